@@ -1,0 +1,124 @@
+using Barricade.Runtime.Diagnostics;
+using Barricade.Runtime.Routines;
+using Barricade.Runtime.Timing;
+
+namespace Barricade.Runtime.Core;
+
+/// <summary>
+/// Behaviour attached to one <see cref="SceneObject"/>. The engine calls the lifecycle steps at
+/// fixed moments, and only while the object is active in the hierarchy:
+/// <list type="number">
+/// <item><see cref="OnCreate"/> once, when the object first is in the scene and active (deferred while it is inactive);
+/// when a scene or a batch is built, every creation step of the batch runs before any first-activation step.</item>
+/// <item><see cref="OnEnable"/> right after creation and whenever the component or its object becomes active again.</item>
+/// <item><see cref="OnStart"/> once, at the start of the next frame step (before the component's first
+/// <see cref="OnUpdate"/>); components made during that step are started in the same frame.</item>
+/// <item>Every frame: <see cref="OnFixedUpdate"/> per fixed step, <see cref="OnUpdate"/>, timed routines,
+/// <see cref="OnLateUpdate"/>; inside each phase, in creation order.</item>
+/// <item><see cref="OnDisable"/> when it stops being active; on destruction <see cref="OnDisable"/> then <see cref="OnDestroy"/>.</item>
+/// </list>
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+    private bool enabled = true;
+
+    internal long Sequence { get; set; }
+
+    internal bool Created { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal bool StartQueued { get; set; }
+
+    /// <summary>True between the enabled step and the disabled step.</summary>
+    internal bool RunningEnabled { get; set; }
+
+    internal bool Destroyed { get; set; }
+
+    public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+
+    public Engine Engine => Owner.Engine;
+
+    public GameClock Time => Owner.Engine.Time;
+
+    public Log Log => Owner.Engine.Log;
+
+    /// <summary>False once the component or its object has been destroyed.</summary>
+    public bool IsAlive => !Destroyed && owner is { IsAlive: true };
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            Owner.Engine.Lifecycle.ComponentEnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled, alive, created, and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => enabled && Created && IsAlive && Owner.ActiveInHierarchy;
+
+    internal void Attach(SceneObject sceneObject) => owner = sceneObject;
+
+    public T? GetComponent<T>()
+        where T : class => Owner.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>()
+        where T : class => Owner.GetComponentInChildren<T>();
+
+    public T? GetComponentInParent<T>()
+        where T : class => Owner.GetComponentInParent<T>();
+
+    /// <summary>Starts a timed routine; its first step runs at once. Null (and an error line) when the object is inactive.</summary>
+    public Routine? StartRoutine(System.Collections.IEnumerator steps) => Owner.Engine.Routines.Start(this, steps);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Owner.Engine.Routines.StopAll(this);
+
+    protected internal virtual void OnCreate()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void OnStart()
+    {
+    }
+
+    protected internal virtual void OnUpdate()
+    {
+    }
+
+    protected internal virtual void OnLateUpdate()
+    {
+    }
+
+    protected internal virtual void OnFixedUpdate()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>Runtime-owned per-frame work after the after-frame phase (animators, particles).</summary>
+    internal virtual void Animate(float deltaTime)
+    {
+    }
+
+    public override string ToString() => $"{GetType().Name} on {owner?.Name ?? "(detached)"}";
+}

@@ -1,0 +1,256 @@
+using System.Numerics;
+using Barricade.Runtime.Audio;
+using Barricade.Runtime.Diagnostics;
+using Barricade.Runtime.Graphics;
+using Barricade.Runtime.Input;
+using Barricade.Runtime.Physics;
+using Barricade.Runtime.Randomness;
+using Barricade.Runtime.Routines;
+using Barricade.Runtime.Scenes;
+using Barricade.Runtime.Storage;
+using Barricade.Runtime.Timing;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Runtime.Core;
+
+/// <summary>
+/// The scene runtime: owns the objects of the running scene, the clock and the services every
+/// component reaches (log, random numbers, store, physics, audio, input, user interface).
+/// One <see cref="Frame"/> runs: pointer notices, pending first-activation steps, fixed steps
+/// (components, then physics), frame steps, routines, after-frame steps, animators, then the
+/// end-of-frame work (removals, scene switches). The backend draws after it; while it draws the
+/// scene may not change.
+/// </summary>
+public sealed class Engine
+{
+    private readonly List<SceneObject> roots = [];
+
+    public Engine()
+    {
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneManager(this);
+    }
+
+    public GameClock Time { get; } = new();
+
+    public Log Log { get; } = new();
+
+    public IRandom Random { get; set; } = new SeededRandom(0);
+
+    public IPersistentStore Store { get; set; } = new MemoryStore();
+
+    public SceneManager Scenes { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public PhysicsWorld Physics { get; } = new();
+
+    public AudioSystem Audio { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public UiSystem Ui { get; } = new();
+
+    public Camera Camera { get; } = new();
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>True while a frame's logic runs.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>True while the backend draws; structural changes are refused then.</summary>
+    public bool IsDrawing { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Makes an empty object at the top level; its lifecycle starts at once.</summary>
+    public SceneObject CreateObject(string name) => Add(new SceneObject(this, name));
+
+    /// <summary>Adds a detached object tree to the scene (at the top level unless it already has a parent in the scene).</summary>
+    public SceneObject Add(SceneObject root)
+    {
+        RefuseWhileDrawing();
+        if (root.InScene || !root.IsAlive)
+        {
+            throw new InvalidOperationException($"'{root.Name}' is already in the scene or destroyed.");
+        }
+
+        if (root.Parent is null)
+        {
+            roots.Add(root);
+        }
+        else if (!root.Parent.InScene)
+        {
+            throw new InvalidOperationException($"The parent of '{root.Name}' is not in the scene.");
+        }
+
+        Lifecycle.TreeAdded(root);
+        return root;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="build"/> with every creation step deferred until it returns; then all
+    /// creation and enabled steps of what it made run, in creation order. Scenes are built this way.
+    /// </summary>
+    public void Build(Action build)
+    {
+        Lifecycle.BeginBatch();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            Lifecycle.EndBatch();
+        }
+    }
+
+    /// <summary>Copies a template as a top-level object at a world position.</summary>
+    public SceneObject Instantiate(Template template, Vector3 position)
+    {
+        var copy = template.Build(this);
+        copy.LocalPosition = position;
+        return Add(copy);
+    }
+
+    /// <summary>Copies a template as a child of <paramref name="parent"/> at the template's own offset.</summary>
+    public SceneObject Instantiate(Template template, SceneObject parent)
+    {
+        var copy = template.Build(this);
+        copy.SetParent(parent);
+        if (!copy.InScene)
+        {
+            Add(copy);
+        }
+
+        return copy;
+    }
+
+    /// <summary>Runs the disabled then destroyed steps of the object and its children; it reads as gone at once.</summary>
+    public void Destroy(SceneObject target)
+    {
+        RefuseWhileDrawing();
+        if (!target.IsAlive || target.Destroying)
+        {
+            return;
+        }
+
+        target.Destroying = true;
+        Lifecycle.DestroyTree(target);
+        if (target.Parent is null)
+        {
+            roots.Remove(target);
+        }
+        else
+        {
+            target.DetachFromParentForDestroy();
+        }
+
+        if (!InFrame)
+        {
+            Lifecycle.Compact();
+        }
+    }
+
+    /// <summary>The first live component of the type in the scene, in creation order.</summary>
+    public T? FindComponent<T>()
+        where T : class
+    {
+        var found = new List<T>();
+        Lifecycle.ForEachLive(found);
+        return found.Count > 0 ? found[0] : null;
+    }
+
+    public List<T> FindComponents<T>()
+        where T : class
+    {
+        var found = new List<T>();
+        Lifecycle.ForEachLive(found);
+        return found;
+    }
+
+    /// <summary>Runs one frame of logic lasting <paramref name="deltaSeconds"/> unscaled seconds.</summary>
+    public void Frame(float deltaSeconds)
+    {
+        if (InFrame)
+        {
+            throw new InvalidOperationException("A frame is already running.");
+        }
+
+        InFrame = true;
+        try
+        {
+            Time.BeginFrame(deltaSeconds);
+            Ui.DispatchPointer();
+            Lifecycle.RunPendingStarts();
+
+            var fixedSteps = Time.TakeFixedSteps();
+            for (var i = 0; i < fixedSteps; i++)
+            {
+                Time.EnterFixedStep();
+                try
+                {
+                    Lifecycle.RunFixedUpdate();
+                    Physics.Step(Time.FixedDeltaTime);
+                }
+                finally
+                {
+                    Time.LeaveFixedStep();
+                }
+            }
+
+            Lifecycle.RunUpdate();
+            Routines.Tick();
+            Lifecycle.RunLateUpdate();
+            Lifecycle.RunAnimate(Time.DeltaTime);
+        }
+        finally
+        {
+            InFrame = false;
+        }
+
+        Lifecycle.Compact();
+        Scenes.EndOfFrame();
+    }
+
+    /// <summary>Brackets the backend's drawing, during which the scene must not change.</summary>
+    public void BeginDraw() => IsDrawing = true;
+
+    public void EndDraw() => IsDrawing = false;
+
+    internal void DestroySceneObjects()
+    {
+        foreach (var root in roots.ToArray())
+        {
+            if (!root.SurvivesSceneChanges)
+            {
+                Destroy(root);
+            }
+        }
+
+        Lifecycle.Compact();
+    }
+
+    internal int RootIndexOf(SceneObject o) => roots.IndexOf(o);
+
+    internal void AddRoot(SceneObject o) => roots.Add(o);
+
+    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+
+    internal void SetRootIndex(SceneObject o, int index)
+    {
+        if (roots.Remove(o))
+        {
+            roots.Insert(Math.Clamp(index, 0, roots.Count), o);
+        }
+    }
+
+    private void RefuseWhileDrawing()
+    {
+        if (IsDrawing)
+        {
+            throw new InvalidOperationException("The scene cannot change while it is being drawn.");
+        }
+    }
+}

@@ -1,0 +1,359 @@
+namespace Barricade.Runtime.Core;
+
+/// <summary>
+/// Runs the lifecycle steps of every component in the scene, in creation order, and keeps the
+/// structural changes (adds, removals, activation) at points where no phase is iterating over them.
+/// </summary>
+internal sealed class Lifecycle(Engine engine)
+{
+    private readonly List<Component> all = [];
+    private readonly List<Component> startQueue = [];
+    private readonly List<Component> pendingCreation = [];
+    private long nextSequence;
+    private int batchDepth;
+    private bool needsCompaction;
+
+    public int ComponentCount => all.Count;
+
+    public void BeginBatch() => batchDepth++;
+
+    public void EndBatch()
+    {
+        batchDepth--;
+        if (batchDepth > 0)
+        {
+            return;
+        }
+
+        // Every creation (and enabled) step of the batch runs before any first-activation step,
+        // which waits for the next frame step.
+        var batch = pendingCreation.ToArray();
+        pendingCreation.Clear();
+        foreach (var component in batch)
+        {
+            TryCreate(component);
+        }
+    }
+
+    public void TreeAdded(SceneObject root)
+    {
+        var added = new List<Component>();
+        MarkInScene(root, root.Parent?.ActiveInHierarchy ?? true, added);
+        if (batchDepth > 0)
+        {
+            pendingCreation.AddRange(added);
+            return;
+        }
+
+        foreach (var component in added)
+        {
+            TryCreate(component);
+        }
+    }
+
+    public void ComponentAdded(Component component)
+    {
+        Register(component);
+        if (batchDepth > 0)
+        {
+            pendingCreation.Add(component);
+        }
+        else
+        {
+            TryCreate(component);
+        }
+    }
+
+    public void ComponentEnabledChanged(Component component)
+    {
+        if (!component.Owner.InScene || !component.Created || component.Destroyed || !component.Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (component.Enabled && !component.RunningEnabled)
+        {
+            Enable(component);
+        }
+        else if (!component.Enabled && component.RunningEnabled)
+        {
+            Disable(component, stopRoutines: false);
+        }
+    }
+
+    public void HierarchyActivationChanged(SceneObject changed)
+    {
+        var shouldBeActive = changed.ActiveSelf && (changed.Parent?.ActiveInHierarchy ?? true);
+        if (shouldBeActive == changed.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        SetFlags(changed, shouldBeActive);
+        if (shouldBeActive)
+        {
+            Activate(changed);
+        }
+        else
+        {
+            Deactivate(changed);
+        }
+    }
+
+    public void DestroyTree(SceneObject root)
+    {
+        if (root.InScene)
+        {
+            Deactivate(root);
+        }
+
+        MarkDead(root);
+        RunDestroySteps(root);
+        needsCompaction = true;
+    }
+
+    public void RunPendingStarts()
+    {
+        // Components made by a first-activation step are started in the same pass.
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var component = startQueue[i];
+            component.StartQueued = false;
+            if (component.Destroyed || component.Started || !component.RunningEnabled)
+            {
+                continue;
+            }
+
+            component.Started = true;
+            component.OnStart();
+        }
+
+        startQueue.Clear();
+    }
+
+    public void RunFixedUpdate()
+    {
+        var count = all.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = all[i];
+            if (component.Started && component.RunningEnabled && !component.Destroyed)
+            {
+                component.OnFixedUpdate();
+            }
+        }
+    }
+
+    public void RunUpdate()
+    {
+        var count = all.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = all[i];
+            if (component.Started && component.RunningEnabled && !component.Destroyed)
+            {
+                component.OnUpdate();
+            }
+        }
+    }
+
+    public void RunLateUpdate()
+    {
+        var count = all.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = all[i];
+            if (component.Started && component.RunningEnabled && !component.Destroyed)
+            {
+                component.OnLateUpdate();
+            }
+        }
+    }
+
+    public void RunAnimate(float deltaTime)
+    {
+        var count = all.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = all[i];
+            if (component.RunningEnabled && !component.Destroyed)
+            {
+                component.Animate(deltaTime);
+            }
+        }
+    }
+
+    public void Compact()
+    {
+        if (!needsCompaction)
+        {
+            return;
+        }
+
+        all.RemoveAll(static c => c.Destroyed);
+        needsCompaction = false;
+    }
+
+    public void ForEachLive<T>(List<T> results)
+        where T : class
+    {
+        foreach (var component in all)
+        {
+            if (!component.Destroyed && component is T match)
+            {
+                results.Add(match);
+            }
+        }
+    }
+
+    private void Register(Component component)
+    {
+        component.Sequence = nextSequence++;
+        all.Add(component);
+    }
+
+    private void MarkInScene(SceneObject o, bool parentActive, List<Component> added)
+    {
+        o.InScene = true;
+        o.ActiveInHierarchy = parentActive && o.ActiveSelf;
+        foreach (var component in o.Components)
+        {
+            Register(component);
+            added.Add(component);
+        }
+
+        for (var i = 0; i < o.Children.Count; i++)
+        {
+            MarkInScene(o.Children[i], o.ActiveInHierarchy, added);
+        }
+    }
+
+    private void TryCreate(Component component)
+    {
+        if (component.Created || component.Destroyed || !component.Owner.InScene || !component.Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        component.Created = true;
+        component.OnCreate();
+        if (component.Enabled && !component.RunningEnabled && !component.Destroyed && component.Owner.ActiveInHierarchy)
+        {
+            Enable(component);
+        }
+    }
+
+    private void Enable(Component component)
+    {
+        component.RunningEnabled = true;
+        if (!component.Started && !component.StartQueued)
+        {
+            component.StartQueued = true;
+            startQueue.Add(component);
+        }
+
+        component.OnEnable();
+    }
+
+    private void Disable(Component component, bool stopRoutines)
+    {
+        component.RunningEnabled = false;
+        if (stopRoutines)
+        {
+            engine.Routines.StopAll(component);
+        }
+
+        component.OnDisable();
+    }
+
+    private static void SetFlags(SceneObject o, bool active)
+    {
+        o.ActiveInHierarchy = active;
+        for (var i = 0; i < o.Children.Count; i++)
+        {
+            var child = o.Children[i];
+            SetFlags(child, active && child.ActiveSelf);
+        }
+    }
+
+    private void Activate(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy || !o.IsAlive)
+        {
+            return;
+        }
+
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.Created)
+            {
+                TryCreate(component);
+            }
+            else if (component.Enabled && !component.RunningEnabled && !component.Destroyed && o.ActiveInHierarchy)
+            {
+                Enable(component);
+            }
+        }
+
+        for (var i = 0; i < o.Children.Count; i++)
+        {
+            Activate(o.Children[i]);
+        }
+    }
+
+    private void Deactivate(SceneObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.RunningEnabled)
+            {
+                Disable(component, stopRoutines: true);
+            }
+        }
+
+        for (var i = 0; i < o.Children.Count; i++)
+        {
+            Deactivate(o.Children[i]);
+        }
+    }
+
+    private static void MarkDead(SceneObject o)
+    {
+        o.IsAlive = false;
+        o.ActiveInHierarchy = false;
+        for (var i = 0; i < o.Children.Count; i++)
+        {
+            MarkDead(o.Children[i]);
+        }
+    }
+
+    private void RunDestroySteps(SceneObject o)
+    {
+        var wasInScene = o.InScene;
+        o.InScene = false;
+        foreach (var component in o.Components.ToArray())
+        {
+            if (component.Destroyed)
+            {
+                continue;
+            }
+
+            engine.Routines.StopAll(component);
+            if (wasInScene && component.Created)
+            {
+                component.OnDestroy();
+            }
+
+            component.Destroyed = true;
+        }
+
+        for (var i = 0; i < o.Children.Count; i++)
+        {
+            RunDestroySteps(o.Children[i]);
+        }
+    }
+}

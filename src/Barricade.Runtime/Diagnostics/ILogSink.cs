@@ -1,0 +1,6 @@
+namespace Barricade.Runtime.Diagnostics;
+
+public interface ILogSink
+{
+    void Write(LogLine line);
+}

@@ -1,0 +1,7 @@
+namespace Barricade.Runtime.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}

@@ -1,0 +1,17 @@
+namespace Barricade.Runtime.Storage;
+
+/// <summary>A store that lives as long as the process: for tests and throw-away simulations.</summary>
+public sealed class MemoryStore : IPersistentStore
+{
+    private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+
+    public IReadOnlyDictionary<string, int> Values => values;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key) => values.GetValueOrDefault(key);
+
+    public void SetInt(string key, int value) => values[key] = value;
+
+    public void DeleteAll() => values.Clear();
+}

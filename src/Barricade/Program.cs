@@ -1,0 +1,6 @@
+namespace Barricade;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
