@@ -219,6 +219,17 @@ public sealed class Engine
 
     public void EndDraw() => IsDrawing = false;
 
+    /// <summary>Destroys every object, those that survive scene changes included; the engine is empty afterwards.</summary>
+    public void Shutdown()
+    {
+        foreach (var root in roots.ToArray())
+        {
+            Destroy(root);
+        }
+
+        Lifecycle.Compact();
+    }
+
     internal void DestroySceneObjects()
     {
         foreach (var root in roots.ToArray())

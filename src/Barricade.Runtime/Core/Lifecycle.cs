@@ -125,7 +125,7 @@ internal sealed class Lifecycle(Engine engine)
             }
 
             component.Started = true;
-            component.OnStart();
+            component.RunStart();
         }
 
         startQueue.Clear();
@@ -139,7 +139,7 @@ internal sealed class Lifecycle(Engine engine)
             var component = all[i];
             if (component.Started && component.RunningEnabled && !component.Destroyed)
             {
-                component.OnFixedUpdate();
+                component.RunFixedUpdate();
             }
         }
     }
@@ -152,7 +152,7 @@ internal sealed class Lifecycle(Engine engine)
             var component = all[i];
             if (component.Started && component.RunningEnabled && !component.Destroyed)
             {
-                component.OnUpdate();
+                component.RunUpdate();
             }
         }
     }
@@ -165,7 +165,7 @@ internal sealed class Lifecycle(Engine engine)
             var component = all[i];
             if (component.Started && component.RunningEnabled && !component.Destroyed)
             {
-                component.OnLateUpdate();
+                component.RunLateUpdate();
             }
         }
     }
@@ -236,7 +236,7 @@ internal sealed class Lifecycle(Engine engine)
         }
 
         component.Created = true;
-        component.OnCreate();
+        component.RunCreate();
         if (component.Enabled && !component.RunningEnabled && !component.Destroyed && component.Owner.ActiveInHierarchy)
         {
             Enable(component);
@@ -252,7 +252,7 @@ internal sealed class Lifecycle(Engine engine)
             startQueue.Add(component);
         }
 
-        component.OnEnable();
+        component.RunEnable();
     }
 
     private void Disable(Component component, bool stopRoutines)
@@ -263,7 +263,7 @@ internal sealed class Lifecycle(Engine engine)
             engine.Routines.StopAll(component);
         }
 
-        component.OnDisable();
+        component.RunDisable();
     }
 
     private static void SetFlags(SceneObject o, bool active)
@@ -345,7 +345,7 @@ internal sealed class Lifecycle(Engine engine)
             engine.Routines.StopAll(component);
             if (wasInScene && component.Created)
             {
-                component.OnDestroy();
+                component.RunDestroy();
             }
 
             component.Destroyed = true;

@@ -1,0 +1,54 @@
+using System.Collections;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Scenes;
+
+namespace Barricade.Game.Framework;
+
+/// <summary>Switches scenes by identifier, at once or in the background with a readable progress.</summary>
+public static class Loader
+{
+    private static Engine? engine;
+    private static SceneLoadOperation? loadingAsyncOperation;
+
+    /// <summary>The scene identifiers; the text of each is the name of the scene it loads.</summary>
+    public enum Scene
+    {
+        GameScene = 0,
+        LoadScene = 1,
+        HomeScene = 2,
+    }
+
+    /// <summary>Binds the loader to the engine whose scenes it switches; done once at start (and by each test).</summary>
+    public static void Use(Engine target)
+    {
+        engine = target;
+        loadingAsyncOperation = null;
+    }
+
+    /// <summary>Replaces the current scene. The time scale is left as it is.</summary>
+    public static void Load(Scene scene) => Engine.Scenes.Load(scene.ToString());
+
+    /// <summary>Starts a background load on a new runner object of the current scene and returns at once.</summary>
+    public static void LoadAsync(Scene scene)
+    {
+        var loadingGameObject = Engine.CreateObject("Loading Game Object");
+        var runner = loadingGameObject.AddComponent<LoadingRunner>();
+        runner.StartRoutine(LoadSceneAsync(scene));
+    }
+
+    /// <summary>Progress of the last background load, 0 to 1; 1 when there has been none.</summary>
+    public static float GetLoadingProgress() => loadingAsyncOperation?.Progress ?? 1f;
+
+    private static Engine Engine =>
+        engine ?? throw new InvalidOperationException("The loader has not been given an engine (Loader.Use).");
+
+    private static IEnumerator LoadSceneAsync(Scene scene)
+    {
+        yield return null;
+        loadingAsyncOperation = Engine.Scenes.LoadAsync(scene.ToString());
+        while (!loadingAsyncOperation.IsDone)
+        {
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+using Barricade.Runtime.Core;
+
+namespace Barricade.Game.Framework;
+
+/// <summary>Carries the routine of a background load; nothing else.</summary>
+public sealed class LoadingRunner : Component
+{
+}
