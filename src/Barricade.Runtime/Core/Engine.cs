@@ -30,6 +30,7 @@ public sealed class Engine
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
+        Audio = new AudioSystem(Log, Time);
     }
 
     public GameClock Time { get; } = new();
@@ -46,7 +47,7 @@ public sealed class Engine
 
     public PhysicsWorld Physics { get; } = new();
 
-    public AudioSystem Audio { get; } = new();
+    public AudioSystem Audio { get; }
 
     public InputState Input { get; } = new();
 
