@@ -1,0 +1,97 @@
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Hosting;
+
+namespace Barricade.Runtime.Tests.Core;
+
+public sealed class ClockTests
+{
+    private readonly Engine engine = new();
+
+    [Fact]
+    public void Scaled_and_unscaled_time_follow_the_scale()
+    {
+        engine.Frame(0.25f);
+        engine.Time.TimeScale = 0f;
+        engine.Frame(0.25f);
+
+        Assert.Equal(0f, engine.Time.DeltaTime);
+        Assert.Equal(0.25f, engine.Time.UnscaledDeltaTime);
+        Assert.Equal(0.25, engine.Time.Time, 6);
+        Assert.Equal(0.5, engine.Time.UnscaledTime, 6);
+    }
+
+    [Theory]
+    [InlineData(0.02f, 1f, 1)]
+    [InlineData(0.05f, 1f, 2)] // 0.05 s holds two 0.02 s steps, the rest carries over
+    [InlineData(0.1f, 0f, 0)] // paused: no physics steps
+    [InlineData(1f, 1f, 8)] // a stalled frame catches up at most eight steps
+    public void Fixed_steps_accumulate_scaled_time_with_a_bounded_catch_up(float frame, float scale, int expectedSteps)
+    {
+        var counter = engine.CreateObject("counter").AddComponent<FixedCounter>();
+        engine.Time.FixedDeltaTime = 0.02f;
+        engine.Time.TimeScale = scale;
+
+        engine.Frame(frame);
+
+        Assert.Equal(expectedSteps, counter.Steps);
+    }
+
+    [Fact]
+    public void Remainder_of_a_frame_carries_over_to_the_next_fixed_step_but_a_stall_leaves_no_debt()
+    {
+        var counter = engine.CreateObject("counter").AddComponent<FixedCounter>();
+        engine.Time.FixedDeltaTime = 0.02f;
+        var driver = new HeadlessDriver(engine);
+
+        driver.Step(2, 0.03f);
+        Assert.Equal(3, counter.Steps);
+
+        counter.Steps = 0;
+        driver.Step(1, 5f);
+        driver.Step(1, 0.02f);
+        Assert.Equal(9, counter.Steps);
+    }
+
+    [Fact]
+    public void Delta_time_inside_a_fixed_step_is_the_fixed_length()
+    {
+        var counter = engine.CreateObject("counter").AddComponent<FixedCounter>();
+        engine.Time.FixedDeltaTime = 0.02f;
+
+        engine.Frame(0.1f);
+
+        Assert.All(counter.Deltas, d => Assert.Equal(0.02f, d));
+        Assert.Equal(0.1f, engine.Time.DeltaTime);
+    }
+
+    [Fact]
+    public void Time_scale_survives_a_scene_load()
+    {
+        engine.Scenes.Register("next", e => e.CreateObject("thing"));
+        engine.Time.TimeScale = 0f;
+
+        engine.Scenes.Load("next");
+
+        Assert.Equal(0f, engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Negative_frame_time_and_scale_are_refused()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => engine.Frame(-0.1f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => engine.Time.TimeScale = -1f);
+    }
+
+    private sealed class FixedCounter : Component
+    {
+        public int Steps { get; set; }
+
+        public List<float> Deltas { get; } = [];
+
+        protected override void OnFixedUpdate()
+        {
+            Steps++;
+            Deltas.Add(Time.DeltaTime);
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using System.Collections;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Diagnostics;
+using Barricade.Runtime.Hosting;
+using Barricade.Runtime.Routines;
+
+namespace Barricade.Runtime.Tests.Core;
+
+public sealed class RoutineTests
+{
+    private readonly Engine engine = new();
+    private readonly HeadlessDriver driver;
+    private readonly List<string> journal = [];
+    private readonly Host host;
+
+    public RoutineTests()
+    {
+        driver = new HeadlessDriver(engine, 0.1f);
+        host = engine.CreateObject("host").AddComponent<Host>();
+    }
+
+    private IEnumerator Steps()
+    {
+        journal.Add($"first@{engine.Time.FrameCount}");
+        yield return null;
+        journal.Add($"after-frame@{engine.Time.FrameCount}");
+        yield return Wait.Seconds(0.5f);
+        journal.Add($"after-0.5s@{engine.Time.FrameCount}");
+    }
+
+    [Fact]
+    public void First_step_runs_at_once_then_one_frame_then_seconds_of_scaled_time()
+    {
+        host.StartRoutine(Steps());
+        Assert.Equal(["first@0"], journal);
+
+        driver.Step(1);
+        Assert.Equal(["first@0", "after-frame@1"], journal);
+
+        driver.Step(4);
+        Assert.Equal(2, journal.Count);
+
+        driver.Step(1);
+        Assert.Equal(["first@0", "after-frame@1", "after-0.5s@6"], journal);
+    }
+
+    [Fact]
+    public void Waiting_routine_is_frozen_at_time_scale_zero()
+    {
+        driver.Step(1);
+        host.StartRoutine(WaitThenMark(0.3f));
+        engine.Time.TimeScale = 0f;
+        driver.Step(50);
+        Assert.Empty(journal);
+
+        engine.Time.TimeScale = 1f;
+        driver.Step(3);
+        Assert.Equal(["done"], journal);
+    }
+
+    [Fact]
+    public void Routine_ends_when_its_object_is_disabled_or_destroyed()
+    {
+        var other = engine.CreateObject("other").AddComponent<Host>();
+        host.StartRoutine(WaitThenMark(0.2f, "host"));
+        other.StartRoutine(WaitThenMark(0.2f, "other"));
+
+        host.Owner.SetActive(false);
+        other.Owner.Destroy();
+        driver.Step(5);
+        host.Owner.SetActive(true);
+        driver.Step(5);
+
+        Assert.Empty(journal);
+        Assert.Equal(0, engine.Routines.Count);
+    }
+
+    [Fact]
+    public void Disabling_only_the_component_keeps_its_routine_running()
+    {
+        host.StartRoutine(WaitThenMark(0.2f));
+        host.Enabled = false;
+        driver.Step(3);
+        Assert.Equal(["done"], journal);
+    }
+
+    [Fact]
+    public void Starting_on_an_inactive_object_logs_an_error_and_does_nothing()
+    {
+        var log = new MemoryLogSink();
+        engine.Log.AddSink(log);
+        host.Owner.SetActive(false);
+
+        var routine = host.StartRoutine(Steps());
+
+        Assert.Null(routine);
+        Assert.Empty(journal);
+        Assert.Single(log.Errors);
+        Assert.Contains("host", log.Errors.Single());
+    }
+
+    [Fact]
+    public void Stopped_routine_never_resumes_and_a_routine_can_wait_for_another()
+    {
+        var inner = host.StartRoutine(WaitThenMark(0.2f, "inner"));
+        host.StartRoutine(WaitFor(inner!));
+        var stopped = host.StartRoutine(WaitThenMark(0.1f, "stopped"));
+        host.StopRoutine(stopped);
+
+        driver.Step(5);
+
+        Assert.Equal(["inner", "outer"], journal);
+    }
+
+    private IEnumerator WaitThenMark(float seconds, string mark = "done")
+    {
+        yield return Wait.Seconds(seconds);
+        journal.Add(mark);
+    }
+
+    private IEnumerator WaitFor(Routine other)
+    {
+        yield return other;
+        journal.Add("outer");
+    }
+
+    private sealed class Host : Component
+    {
+    }
+}

@@ -1,0 +1,90 @@
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Hosting;
+
+namespace Barricade.Runtime.Tests.Core;
+
+public sealed class SceneTests
+{
+    private readonly Engine engine = new();
+    private readonly List<string> journal = [];
+
+    public SceneTests()
+    {
+        engine.Scenes.Register("first", e => Make(e, "first-thing"));
+        engine.Scenes.Register("second", e => Make(e, "second-thing"), Prepare);
+    }
+
+    private static IEnumerable<float> Prepare()
+    {
+        yield return 0.25f;
+        yield return 0.5f;
+        yield return 1f;
+    }
+
+    private void Make(Engine e, string tag) =>
+        e.CreateObject(tag).AddComponent<Recorder>(r =>
+        {
+            r.Journal = journal;
+            r.Tag = tag;
+            r.RecordFrames = false;
+        });
+
+    [Fact]
+    public void Immediate_load_replaces_the_scene_but_keeps_objects_that_survive()
+    {
+        engine.Scenes.Load("first");
+        var wallet = engine.CreateObject("wallet");
+        wallet.KeepAcrossScenes();
+
+        engine.Scenes.Load("second");
+
+        Assert.Equal(["second-thing", "wallet"], engine.Roots.Select(r => r.Name).Order());
+        Assert.Contains("first-thing.destroy", journal);
+        Assert.True(wallet.IsAlive);
+        Assert.Equal("second", engine.Scenes.ActiveScene);
+    }
+
+    [Fact]
+    public void Load_asked_for_during_a_frame_happens_at_the_end_of_that_frame()
+    {
+        engine.Scenes.Load("first");
+        var asker = engine.FindComponent<Recorder>()!;
+        asker.OnUpdateAction = _ =>
+        {
+            engine.Scenes.Load("second");
+            journal.Add($"asked, scene {engine.Scenes.ActiveScene}");
+        };
+
+        engine.Frame(0.1f);
+
+        Assert.Equal("second", engine.Scenes.ActiveScene);
+        Assert.Equal(["asked, scene first", "first-thing.disable", "first-thing.destroy", "second-thing.create"], journal.Skip(3).Take(4));
+    }
+
+    [Fact]
+    public void Background_load_reports_progress_from_0_to_1_then_done()
+    {
+        engine.Scenes.Load("first");
+        var operation = engine.Scenes.LoadAsync("second");
+        var progress = new List<float> { operation.Progress };
+        var driver = new HeadlessDriver(engine);
+
+        Assert.True(driver.RunUntil(
+            () =>
+            {
+                progress.Add(operation.Progress);
+                return operation.IsDone;
+            },
+            10));
+
+        Assert.Equal([0f, 0f, 0.225f, 0.45f, 0.9f, 1f], progress);
+        Assert.Equal("second", engine.Scenes.ActiveScene);
+    }
+
+    [Fact]
+    public void Unknown_scene_is_refused_with_its_name()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => engine.Scenes.Load("nowhere"));
+        Assert.Contains("nowhere", error.Message);
+    }
+}
