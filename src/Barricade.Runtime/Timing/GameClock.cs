@@ -84,7 +84,7 @@ public sealed class GameClock
         if (steps == MaxFixedStepsPerFrame && fixedAccumulator >= FixedDeltaTime)
         {
             // A stalled frame must not leave a debt that replays over the following frames.
-            fixedAccumulator %= FixedDeltaTime;
+            fixedAccumulator = 0;
         }
 
         if (fixedAccumulator < 0)
