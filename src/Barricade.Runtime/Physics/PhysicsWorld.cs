@@ -1,11 +1,166 @@
+using System.Numerics;
+
 namespace Barricade.Runtime.Physics;
 
-/// <summary>Colliders, rigid bodies and the scene queries against them.</summary>
+/// <summary>
+/// Colliders, rigid bodies and the scene queries against them. Queries see the colliders that are
+/// active and enabled, on a layer selected by the mask and not switched off globally
+/// (<see cref="SetLayerEnabled"/>). Each query reports the first hit: the nearest along the cast,
+/// ties going to the collider enabled earliest, so results are deterministic. Queries allocate nothing.
+/// </summary>
 public sealed class PhysicsWorld
 {
-    /// <summary>One fixed step: integrates the rigid bodies.</summary>
+    private readonly List<Collider2D> colliders = [];
+    private readonly List<Rigidbody2D> bodies = [];
+    private int enabledLayers = LayerMask.Everything;
+
+    public LayerNames LayerNames { get; } = new();
+
+    /// <summary>The colliders taking part, in the order they were enabled.</summary>
+    public IReadOnlyList<Collider2D> Colliders => colliders;
+
+    public IReadOnlyList<Rigidbody2D> Bodies => bodies;
+
+    /// <summary>Switches a whole layer off for every query (its colliders stay registered).</summary>
+    public void SetLayerEnabled(int layer, bool enabled)
+    {
+        if (!LayerMask.IsValidLayer(layer))
+        {
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer is a number from 0 to 31.");
+        }
+
+        enabledLayers = enabled ? enabledLayers | (1 << layer) : enabledLayers & ~(1 << layer);
+    }
+
+    public bool IsLayerEnabled(int layer) => LayerMask.Contains(enabledLayers, layer);
+
+    /// <summary>
+    /// The first collider a ray from <paramref name="origin"/> meets within <paramref name="distance"/>
+    /// world units. A ray starting inside a collider hits it at distance 0.
+    /// </summary>
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask)
+    {
+        var unit = ShapeMath.SafeNormalize(direction, Vector2.Zero);
+        var reach = MathF.Max(distance, 0f);
+        var mask = layerMask & enabledLayers;
+        Collider2D? best = null;
+        var bestHit = default(ShapeHit);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (!Selects(mask, collider) || !collider.Raycast(origin, unit, reach, out var hit))
+            {
+                continue;
+            }
+
+            if (best is null || hit.Distance < bestHit.Distance)
+            {
+                best = collider;
+                bestHit = hit;
+                if (hit.Distance <= 0f)
+                {
+                    break;
+                }
+            }
+        }
+
+        return best is null ? default : new RaycastHit2D(best, bestHit.Point, bestHit.Normal, bestHit.Distance);
+    }
+
+    /// <summary>
+    /// The first collider a circle of <paramref name="radius"/> swept from <paramref name="origin"/>
+    /// meets within <paramref name="distance"/>. With distance 0 (or no direction) it is an overlap
+    /// test: every overlapping collider is at distance 0, so the one enabled earliest is reported.
+    /// </summary>
+    public RaycastHit2D CircleCast(Vector2 origin, float radius, Vector2 direction, float distance, int layerMask)
+    {
+        var unit = ShapeMath.SafeNormalize(direction, Vector2.Zero);
+        var reach = unit == Vector2.Zero ? 0f : MathF.Max(distance, 0f);
+        var mask = layerMask & enabledLayers;
+        Collider2D? best = null;
+        var bestHit = default(ShapeHit);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (!Selects(mask, collider) || !collider.CircleCast(origin, radius, unit, reach, out var hit))
+            {
+                continue;
+            }
+
+            if (best is null || hit.Distance < bestHit.Distance)
+            {
+                best = collider;
+                bestHit = hit;
+                if (hit.Distance <= 0f)
+                {
+                    break;
+                }
+            }
+        }
+
+        return best is null ? default : new RaycastHit2D(best, bestHit.Point, bestHit.Normal, bestHit.Distance);
+    }
+
+    /// <summary>The first collider (in enabling order) that overlaps or touches the circle, or null.</summary>
+    public Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask)
+    {
+        var mask = layerMask & enabledLayers;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (Selects(mask, collider) && collider.OverlapsCircle(center, radius))
+            {
+                return collider;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Clears <paramref name="results"/> and fills it with every collider overlapping the circle, in enabling order; returns how many.</summary>
+    public int OverlapCircleAll(Vector2 center, float radius, int layerMask, List<Collider2D> results)
+    {
+        results.Clear();
+        var mask = layerMask & enabledLayers;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (Selects(mask, collider) && collider.OverlapsCircle(center, radius))
+            {
+                results.Add(collider);
+            }
+        }
+
+        return results.Count;
+    }
+
+    internal void Register(Collider2D collider) => colliders.Add(collider);
+
+    internal void Unregister(Collider2D collider) => colliders.Remove(collider);
+
+    internal void Register(Rigidbody2D body) => bodies.Add(body);
+
+    internal void Unregister(Rigidbody2D body) => bodies.Remove(body);
+
+    /// <summary>One fixed step of <paramref name="deltaTime"/> seconds: moves and turns every active body.</summary>
     internal void Step(float deltaTime)
     {
-        _ = deltaTime;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            var owner = body.Owner;
+            var velocity = body.Velocity;
+            if (velocity != Vector2.Zero)
+            {
+                owner.Position += new Vector3(velocity * deltaTime, 0f);
+            }
+
+            if (body.AngularVelocity != 0f)
+            {
+                owner.Rotation += body.AngularVelocity * deltaTime;
+            }
+        }
     }
+
+    private static bool Selects(int mask, Collider2D collider) => LayerMask.Contains(mask, collider.Layer);
 }

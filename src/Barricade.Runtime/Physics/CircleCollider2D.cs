@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Barricade.Runtime.Physics;
+
+/// <summary>A circle collider; its radius grows with the larger of the object's world scale in x and y.</summary>
+public sealed class CircleCollider2D : Collider2D
+{
+    /// <summary>World units before scaling.</summary>
+    public float Radius { get; set; } = 0.5f;
+
+    public float WorldRadius
+    {
+        get
+        {
+            var scale = Owner.Scale;
+            return Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        }
+    }
+
+    internal override bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out ShapeHit hit) =>
+        ShapeMath.RayCircle(origin, direction, maxDistance, WorldCenter, WorldRadius, out hit);
+
+    internal override bool CircleCast(Vector2 origin, float radius, Vector2 direction, float maxDistance, out ShapeHit hit) =>
+        ShapeMath.CircleSweepCircle(origin, radius, direction, maxDistance, WorldCenter, WorldRadius, out hit);
+
+    internal override bool OverlapsCircle(Vector2 center, float radius) =>
+        ShapeMath.CircleOverlapsCircle(center, radius, WorldCenter, WorldRadius);
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Barricade.Runtime.Core;
+
+namespace Barricade.Runtime.Physics;
+
+/// <summary>
+/// A shape that scene queries can find. It takes part while it is active and enabled: it joins the
+/// physics world when enabled and leaves it when disabled or destroyed, so queries meet colliders in
+/// the order they were last enabled. Its layer is its object's <see cref="SceneObject.Layer"/>.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    private protected Collider2D()
+    {
+    }
+
+    /// <summary>Centre of the shape in the object's local space (world units before the object's scale and rotation).</summary>
+    public Vector2 Offset { get; set; }
+
+    public int Layer => Owner.Layer;
+
+    /// <summary>The shape's centre in the world: the offset carried through the object's transform.</summary>
+    public Vector2 WorldCenter
+    {
+        get
+        {
+            var owner = Owner;
+            var center = Offset == Vector2.Zero ? owner.Position : owner.TransformPoint(new Vector3(Offset, 0f));
+            return new Vector2(center.X, center.Y);
+        }
+    }
+
+    protected sealed override void OnEnable() => Engine.Physics.Register(this);
+
+    protected sealed override void OnDisable() => Engine.Physics.Unregister(this);
+
+    internal abstract bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out ShapeHit hit);
+
+    internal abstract bool CircleCast(Vector2 origin, float radius, Vector2 direction, float maxDistance, out ShapeHit hit);
+
+    internal abstract bool OverlapsCircle(Vector2 center, float radius);
+}
