@@ -31,6 +31,7 @@ public sealed class Engine
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
         Audio = new AudioSystem(Log, Time);
+        Ui = new UiSystem(this);
     }
 
     public GameClock Time { get; } = new();
@@ -51,9 +52,11 @@ public sealed class Engine
 
     public InputState Input { get; } = new();
 
-    public UiSystem Ui { get; } = new();
+    public UiSystem Ui { get; }
 
     public Camera Camera { get; } = new();
+
+    public RenderList Renderers { get; } = new();
 
     public IReadOnlyList<SceneObject> Roots => roots;
 

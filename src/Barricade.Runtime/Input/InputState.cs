@@ -1,6 +1,198 @@
+using System.Numerics;
+
 namespace Barricade.Runtime.Input;
 
-/// <summary>The pointer and keyboard as the backend saw them at the start of the frame.</summary>
+/// <summary>
+/// The pointer and keyboard as the backend saw them for the current frame.
+/// <para>
+/// Writers (the backend, or a test) call the <c>Set…</c>/<c>Add…</c> methods between frames; those
+/// writes are pending until the next <see cref="Core.Engine.Frame"/> takes them at its start. During
+/// that frame (and after it, until the next one) the readers see them: edges such as
+/// <see cref="PointerPressed"/> or <see cref="WasKeyPressed"/> hold for exactly one frame, held states
+/// and the pointer position persist until written again.
+/// </para>
+/// <para>
+/// Pointer positions: <see cref="PointerPosition"/> in canvas pixels (origin at the top-left of the
+/// canvas reference area, y down), <see cref="PointerWorldPosition"/> in world units (y up).
+/// Key repeats are reported by the backend as further presses.
+/// </para>
+/// </summary>
 public sealed class InputState
 {
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly bool[] keyHeldPending = new bool[KeyCount];
+    private readonly bool[] keyPressedPending = new bool[KeyCount];
+    private readonly bool[] keyReleasedPending = new bool[KeyCount];
+    private readonly bool[] keyHeld = new bool[KeyCount];
+    private readonly bool[] keyPressed = new bool[KeyCount];
+    private readonly bool[] keyReleased = new bool[KeyCount];
+    private readonly List<char> typedPending = new(16);
+    private char[] typed = new char[16];
+    private int typedCount;
+
+    private Vector2 pointerPending;
+    private Vector2 pointerWorldPending;
+    private bool pointerInWindowPending = true;
+    private bool pointerDownPending;
+    private bool pointerPressedPending;
+    private bool pointerReleasedPending;
+    private bool focusedPending = true;
+    private bool focusLostPending;
+    private bool focusGainedPending;
+
+    /// <summary>Canvas pixels, origin top-left, y down.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>World units.</summary>
+    public Vector2 PointerWorldPosition { get; private set; }
+
+    /// <summary>False while the pointer is outside the window (or the canvas area); nothing is under it then.</summary>
+    public bool PointerInWindow { get; private set; } = true;
+
+    /// <summary>The main button is held.</summary>
+    public bool PointerDown { get; private set; }
+
+    /// <summary>The main button went down this frame.</summary>
+    public bool PointerPressed { get; private set; }
+
+    /// <summary>The main button went up this frame.</summary>
+    public bool PointerReleased { get; private set; }
+
+    public bool WindowFocused { get; private set; } = true;
+
+    public bool WindowFocusLost { get; private set; }
+
+    public bool WindowFocusGained { get; private set; }
+
+    /// <summary>Characters typed this frame, in order (already translated by the keyboard layout).</summary>
+    public ReadOnlySpan<char> TypedCharacters => typed.AsSpan(0, typedCount);
+
+    public bool IsKeyDown(Key key) => keyHeld[(int)key];
+
+    public bool WasKeyPressed(Key key) => keyPressed[(int)key];
+
+    public bool WasKeyReleased(Key key) => keyReleased[(int)key];
+
+    /// <summary>Moves the pointer; <paramref name="worldPosition"/> is where it points in the world.</summary>
+    public void SetPointer(Vector2 canvasPosition, Vector2 worldPosition)
+    {
+        pointerPending = canvasPosition;
+        pointerWorldPending = worldPosition;
+        pointerInWindowPending = true;
+    }
+
+    /// <summary>Moves the pointer in canvas pixels, leaving its world position as it was.</summary>
+    public void SetPointer(Vector2 canvasPosition) => SetPointer(canvasPosition, pointerWorldPending);
+
+    public void SetPointerInWindow(bool inWindow) => pointerInWindowPending = inWindow;
+
+    /// <summary>Holds or lets go of the main button; a change records the pressed or released edge.</summary>
+    public void SetPointerDown(bool down)
+    {
+        if (down == pointerDownPending)
+        {
+            return;
+        }
+
+        pointerDownPending = down;
+        if (down)
+        {
+            pointerPressedPending = true;
+        }
+        else
+        {
+            pointerReleasedPending = true;
+        }
+    }
+
+    public void SetKey(Key key, bool down)
+    {
+        var index = (int)key;
+        if (keyHeldPending[index] == down)
+        {
+            // A repeat of a held key counts as another press.
+            keyPressedPending[index] |= down;
+            return;
+        }
+
+        keyHeldPending[index] = down;
+        if (down)
+        {
+            keyPressedPending[index] = true;
+        }
+        else
+        {
+            keyReleasedPending[index] = true;
+        }
+    }
+
+    /// <summary>A press and release within the next frame: pressed and released that frame, not held.</summary>
+    public void TapKey(Key key)
+    {
+        SetKey(key, true);
+        SetKey(key, false);
+    }
+
+    public void AddTypedCharacter(char character) => typedPending.Add(character);
+
+    public void AddTypedText(string text)
+    {
+        foreach (var character in text)
+        {
+            typedPending.Add(character);
+        }
+    }
+
+    public void SetWindowFocused(bool focused)
+    {
+        if (focused == focusedPending)
+        {
+            return;
+        }
+
+        focusedPending = focused;
+        if (focused)
+        {
+            focusGainedPending = true;
+        }
+        else
+        {
+            focusLostPending = true;
+        }
+    }
+
+    /// <summary>Start of frame: the pending writes become this frame's input and the edges start over.</summary>
+    internal void BeginFrame()
+    {
+        PointerPosition = pointerPending;
+        PointerWorldPosition = pointerWorldPending;
+        PointerInWindow = pointerInWindowPending;
+        PointerDown = pointerDownPending;
+        PointerPressed = pointerPressedPending;
+        PointerReleased = pointerReleasedPending;
+        pointerPressedPending = false;
+        pointerReleasedPending = false;
+
+        WindowFocused = focusedPending;
+        WindowFocusLost = focusLostPending;
+        WindowFocusGained = focusGainedPending;
+        focusLostPending = false;
+        focusGainedPending = false;
+
+        Array.Copy(keyHeldPending, keyHeld, KeyCount);
+        Array.Copy(keyPressedPending, keyPressed, KeyCount);
+        Array.Copy(keyReleasedPending, keyReleased, KeyCount);
+        Array.Clear(keyPressedPending);
+        Array.Clear(keyReleasedPending);
+
+        if (typed.Length < typedPending.Count)
+        {
+            typed = new char[typedPending.Count * 2];
+        }
+
+        typedPending.CopyTo(typed);
+        typedCount = typedPending.Count;
+        typedPending.Clear();
+    }
 }

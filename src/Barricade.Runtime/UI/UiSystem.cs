@@ -1,10 +1,128 @@
+using System.Runtime.InteropServices;
+using Barricade.Runtime.Core;
+
 namespace Barricade.Runtime.UI;
 
-/// <summary>Delivers pointer notices to the topmost user-interface element under the pointer.</summary>
-public sealed class UiSystem
+/// <summary>
+/// The live canvases, their layout and the pointer. <see cref="Layout"/> computes every element's
+/// rectangle in canvas pixels (origin top-left, y down) and the draw list; each frame's
+/// <see cref="DispatchPointer"/> runs it, then turns the frame's input into pointer notices and typing.
+/// </summary>
+public sealed partial class UiSystem
 {
-    /// <summary>Start of frame: turns this frame's pointer input into clicks and exits.</summary>
-    internal void DispatchPointer()
+    private readonly Engine engine;
+    private readonly List<Canvas> canvases = [];
+    private readonly List<UiGraphic> drawList = new(256);
+    private long nextCanvasSequence;
+    private int pass;
+
+    internal UiSystem(Engine engine)
     {
+        this.engine = engine;
     }
+
+    /// <summary>The enabled canvases, in draw order as of the last layout pass.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>
+    /// The graphics to draw, first to last (later ones over earlier ones), as of the last layout pass:
+    /// canvases by sort order, then each canvas's tree depth-first in sibling order (an object before
+    /// its children; a later sibling and its children over an earlier one), graphics of one object in
+    /// component order. Inactive objects and disabled graphics are left out.
+    /// </summary>
+    public ReadOnlySpan<UiGraphic> DrawList => CollectionsMarshal.AsSpan(drawList);
+
+    /// <summary>Recomputes every rectangle and the draw list; allocates nothing once the lists have grown.</summary>
+    public void Layout()
+    {
+        pass++;
+        drawList.Clear();
+        SortCanvases();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.IsActiveAndEnabled)
+            {
+                LayoutObject(canvas.Owner, canvas.Rect, canvas);
+            }
+        }
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!canvases.Contains(canvas))
+        {
+            canvas.EnabledSequence = nextCanvasSequence++;
+            canvases.Add(canvas);
+        }
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    private void LayoutObject(SceneObject o, UiRectangle parentRect, Canvas canvas)
+    {
+        var rect = parentRect;
+        if (ReferenceEquals(o, canvas.Owner))
+        {
+            rect = canvas.Rect;
+        }
+        else if (o.GetComponent<UiRect>() is { } ownRect)
+        {
+            if (ownRect.PlacedByRowInPass != pass)
+            {
+                ownRect.Rect = ownRect.Compute(parentRect);
+            }
+
+            rect = ownRect.Rect;
+        }
+
+        HorizontalLayout? row = null;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is UiGraphic graphic && graphic.IsActiveAndEnabled)
+            {
+                graphic.Rect = rect;
+                graphic.Canvas = canvas;
+                drawList.Add(graphic);
+            }
+            else if (row is null && component is HorizontalLayout layout && layout.IsActiveAndEnabled)
+            {
+                row = layout;
+            }
+        }
+
+        row?.Arrange(rect, pass);
+
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveInHierarchy && child.GetComponent<Canvas>() is null)
+            {
+                LayoutObject(child, rect, canvas);
+            }
+        }
+    }
+
+    /// <summary>Stable insertion sort by sort order, then by the order the canvases were enabled.</summary>
+    private void SortCanvases()
+    {
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            var j = i - 1;
+            while (j >= 0 && DrawsAfter(canvases[j], canvas))
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+
+            canvases[j + 1] = canvas;
+        }
+    }
+
+    private static bool DrawsAfter(Canvas a, Canvas b) =>
+        a.SortOrder > b.SortOrder || (a.SortOrder == b.SortOrder && a.EnabledSequence > b.EnabledSequence);
 }

@@ -1,0 +1,23 @@
+using Barricade.Runtime.Core;
+
+namespace Barricade.Runtime.Graphics;
+
+/// <summary>
+/// Something the backend draws in the world (a sprite or a particle effect). Enabled renderers are
+/// listed in <see cref="RenderList"/>; they are drawn by ascending <see cref="SortingOrder"/>, then in creation order.
+/// </summary>
+public abstract class Renderer2D : Component
+{
+    private protected Renderer2D()
+    {
+    }
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Creation order of the component; the tie-break after <see cref="SortingOrder"/>.</summary>
+    public long DrawSequence => Sequence;
+
+    protected override void OnEnable() => Engine.Renderers.Add(this);
+
+    protected override void OnDisable() => Engine.Renderers.Remove(this);
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Graphics;
+
+namespace Barricade.Runtime.UI;
+
+/// <summary>
+/// A clickable element. It needs a graphic that catches the pointer on its object or below it
+/// (its own image usually). A click (press and release over it) calls <see cref="OnClick"/> when the
+/// button is <see cref="Interactable"/>; a button that is not still catches the pointer and ignores it.
+/// Its look is a tint on <see cref="TargetGraphic"/> (the first graphic on its object unless set).
+/// </summary>
+public sealed class UiButton : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    private bool interactable = true;
+    private bool hovered;
+    private bool pressed;
+    private UiGraphic? targetGraphic;
+
+    public UiEvent OnClick { get; } = new();
+
+    /// <summary>The clickable state; a button that is not interactable ignores clicks and shows its disabled look.</summary>
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value)
+            {
+                return;
+            }
+
+            interactable = value;
+            ApplyLook();
+        }
+    }
+
+    public UiGraphic? TargetGraphic
+    {
+        get => targetGraphic;
+        set
+        {
+            if (targetGraphic is not null && !ReferenceEquals(targetGraphic, value))
+            {
+                targetGraphic.Tint = Color.White;
+            }
+
+            targetGraphic = value;
+            ApplyLook();
+        }
+    }
+
+    public Color NormalColor { get; set; } = Color.White;
+
+    public Color HoverColor { get; set; } = new(0.92f, 0.92f, 0.92f);
+
+    public Color PressedColor { get; set; } = new(0.75f, 0.75f, 0.75f);
+
+    public Color DisabledColor { get; set; } = new(0.6f, 0.6f, 0.6f, 0.6f);
+
+    public UiButtonState State
+    {
+        get
+        {
+            if (!interactable)
+            {
+                return UiButtonState.Disabled;
+            }
+
+            if (pressed && hovered)
+            {
+                return UiButtonState.Pressed;
+            }
+
+            return hovered ? UiButtonState.Hover : UiButtonState.Normal;
+        }
+    }
+
+    void IPointerEnterHandler.OnPointerEnter()
+    {
+        hovered = true;
+        ApplyLook();
+    }
+
+    void IPointerExitHandler.OnPointerExit()
+    {
+        hovered = false;
+        ApplyLook();
+    }
+
+    void IPointerDownHandler.OnPointerDown(Vector2 canvasPoint)
+    {
+        pressed = true;
+        ApplyLook();
+    }
+
+    void IPointerUpHandler.OnPointerUp()
+    {
+        pressed = false;
+        ApplyLook();
+    }
+
+    void IPointerClickHandler.OnPointerClick()
+    {
+        if (interactable && IsActiveAndEnabled)
+        {
+            OnClick.Invoke();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        targetGraphic ??= GetComponent<UiGraphic>();
+    }
+
+    protected override void OnEnable() => ApplyLook();
+
+    protected override void OnDisable()
+    {
+        hovered = false;
+        pressed = false;
+        ApplyLook();
+    }
+
+    private void ApplyLook()
+    {
+        if (targetGraphic is null)
+        {
+            return;
+        }
+
+        targetGraphic.Tint = State switch
+        {
+            UiButtonState.Disabled => DisabledColor,
+            UiButtonState.Pressed => PressedColor,
+            UiButtonState.Hover => HoverColor,
+            _ => NormalColor,
+        };
+    }
+}

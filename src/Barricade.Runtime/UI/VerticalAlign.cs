@@ -1,0 +1,8 @@
+namespace Barricade.Runtime.UI;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
