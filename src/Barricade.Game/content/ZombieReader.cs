@@ -1,0 +1,88 @@
+using Barricade.Game.Framework;
+using Barricade.Runtime.Graphics;
+
+namespace Barricade.Game.Content;
+
+/// <summary>Reads data/zombies.json: the ordinary zombie kinds and the bosses, with their templates' tuning.</summary>
+internal static class ZombieReader
+{
+    public const string File = "zombies.json";
+
+    private static readonly string[] ZombieTriggers =
+        [Constant.ANIM_WALKING, Constant.ANIM_IDLE, Constant.ANIM_ATTACK, Constant.ANIM_DEAD, Constant.ANIM_TAKE_DAMAGE];
+
+    public static void Read(LoadContext context, ContentDraft draft)
+    {
+        var root = DataFile.Open(context.ContentDir, File, context.Problems);
+        if (root is null)
+        {
+            return;
+        }
+
+        foreach (var entry in root.Objects("kinds"))
+        {
+            ReadZombie(context, draft, entry);
+        }
+
+        foreach (var entry in root.Objects("bosses"))
+        {
+            ReadZombie(context, draft, entry);
+        }
+
+        root.RejectUnknown();
+    }
+
+    private static void ReadZombie(LoadContext context, ContentDraft draft, JsonEntry entry)
+    {
+        var zombie = new ZombieDataSO
+        {
+            name = entry.Text("name") ?? string.Empty,
+            visuals = context.Sprite(entry, "visuals"),
+            anim = context.Controller(entry, "anim", ZombieTriggers),
+            damage = entry.NonNegative("damage"),
+            attackSpeed = entry.NonNegative("attackSpeed"),
+            exp = entry.NonNegative("exp"),
+            rangeShoot = entry.Positive("rangeShoot"),
+            health = entry.Positive("health"),
+            moveSpeed = entry.Positive("moveSpeed"),
+            amountZombieInPool = entry.IntegerAtLeast("amountZombieInPool", 1),
+        };
+        var circleRadius = entry.Positive("circleRadius");
+        var changeColor = Colour(entry, "changeColor");
+        entry.RejectUnknown();
+        if (zombie.name.Length == 0)
+        {
+            return;
+        }
+
+        if (!draft.ZombiesByName.TryAdd(zombie.name, zombie))
+        {
+            entry.Report("name", $"'{zombie.name}' names two zombie kinds");
+            return;
+        }
+
+        var templateData = new ZombieTemplateData(zombie.name, circleRadius, changeColor, zombie);
+        zombie.zombiePf = context.Factories.Zombie(templateData);
+        draft.Zombies.Add(zombie);
+        draft.ZombieTemplates[zombie.name] = templateData;
+    }
+
+    private static Color Colour(JsonEntry entry, string field)
+    {
+        var text = entry.Text(field);
+        if (text is null)
+        {
+            return Color.White;
+        }
+
+        try
+        {
+            return Color.FromHex(text);
+        }
+        catch (FormatException)
+        {
+            entry.Report(field, $"'{text}' is not a colour like #RRGGBB or #RRGGBBAA");
+            return Color.White;
+        }
+    }
+}

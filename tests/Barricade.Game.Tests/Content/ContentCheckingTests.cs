@@ -1,0 +1,233 @@
+using System.Text.Json.Nodes;
+
+namespace Barricade.Game.Tests.Content;
+
+/// <summary>Each checking rule on the small fixture with one fault put in: the load fails and names the fault.</summary>
+public sealed class ContentCheckingTests
+{
+    private static readonly Dictionary<string, (Action<ContentFixture> Break, string Message)> Cases = new()
+    {
+        ["unknown field"] = (
+            f => Player(f, 0)["damag"] = 1,
+            "characters.json: players[0].damag: unknown field"),
+        ["unknown top-level field"] = (
+            f => f["maps.json"]["map"] = new JsonArray(),
+            "maps.json: map: unknown field"),
+        ["missing field"] = (
+            f => Kind(f, 0).Remove("health"),
+            "zombies.json: kinds[0].health: missing field"),
+        ["missing section"] = (
+            f => f["battle.json"].Remove("upgrades"),
+            "battle.json: upgrades: missing field"),
+        ["text where a whole number belongs"] = (
+            f => Map(f, 0)["amountSpawn"] = "many",
+            "maps.json: maps[0].amountSpawn: expected a whole number, found the text \"many\""),
+        ["fraction where a whole number belongs"] = (
+            f => ((JsonObject)f["bullets.json"]["pool"]![0]!)["amount"] = 2.5,
+            "bullets.json: pool[0].amount: expected a whole number, found 2.5"),
+        ["text where a flag belongs"] = (
+            f => Bullet(f, 1)["isEffect"] = "yes",
+            "bullets.json: bullets[1].isEffect: expected true or false, found the text \"yes\""),
+        ["number where a text belongs"] = (
+            f => Map(f, 1)["name"] = 7,
+            "maps.json: maps[1].name: expected a text, found the number 7"),
+        ["entry that is not an object"] = (
+            f => ((JsonArray)f["zombies.json"]["bosses"]!).Add("giant"),
+            "zombies.json: bosses[1]: expected an object, found the text \"giant\""),
+        ["two playable characters of one name"] = (
+            f => Player(f, 1)["name"] = "alpha",
+            "characters.json: players[1].name: 'alpha' names two playable characters"),
+        ["two maps of one name"] = (
+            f => Map(f, 1)["name"] = "first",
+            "maps.json: maps[1].name: 'first' names two maps"),
+        ["a map named like a character"] = (
+            f => Map(f, 1)["name"] = "beta",
+            "maps.json: maps[1].name: 'beta' is also a playable character's name; both would key the same store flag"),
+        ["a kind twice in a map"] = (
+            f => Map(f, 0)["kinds"] = new JsonArray("shambler", "sprinter", "shambler"),
+            "maps.json: maps[0].kinds[2]: 'shambler' is listed twice among the map's kinds"),
+        ["the boss also a kind of its map"] = (
+            f => Map(f, 0)["boss"] = "sprinter",
+            "maps.json: maps[0].boss: 'sprinter' is also one of the map's kinds; the boss needs a name of its own"),
+        ["a boss that is not a zombie kind"] = (
+            f => Map(f, 0)["boss"] = "Chief",
+            "maps.json: maps[0].boss: 'Chief' is not a zombie kind"),
+        ["a playable character as a boss"] = (
+            f => Map(f, 1)["boss"] = "alpha",
+            "maps.json: maps[1].boss: 'alpha' is not a zombie kind (it is a playable character)"),
+        ["a kind that is not a zombie kind"] = (
+            f => Map(f, 1)["kinds"] = new JsonArray("pet"),
+            "maps.json: maps[1].kinds[0]: 'pet' is not a zombie kind (it is the pet)"),
+        ["a map with no zombie kinds"] = (
+            f => Map(f, 0)["kinds"] = new JsonArray(),
+            "maps.json: maps[0].kinds: a map needs at least one zombie kind"),
+        ["a map with no barrier looks"] = (
+            f => Map(f, 1)["basesVisuals"] = new JsonArray(),
+            "maps.json: maps[1].basesVisuals: a map needs at least one barrier look"),
+        ["two zombie kinds of one name"] = (
+            f => Boss(f, 0)["name"] = "shambler",
+            "zombies.json: bosses[0].name: 'shambler' names two zombie kinds"),
+        ["a playable character with exp 0"] = (
+            f => Player(f, 0)["exp"] = 0,
+            "characters.json: players[0].exp: must be more than 0, found 0"),
+        ["a playable character with negative exp"] = (
+            f => Player(f, 1)["exp"] = -5,
+            "characters.json: players[1].exp: must be more than 0, found -5"),
+        ["a sprite not listed"] = (
+            f => Player(f, 1)["visualsSelected"] = "chars/missing",
+            "characters.json: players[1].visualsSelected: sprite 'chars/missing' is not listed in sprites.json"),
+        ["a sprite whose picture file is missing"] = (
+            f => f.Overrides["sprites/maps/looks_2.png"] = null,
+            "maps.json: maps[0].basesVisuals[2]: sprite 'maps/looks_2': picture file sprites/maps/looks_2.png not found"),
+        ["a controller frame whose picture file is missing"] = (
+            f => f.Overrides["sprites/fx/hit_1.png"] = null,
+            "bullets.json: bullets[0].hitAnim: animation controller 'hit': sprite 'fx/hit_1': picture file sprites/fx/hit_1.png not found"),
+        ["a controller that does not exist"] = (
+            f => Kind(f, 1)["anim"] = "sprinter",
+            "zombies.json: kinds[1].anim: animation controller 'sprinter' is not in animations.json"),
+        ["a sound file that is missing"] = (
+            f => f.Overrides["sounds/shot.wav"] = null,
+            "audio.json: clips.gunSound: sound file sounds/shot.wav not found"),
+        ["a click sound that is missing"] = (
+            f => ((JsonObject)f["audio.json"]["clips"]!)["buttonSound"] = new JsonArray("sounds/click_1.wav", "sounds/click_9.wav"),
+            "audio.json: clips.buttonSound[1]: sound file sounds/click_9.wav not found"),
+        ["a sound file that is not a WAV"] = (
+            f => f.Overrides["sounds/home.wav"] = "not a sound"u8.ToArray(),
+            "audio.json: music.home: sound file sounds/home.wav cannot be read: "),
+        ["a zombie controller without Dead"] = (
+            f => DropState(f, "zombie", "Dead"),
+            "zombies.json: kinds[0].anim: animation controller 'zombie' lacks the trigger 'Dead'"),
+        ["a player controller without Shoot120"] = (
+            f => DropState(f, "shooter", "Aim120"),
+            "characters.json: players[0].anim: animation controller 'shooter' lacks the trigger 'Shoot120'"),
+        ["a boss whose controller lacks a zombie trigger"] = (
+            f => Boss(f, 0)["anim"] = "plain",
+            "zombies.json: bosses[0].anim: animation controller 'plain' lacks the trigger 'Walking'"),
+        ["a shooter's bullet absent from the pool"] = (
+            f => ((JsonArray)f["bullets.json"]["pool"]!).RemoveAt(1),
+            "characters.json: players[1].bulletPf: 'b_two' is not in the pool's bullet list (bullets.json: pool)"),
+        ["the pet's bullet absent from the pool"] = (
+            f => ((JsonArray)f["bullets.json"]["pool"]!).RemoveAt(0),
+            "characters.json: pet.bulletPf: 'b_one' is not in the pool's bullet list (bullets.json: pool)"),
+        ["a shooter's bullet that does not exist"] = (
+            f => Player(f, 0)["bulletPf"] = "b_three",
+            "characters.json: players[0].bulletPf: 'b_three' is not a bullet template in bullets.json"),
+        ["a pool entry for no bullet"] = (
+            f => ((JsonArray)f["bullets.json"]["pool"]!).Add(new JsonObject { ["bullet"] = "b_nine", ["amount"] = 3 }),
+            "bullets.json: pool[2].bullet: 'b_nine' is not a bullet template"),
+        ["a bullet twice in the pool"] = (
+            f => ((JsonArray)f["bullets.json"]["pool"]!).Add(new JsonObject { ["bullet"] = "b_one", ["amount"] = 3 }),
+            "bullets.json: pool[2].bullet: 'b_one' is listed twice in the pool"),
+        ["a skill button that never unlocks"] = (
+            f => ((JsonObject)f["skills.json"]["ice"]!)["lvActivate"] = 1,
+            "skills.json: ice.lvActivate: must be at least 2, found 1"),
+        ["an empty pool for a zombie kind"] = (
+            f => Kind(f, 1)["amountZombieInPool"] = 0,
+            "zombies.json: kinds[1].amountZombieInPool: must be at least 1, found 0"),
+        ["a colour that is not one"] = (
+            f => Kind(f, 0)["changeColor"] = "red",
+            "zombies.json: kinds[0].changeColor: 'red' is not a colour like #RRGGBB or #RRGGBBAA"),
+        ["a missing data file"] = (
+            f => f.Files.Remove("skills.json"),
+            "skills.json: file not found ("),
+        ["a data file that is not JSON"] = (
+            f => f.Overrides["data/battle.json"] = "{ \"prices\": "u8.ToArray(),
+            "battle.json: not valid JSON at line 1: "),
+    };
+
+    public static TheoryData<string> CaseNames => [.. Cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(CaseNames))]
+    public void A_broken_fixture_fails_naming_file_entry_and_field(string name)
+    {
+        using var fixture = new ContentFixture();
+        var (breakIt, message) = Cases[name];
+        breakIt(fixture);
+
+        var result = fixture.Load();
+
+        Assert.False(result.Succeeded);
+        Assert.Null(result.Content);
+        var texts = result.Problems.Select(p => p.ToString()).ToList();
+        Assert.Contains(texts, t => t.StartsWith(message, StringComparison.Ordinal));
+        Assert.Equal(texts, fixture.LogLines.Errors);
+    }
+
+    [Theory]
+    [InlineData("SelectedPlayer")]
+    [InlineData("SelectedMap")]
+    [InlineData("Music")]
+    [InlineData("Sound")]
+    [InlineData("Coin")]
+    public void A_character_or_map_named_like_a_fixed_store_key_is_refused(string key)
+    {
+        using var fixture = new ContentFixture();
+        Player(fixture, 1)["name"] = key;
+        Map(fixture, 0)["name"] = key;
+
+        var result = fixture.Load();
+
+        var texts = result.Problems.Select(p => p.ToString()).ToList();
+        Assert.Contains($"characters.json: players[1].name: '{key}' is a fixed store key; a character's name keys its ownership flag", texts);
+        Assert.Contains($"maps.json: maps[0].name: '{key}' is a fixed store key; a map's name keys its open flag", texts);
+    }
+
+    [Fact]
+    public void Every_problem_is_reported_not_just_the_first()
+    {
+        using var fixture = new ContentFixture();
+        Player(fixture, 0)["exp"] = 0;
+        Player(fixture, 0)["speed"] = 3;
+        Map(fixture, 1)["boss"] = "Brute";
+        fixture.Overrides["sounds/warning.wav"] = null;
+        ((JsonObject)fixture["battle.json"]["countdowns"]!).Remove("notice");
+
+        var result = fixture.Load();
+
+        Assert.Equal(
+            [
+                "characters.json: players[0].exp: must be more than 0, found 0",
+                "characters.json: players[0].speed: unknown field",
+                "maps.json: maps[1].boss: 'Brute' is not a zombie kind",
+                "audio.json: clips.warningSound: sound file sounds/warning.wav not found",
+                "battle.json: countdowns.notice: missing field",
+            ],
+            result.Problems.Select(p => p.ToString()));
+    }
+
+    [Fact]
+    public void A_field_given_twice_is_refused()
+    {
+        using var fixture = new ContentFixture();
+        fixture.Write();
+        var path = Path.Combine(fixture.Dir, "data", "maps.json");
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"timeSpawn\":2", "\"timeSpawn\":2,\"timeSpawn\":3", StringComparison.Ordinal));
+
+        var result = Barricade.Game.Content.ContentLoader.Load(fixture.Dir, new Runtime.Diagnostics.Log());
+
+        Assert.Contains("maps.json: maps[0].timeSpawn: field given twice", result.Problems.Select(p => p.ToString()));
+    }
+
+    private static JsonObject Player(ContentFixture f, int index) => (JsonObject)f["characters.json"]["players"]![index]!;
+
+    private static JsonObject Kind(ContentFixture f, int index) => (JsonObject)f["zombies.json"]["kinds"]![index]!;
+
+    private static JsonObject Boss(ContentFixture f, int index) => (JsonObject)f["zombies.json"]["bosses"]![index]!;
+
+    private static JsonObject Map(ContentFixture f, int index) => (JsonObject)f["maps.json"]["maps"]![index]!;
+
+    private static JsonObject Bullet(ContentFixture f, int index) => (JsonObject)f["bullets.json"]["bullets"]![index]!;
+
+    private static void DropState(ContentFixture f, string controller, string state)
+    {
+        foreach (var c in (JsonArray)f["animations.json"]["controllers"]!)
+        {
+            if ((string?)c!["name"] == controller)
+            {
+                var states = (JsonArray)c["states"]!;
+                states.Remove(states.First(s => (string?)s!["name"] == state));
+            }
+        }
+    }
+}
