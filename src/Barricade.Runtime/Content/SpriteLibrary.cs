@@ -1,0 +1,204 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using System.Text.Json;
+using Barricade.Runtime.Diagnostics;
+using Barricade.Runtime.Graphics;
+
+namespace Barricade.Runtime.Content;
+
+/// <summary>
+/// The sprites named in <c>data/sprites.json</c> under a content folder; the picture of sprite
+/// "a/b" is <c>sprites/a/b.png</c>. Only each PNG's header is read (for its size); the backend loads
+/// the pixels. Nothing here throws on bad content: each problem is logged as an error and kept in
+/// <see cref="Problems"/>, and a sprite whose picture is missing or broken gets a placeholder texture.
+/// </summary>
+public sealed class SpriteLibrary
+{
+    public const string IndexFile = "sprites.json";
+
+    /// <summary>Pixel size of the stand-in texture for a missing or unreadable picture.</summary>
+    public const int PlaceholderSize = 32;
+
+    private static readonly string[] TopFields = ["sprites"];
+    private static readonly string[] EntryFields = ["name", "pivot", "pixelsPerUnit", "border"];
+
+    private readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
+    private readonly List<Sprite> sprites = [];
+    private readonly List<Texture> textures = [];
+    private readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
+    private readonly ProblemLog problems;
+    private readonly Log? log;
+    private Sprite? missing;
+
+    private SpriteLibrary(ProblemLog problems, Log? log)
+    {
+        this.problems = problems;
+        this.log = log;
+    }
+
+    /// <summary>Every problem found while reading, in file order.</summary>
+    public IReadOnlyList<ContentProblem> Problems => problems.Problems;
+
+    /// <summary>In file order.</summary>
+    public IReadOnlyList<Sprite> Sprites => sprites;
+
+    /// <summary>One per sprite, in file order, for the backend to load (placeholders included).</summary>
+    public IReadOnlyList<Texture> Textures => textures;
+
+    /// <summary>Reads <c>contentRoot/data/sprites.json</c> and the headers of <c>contentRoot/sprites/*.png</c>.</summary>
+    public static SpriteLibrary Load(string contentRoot, Log? log = null)
+    {
+        var library = new SpriteLibrary(new ProblemLog(IndexFile, log), log);
+        library.Read(Path.Combine(contentRoot, "data", IndexFile), Path.Combine(contentRoot, "sprites"));
+        return library;
+    }
+
+    /// <summary>The stand-in sprite for a name the library does not know.</summary>
+    public Sprite Missing => missing ??= new Sprite("(missing)", new Texture("(missing)", PlaceholderSize, PlaceholderSize) { IsPlaceholder = true });
+
+    public bool Contains(string name) => byName.ContainsKey(name);
+
+    public bool TryGet(string name, [NotNullWhen(true)] out Sprite? sprite) => byName.TryGetValue(name, out sprite);
+
+    /// <summary>The sprite, or (with one error line per unknown name) a placeholder so the game goes on.</summary>
+    public Sprite Get(string name)
+    {
+        if (byName.TryGetValue(name, out var sprite))
+        {
+            return sprite;
+        }
+
+        if (reportedUnknown.Add(name))
+        {
+            log?.Error($"No sprite named '{name}'.");
+        }
+
+        return Missing;
+    }
+
+    private void Read(string indexPath, string picturesFolder)
+    {
+        using var document = JsonFile.Open(indexPath, problems);
+        if (document is null)
+        {
+            return;
+        }
+
+        var top = new JsonFields(document.RootElement, string.Empty, problems);
+        top.RejectUnknown(TopFields);
+        if (top.RequiredArray("sprites") is not { } entries)
+        {
+            return;
+        }
+
+        var index = 0;
+        foreach (var entry in entries.EnumerateArray())
+        {
+            ReadEntry(entry, $"sprites[{index}]", picturesFolder);
+            index++;
+        }
+    }
+
+    private void ReadEntry(JsonElement entry, string location, string picturesFolder)
+    {
+        if (entry.ValueKind != JsonValueKind.Object)
+        {
+            problems.Add(location, "must be an object");
+            return;
+        }
+
+        var fields = new JsonFields(entry, location, problems);
+        fields.RejectUnknown(EntryFields);
+        var name = fields.RequiredString("name");
+        var pivot = fields.Numbers("pivot", 2, required: true);
+        var pixelsPerUnit = fields.RequiredNumber("pixelsPerUnit");
+        var border = fields.Numbers("border", 4, required: false);
+
+        if (name is not null && !IsSafeName(name))
+        {
+            problems.Add(fields.Field("name"), $"'{name}' must be a relative path of letters, digits, '_', '-', '.' and '/'");
+            name = null;
+        }
+
+        if (name is not null && byName.ContainsKey(name))
+        {
+            problems.Add(fields.Field("name"), $"duplicate sprite name '{name}'");
+            return;
+        }
+
+        if (pivot is not null && (pivot[0] is < 0f or > 1f || pivot[1] is < 0f or > 1f))
+        {
+            problems.Add(fields.Field("pivot"), "must be two numbers from 0 to 1 (fractions of the picture from its top-left corner)");
+            pivot = null;
+        }
+
+        if (pixelsPerUnit is <= 0f)
+        {
+            problems.Add(fields.Field("pixelsPerUnit"), "must be greater than 0");
+            pixelsPerUnit = null;
+        }
+
+        if (border is not null && Array.Exists(border, b => b < 0f))
+        {
+            problems.Add(fields.Field("border"), "must be four numbers of 0 or more (left, top, right, bottom pixels)");
+            border = null;
+        }
+
+        if (name is null)
+        {
+            return;
+        }
+
+        var path = Path.Combine(picturesFolder, name + ".png");
+        Texture texture;
+        if (PngHeader.TryReadSize(path, out var width, out var height, out var error))
+        {
+            texture = new Texture(path, width, height);
+        }
+        else
+        {
+            problems.Add(location, $"picture '{path}' {error}; a placeholder is shown");
+            texture = new Texture(path, PlaceholderSize, PlaceholderSize) { IsPlaceholder = true };
+        }
+
+        if (border is not null && !texture.IsPlaceholder && (border[0] + border[2] > texture.Width || border[1] + border[3] > texture.Height))
+        {
+            problems.Add(fields.Field("border"), $"is wider or taller than the picture ({texture.Width}x{texture.Height})");
+            border = null;
+        }
+
+        var sprite = new Sprite(name, texture, pixelsPerUnit ?? 100f, pivot is null ? null : new Vector2(pivot[0], pivot[1]))
+        {
+            Border = border is null ? Vector4.Zero : new Vector4(border[0], border[1], border[2], border[3]),
+        };
+        byName.Add(name, sprite);
+        sprites.Add(sprite);
+        textures.Add(texture);
+    }
+
+    private static bool IsSafeName(string name)
+    {
+        if (name.StartsWith('/') || name.EndsWith('/') || name.Contains("//", StringComparison.Ordinal))
+        {
+            return false;
+        }
+
+        foreach (var part in name.Split('/'))
+        {
+            if (part is "." or "..")
+            {
+                return false;
+            }
+        }
+
+        foreach (var c in name)
+        {
+            if (!(char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '/' or '.'))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}
