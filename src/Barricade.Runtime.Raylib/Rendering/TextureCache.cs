@@ -1,0 +1,228 @@
+using Barricade.Runtime.Diagnostics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using RuntimeTexture = Barricade.Runtime.Graphics.Texture;
+
+namespace Barricade.Runtime.Raylib.Rendering;
+
+/// <summary>
+/// The GPU copies of the runtime's textures, loaded once from the content folder and kept until
+/// <see cref="Dispose"/>. Pictures up to <see cref="MaxAtlasSide"/> pixels a side are packed into
+/// shared atlas pages, so that sprites of many files draw without changing texture; larger ones
+/// (backgrounds) get a texture of their own. A missing or unreadable file is logged once, naming
+/// it, and drawn as a magenta block.
+/// </summary>
+public sealed class TextureCache : IDisposable
+{
+    public const int PageSize = 2048;
+    public const int MaxAtlasSide = 512;
+
+    /// <summary>Pixels around each packed picture, copied from its edge so that filtering never reads a neighbour.</summary>
+    private const int Padding = 2;
+
+    private const int WhiteBlockSide = 8;
+    private const int DotSide = 32;
+
+    private readonly Log log;
+    private readonly string contentRoot;
+    private readonly Dictionary<string, TextureSlot> byPath = new(StringComparer.Ordinal);
+    private readonly List<Texture2D> pages = [];
+    private readonly List<Texture2D> ownTextures = [];
+    private readonly TextureSlot missing;
+    private ShelfPacker packer = new(PageSize, PageSize);
+    private Texture2D currentPage;
+    private byte[] staging = [];
+
+    public TextureCache(Log log, string contentRoot)
+    {
+        this.log = log;
+        this.contentRoot = contentRoot;
+        OpenPage();
+        WhitePage = currentPage;
+        packer.TryPlace(WhiteBlockSide, WhiteBlockSide, out var wx, out var wy);
+        Upload(currentPage, wx, wy, WhiteBlockSide, WhiteBlockSide, WhiteBlock());
+        WhiteSource = new Rectangle(wx + 2, wy + 2, WhiteBlockSide - 4, WhiteBlockSide - 4);
+        packer.TryPlace(DotSide + (2 * Padding), DotSide + (2 * Padding), out var dx, out var dy);
+        Upload(currentPage, dx + Padding, dy + Padding, DotSide, DotSide, Dot());
+        DotSource = new Rectangle(dx + Padding, dy + Padding, DotSide, DotSide);
+        missing = new TextureSlot(WhitePage, 0, 0, solid: true);
+    }
+
+    /// <summary>The page holding a white block: solid rectangles are drawn from it, on the same texture as the sprites.</summary>
+    public Texture2D WhitePage { get; }
+
+    /// <summary>Texture pixels of the white block's inside, on <see cref="WhitePage"/>.</summary>
+    public Rectangle WhiteSource { get; }
+
+    /// <summary>Texture pixels of a soft white disc on <see cref="WhitePage"/>: particles without a sprite.</summary>
+    public Rectangle DotSource { get; }
+
+    /// <summary>Atlas pages made so far.</summary>
+    public int PageCount => pages.Count;
+
+    /// <summary>Loads the texture now rather than at its first drawing (scene loading calls this).</summary>
+    public void Preload(RuntimeTexture texture) => Resolve(texture);
+
+    internal TextureSlot Resolve(RuntimeTexture texture)
+    {
+        if (texture.BackendHandle is TextureSlot known)
+        {
+            return known;
+        }
+
+        if (!byPath.TryGetValue(texture.Path, out var slot))
+        {
+            slot = texture.IsPlaceholder ? missing : Load(texture.Path);
+            byPath[texture.Path] = slot;
+        }
+
+        texture.BackendHandle = slot;
+        return slot;
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in pages)
+        {
+            Rl.UnloadTexture(page);
+        }
+
+        foreach (var own in ownTextures)
+        {
+            Rl.UnloadTexture(own);
+        }
+
+        pages.Clear();
+        ownTextures.Clear();
+        byPath.Clear();
+    }
+
+    private TextureSlot Load(string path)
+    {
+        var fullPath = Path.IsPathRooted(path) ? path : Path.Combine(contentRoot, path);
+        if (!File.Exists(fullPath))
+        {
+            log.Error($"Missing texture file '{fullPath}': drawn as a magenta placeholder.");
+            return missing;
+        }
+
+        var image = Rl.LoadImage(fullPath);
+        unsafe
+        {
+            if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+            {
+                log.Error($"Unreadable texture file '{fullPath}': drawn as a magenta placeholder.");
+                return missing;
+            }
+        }
+
+        try
+        {
+            Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            return image.Width <= MaxAtlasSide && image.Height <= MaxAtlasSide ? Pack(image) : Own(image);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    private TextureSlot Own(Image image)
+    {
+        var texture = Rl.LoadTextureFromImage(image);
+        Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
+        ownTextures.Add(texture);
+        return new TextureSlot(texture, 0, 0, solid: false);
+    }
+
+    private TextureSlot Pack(Image image)
+    {
+        var paddedWidth = image.Width + (2 * Padding);
+        var paddedHeight = image.Height + (2 * Padding);
+        if (!packer.TryPlace(paddedWidth, paddedHeight, out var x, out var y))
+        {
+            OpenPage();
+            packer.TryPlace(paddedWidth, paddedHeight, out x, out y);
+        }
+
+        Upload(currentPage, x, y, paddedWidth, paddedHeight, Extruded(image, paddedWidth, paddedHeight));
+        return new TextureSlot(currentPage, x + Padding, y + Padding, solid: false);
+    }
+
+    /// <summary>The picture with its border pixels repeated outward by <see cref="Padding"/>, RGBA bytes.</summary>
+    private unsafe byte[] Extruded(Image image, int paddedWidth, int paddedHeight)
+    {
+        var needed = paddedWidth * paddedHeight * 4;
+        if (staging.Length < needed)
+        {
+            staging = new byte[needed];
+        }
+
+        var source = (byte*)image.Data;
+        for (var py = 0; py < paddedHeight; py++)
+        {
+            var sy = Math.Clamp(py - Padding, 0, image.Height - 1);
+            for (var px = 0; px < paddedWidth; px++)
+            {
+                var sx = Math.Clamp(px - Padding, 0, image.Width - 1);
+                var from = ((sy * image.Width) + sx) * 4;
+                var to = ((py * paddedWidth) + px) * 4;
+                staging[to] = source[from];
+                staging[to + 1] = source[from + 1];
+                staging[to + 2] = source[from + 2];
+                staging[to + 3] = source[from + 3];
+            }
+        }
+
+        return staging;
+    }
+
+    private static byte[] WhiteBlock()
+    {
+        var pixels = new byte[WhiteBlockSide * WhiteBlockSide * 4];
+        Array.Fill(pixels, (byte)255);
+        return pixels;
+    }
+
+    /// <summary>A white disc whose edge fades over about a pixel and a half, so it stays round when scaled.</summary>
+    private static byte[] Dot()
+    {
+        var pixels = new byte[DotSide * DotSide * 4];
+        var centre = DotSide / 2f;
+        for (var y = 0; y < DotSide; y++)
+        {
+            for (var x = 0; x < DotSide; x++)
+            {
+                var distance = MathF.Sqrt(MathF.Pow(x + 0.5f - centre, 2) + MathF.Pow(y + 0.5f - centre, 2));
+                var alpha = Math.Clamp((centre - distance) / 1.5f, 0f, 1f);
+                var at = ((y * DotSide) + x) * 4;
+                pixels[at] = 255;
+                pixels[at + 1] = 255;
+                pixels[at + 2] = 255;
+                pixels[at + 3] = (byte)(alpha * 255f);
+            }
+        }
+
+        return pixels;
+    }
+
+    private static unsafe void Upload(Texture2D page, int x, int y, int width, int height, byte[] pixels)
+    {
+        fixed (byte* data = pixels)
+        {
+            Rl.UpdateTextureRec(page, new Rectangle(x, y, width, height), data);
+        }
+    }
+
+    private void OpenPage()
+    {
+        var blank = Rl.GenImageColor(PageSize, PageSize, new Raylib_cs.Color(0, 0, 0, 0));
+        currentPage = Rl.LoadTextureFromImage(blank);
+        Rl.UnloadImage(blank);
+        Rl.SetTextureFilter(currentPage, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(currentPage, TextureWrap.Clamp);
+        pages.Add(currentPage);
+        packer = new ShelfPacker(PageSize, PageSize);
+    }
+}

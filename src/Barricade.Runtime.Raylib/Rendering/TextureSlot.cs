@@ -1,0 +1,19 @@
+using Raylib_cs;
+
+namespace Barricade.Runtime.Raylib.Rendering;
+
+/// <summary>
+/// Where a runtime texture's pixels live on the GPU: a page (an atlas or a texture of its own) and
+/// the offset of the texture's top-left corner on it. A solid slot stands for a missing picture:
+/// every region of it samples one white block, drawn in the placeholder colour.
+/// </summary>
+internal sealed class TextureSlot(Texture2D page, int offsetX, int offsetY, bool solid)
+{
+    public Texture2D Page { get; } = page;
+
+    public int OffsetX { get; } = offsetX;
+
+    public int OffsetY { get; } = offsetY;
+
+    public bool Solid { get; } = solid;
+}

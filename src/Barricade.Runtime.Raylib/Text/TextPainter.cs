@@ -1,0 +1,143 @@
+using Barricade.Runtime.Raylib.Rendering;
+using Raylib_cs;
+
+namespace Barricade.Runtime.Raylib.Text;
+
+/// <summary>
+/// Lays out and draws text with our own glyph loop (no strings cross into native code, nothing
+/// allocates once the line list has grown). Positions and sizes are render-target pixels. Lines
+/// break at "\n" (a "\r" before it is dropped) and, when wrapping, at spaces to fit a width.
+/// </summary>
+public sealed class TextPainter(QuadBatch batch)
+{
+    private readonly List<TextLine> lines = [];
+
+    /// <summary>Width in pixels of a run of text on one line.</summary>
+    public static float Width(FontCache fonts, ReadOnlySpan<char> text, float pixelSize)
+    {
+        var face = fonts.Face(SizeOf(pixelSize));
+        return Advance(face, text, pixelSize / face.PixelSize);
+    }
+
+    /// <summary>Distance between two lines' tops, in pixels.</summary>
+    public static float LineHeight(FontCache fonts, float pixelSize)
+    {
+        var face = fonts.Face(SizeOf(pixelSize));
+        return face.LineHeight * (pixelSize / face.PixelSize);
+    }
+
+    /// <summary>
+    /// Draws text inside a box: lines placed by <paramref name="alignX"/> (0 left, 0.5 centre, 1 right)
+    /// and the block by <paramref name="alignY"/> (0 top, 0.5 middle, 1 bottom).
+    /// </summary>
+    public void Draw(FontCache fonts, string text, Rectangle box, float alignX, float alignY, float pixelSize, bool wrap, Raylib_cs.Color color)
+    {
+        var face = fonts.Face(SizeOf(pixelSize));
+        var scale = pixelSize / face.PixelSize;
+        Layout(face, text, scale, wrap ? box.Width : float.PositiveInfinity);
+        var lineHeight = face.LineHeight * scale;
+        var top = box.Y + ((box.Height - (lines.Count * lineHeight)) * alignY);
+
+        // The face's line box has room above the capitals; centre on what is drawn.
+        top += (lineHeight - (face.PixelSize * scale)) * 0.5f;
+        foreach (var line in lines)
+        {
+            var left = box.X + ((box.Width - line.Width) * alignX);
+            DrawRun(face, text.AsSpan(line.Start, line.Length), MathF.Round(left), MathF.Round(top), scale, color);
+            top += lineHeight;
+        }
+    }
+
+    private static int SizeOf(float pixelSize) => (int)MathF.Round(pixelSize);
+
+    private static float Advance(FontFace face, ReadOnlySpan<char> text, float scale)
+    {
+        var width = 0f;
+        foreach (var c in text)
+        {
+            width += face.GlyphFor(c).Advance;
+        }
+
+        return width * scale;
+    }
+
+    private void DrawRun(FontFace face, ReadOnlySpan<char> run, float x, float y, float scale, Raylib_cs.Color color)
+    {
+        var texture = face.Texture;
+        foreach (var c in run)
+        {
+            var glyph = face.GlyphFor(c);
+            if (c != ' ' && glyph.Width > 0)
+            {
+                batch.Draw(
+                    texture,
+                    new Rectangle(glyph.SourceX, glyph.SourceY, glyph.Width, glyph.Height),
+                    new Rectangle(x + (glyph.OffsetX * scale), y + (glyph.OffsetY * scale), glyph.Width * scale, glyph.Height * scale),
+                    color);
+            }
+
+            x += glyph.Advance * scale;
+        }
+    }
+
+    private void Layout(FontFace face, string text, float scale, float maxWidth)
+    {
+        lines.Clear();
+        var start = 0;
+        while (true)
+        {
+            var newline = text.IndexOf('\n', start);
+            var end = newline < 0 ? text.Length : newline;
+            var length = end - start;
+            if (length > 0 && text[end - 1] == '\r')
+            {
+                length--;
+            }
+
+            Wrap(face, text, start, length, scale, maxWidth);
+            if (newline < 0)
+            {
+                return;
+            }
+
+            start = newline + 1;
+        }
+    }
+
+    /// <summary>Greedy word wrap of one paragraph; a word longer than the width gets a line of its own.</summary>
+    private void Wrap(FontFace face, string text, int start, int length, float scale, float maxWidth)
+    {
+        var paragraph = text.AsSpan(start, length);
+        var whole = Advance(face, paragraph, scale);
+        if (whole <= maxWidth || length == 0)
+        {
+            lines.Add(new TextLine(start, length, whole));
+            return;
+        }
+
+        var lineStart = 0;
+        var lastBreak = -1;
+        var width = 0f;
+        for (var i = 0; i < paragraph.Length; i++)
+        {
+            var c = paragraph[i];
+            if (c == ' ')
+            {
+                lastBreak = i;
+            }
+
+            width += face.GlyphFor(c).Advance * scale;
+            if (width > maxWidth && lastBreak > lineStart)
+            {
+                var kept = paragraph[lineStart..lastBreak];
+                lines.Add(new TextLine(start + lineStart, kept.Length, Advance(face, kept, scale)));
+                lineStart = lastBreak + 1;
+                width = Advance(face, paragraph[lineStart..(i + 1)], scale);
+                lastBreak = -1;
+            }
+        }
+
+        var rest = paragraph[lineStart..];
+        lines.Add(new TextLine(start + lineStart, rest.Length, Advance(face, rest, scale)));
+    }
+}

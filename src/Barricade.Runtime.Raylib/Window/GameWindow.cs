@@ -1,0 +1,228 @@
+using System.Numerics;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Raylib.Audio;
+using Barricade.Runtime.Raylib.Input;
+using Barricade.Runtime.Raylib.Rendering;
+using Barricade.Runtime.Raylib.Text;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Barricade.Runtime.Raylib.Window;
+
+/// <summary>
+/// The desktop window around an engine: opens it, runs frames (input, logic, audio, drawing) until
+/// it is closed, and releases every texture, font and sound at the end. The field is drawn into a
+/// render target the size of its letterboxed area, in window pixels, so sprites and text are
+/// rasterised at the size they are seen; the target is then copied into the window between bars.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private readonly Engine engine;
+    private readonly WindowOptions options;
+    private readonly FieldSpace field;
+    private readonly QuadBatch batch = new();
+    private readonly InputPump input = new();
+    private readonly RaylibAudioOutput? audio;
+    private RenderTexture2D target;
+    private bool disposed;
+
+    public GameWindow(Engine engine, WindowOptions options)
+    {
+        this.engine = engine;
+        this.options = options;
+        field = new FieldSpace(options.FieldWidth, options.FieldHeight, engine.Camera);
+
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(Math.Max(options.WindowWidth, 1), Math.Max(options.WindowHeight, 1), options.Title);
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(options.FieldWidth / 4, options.FieldHeight / 4);
+        PlaceWindow();
+        Rl.SetTargetFPS(options.TargetFps);
+
+        Textures = new TextureCache(engine.Log, options.ContentRoot);
+        Fonts = new FontCache(engine.Log, Path.Combine(options.ContentRoot, options.FontPath));
+        BoldFonts = new FontCache(engine.Log, Path.Combine(options.ContentRoot, options.BoldFontPath));
+        Text = new TextPainter(batch);
+        World = new WorldRenderer(Textures, batch);
+        Ui = new UiRenderer(Textures, Fonts, BoldFonts, Text, batch);
+
+        if (options.EnableAudio)
+        {
+            audio = RaylibAudioOutput.TryOpen(engine.Log);
+            if (audio is not null)
+            {
+                engine.Audio.Output = audio;
+            }
+        }
+    }
+
+    public TextureCache Textures { get; }
+
+    public FontCache Fonts { get; }
+
+    public FontCache BoldFonts { get; }
+
+    public TextPainter Text { get; }
+
+    public WorldRenderer World { get; }
+
+    public UiRenderer Ui { get; }
+
+    /// <summary>Draw calls and quads of the last drawn frame.</summary>
+    public QuadBatch Batch => batch;
+
+    /// <summary>Frames run so far.</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>True once a screenshot asked for by the options was written.</summary>
+    public bool ScreenshotWritten { get; private set; }
+
+    /// <summary>Optional extra drawing after the field, in render-target pixels (benchmarks, the placeholder scene).</summary>
+    public Action<GameWindow, float>? Overlay { get; set; }
+
+    /// <summary>Runs until the window is closed, the screenshot is written or the frame limit is reached; returns the exit status.</summary>
+    public int Run()
+    {
+        var started = Rl.GetTime();
+        var last = started;
+        while (!Rl.WindowShouldClose())
+        {
+            var now = Rl.GetTime();
+            var frameSeconds = (float)Math.Clamp(now - last, 0d, options.MaxFrameSeconds);
+            last = now;
+
+            var letterbox = Letterbox.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight(), options.FieldWidth, options.FieldHeight);
+            input.Pump(engine.Input, letterbox, field);
+            if (input.FullscreenRequested)
+            {
+                Rl.ToggleBorderlessWindowed();
+            }
+
+            engine.Frame(frameSeconds);
+            audio?.Update();
+            Frames++;
+
+            var capture = options.ScreenshotPath is not null && now - started >= options.ScreenshotAfterSeconds;
+            if ((Rl.IsWindowMinimized() || letterbox.IsEmpty) && !capture)
+            {
+                // Nothing to see: keep the game and the events going without drawing.
+                Rl.PollInputEvents();
+                Rl.WaitTime(1d / Math.Max(options.TargetFps, 30));
+                continue;
+            }
+
+            Draw(letterbox, capture);
+            if (capture)
+            {
+                return ScreenshotWritten ? 0 : 1;
+            }
+
+            if (options.MaxFrames > 0 && Frames >= options.MaxFrames)
+            {
+                break;
+            }
+        }
+
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        if (target.Id != 0)
+        {
+            Rl.UnloadRenderTexture(target);
+        }
+
+        Fonts.Dispose();
+        BoldFonts.Dispose();
+        Textures.Dispose();
+        audio?.Dispose();
+        Rl.CloseWindow();
+    }
+
+    private void Draw(Letterbox letterbox, bool capture)
+    {
+        engine.BeginDraw();
+        try
+        {
+            EnsureTarget(letterbox.Width, letterbox.Height);
+            batch.BeginFrame();
+            Fonts.BeginFrame();
+            BoldFonts.BeginFrame();
+
+            Rl.BeginTextureMode(target);
+            Rl.ClearBackground(QuadBatch.ToRaylib(options.FieldColor));
+            World.Draw(engine, field, letterbox.Scale);
+            Ui.Draw(engine, letterbox.Scale);
+            Overlay?.Invoke(this, letterbox.Scale);
+            Rl.EndTextureMode();
+
+            Rl.BeginDrawing();
+            Rl.ClearBackground(QuadBatch.ToRaylib(options.BarColor));
+
+            // Render targets are stored upside down: a negative source height turns them back.
+            Rl.DrawTexturePro(
+                target.Texture,
+                new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height),
+                new Rectangle(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height),
+                Vector2.Zero,
+                0f,
+                Raylib_cs.Color.White);
+            if (capture)
+            {
+                Rlgl.DrawRenderBatchActive();
+                ScreenshotWritten = ScreenCapture.WritePng(options.ScreenshotPath!);
+                if (!ScreenshotWritten)
+                {
+                    engine.Log.Error($"Could not write the screenshot '{options.ScreenshotPath}'.");
+                }
+            }
+
+            Rl.EndDrawing();
+        }
+        finally
+        {
+            engine.EndDraw();
+        }
+    }
+
+    private void EnsureTarget(int width, int height)
+    {
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height)
+        {
+            return;
+        }
+
+        if (target.Id != 0)
+        {
+            Rl.UnloadRenderTexture(target);
+        }
+
+        target = Rl.LoadRenderTexture(width, height);
+        Rl.SetTextureFilter(target.Texture, TextureFilter.Point);
+    }
+
+    private void PlaceWindow()
+    {
+        var width = options.WindowWidth;
+        var height = options.WindowHeight;
+        var monitor = Rl.GetCurrentMonitor();
+        if (width <= 0 || height <= 0)
+        {
+            (width, height) = DefaultWindowSize.For(Rl.GetMonitorHeight(monitor), options.FieldWidth, options.FieldHeight);
+        }
+
+        Rl.SetWindowSize(width, height);
+        var origin = Rl.GetMonitorPosition(monitor);
+        var left = (int)origin.X + Math.Max(0, (Rl.GetMonitorWidth(monitor) - width) / 2);
+        var top = (int)origin.Y + Math.Max(0, (Rl.GetMonitorHeight(monitor) - height) / 2);
+        Rl.SetWindowPosition(left, top);
+    }
+}

@@ -1,0 +1,24 @@
+using Barricade.Runtime.Core;
+
+namespace Barricade.Runtime.Raylib.Window;
+
+/// <summary>The one way into the desktop window: open it, let the game set up its first scene, run until closed.</summary>
+public static class WindowHost
+{
+    /// <summary>
+    /// Opens the window, calls <paramref name="startGame"/> once (textures, fonts and the sound
+    /// device are ready then, and the engine's audio output is the device's), runs frames until the
+    /// window closes or the options' screenshot is written, and releases everything.
+    /// Returns the program's exit status.
+    /// </summary>
+    public static int Run(Engine engine, WindowOptions options, Action<Engine> startGame) =>
+        Run(engine, options, (e, _) => startGame(e));
+
+    /// <summary>As <see cref="Run(Engine, WindowOptions, Action{Engine})"/>, also handing the game the window (to preload textures, say).</summary>
+    public static int Run(Engine engine, WindowOptions options, Action<Engine, GameWindow> startGame)
+    {
+        using var window = new GameWindow(engine, options);
+        startGame(engine, window);
+        return window.Run();
+    }
+}

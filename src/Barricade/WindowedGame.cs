@@ -1,0 +1,32 @@
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Diagnostics;
+using Barricade.Runtime.Randomness;
+using Barricade.Runtime.Raylib.Window;
+using Barricade.Runtime.Storage;
+
+namespace Barricade;
+
+/// <summary>The game in its desktop window: the engine with its log, store and random numbers, run by the window host.</summary>
+internal static class WindowedGame
+{
+    public static int Run(PlayOptions options)
+    {
+        var engine = new Engine();
+        engine.Log.AddSink(new TextWriterLogSink(Console.Error));
+        var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        using var logFile = new FileLogSink(dataFolder);
+        engine.Log.AddSink(logFile);
+        engine.Store = new FileStore(dataFolder, engine.Log);
+        engine.Random = new SeededRandom(options.Seed ?? (ulong)Random.Shared.NextInt64());
+
+        var window = new WindowOptions
+        {
+            ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+        };
+
+        // The game's first scene starts here once it has one; until then, the title on the field.
+        return WindowHost.Run(engine, window, PlaceholderScene.Build);
+    }
+}
