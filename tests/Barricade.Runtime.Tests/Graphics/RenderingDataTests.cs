@@ -67,6 +67,10 @@ public sealed class RenderingDataTests
         front.Owner.Destroy();
         engine.Renderers.CopyInDrawOrder(ordered);
         Assert.DoesNotContain(front, ordered);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Renderers.CopyInDrawOrder(ordered);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
