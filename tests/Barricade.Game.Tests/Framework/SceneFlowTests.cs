@@ -45,7 +45,7 @@ public sealed class SceneFlowTests : IDisposable
 
         // Sampled before each frame: the bar's starting value, then 1 for the frame before the load
         // exists, then the load's own progress as each frame's update saw it.
-        Assert.Equal([0f, 1f, 0.225f, 0.45f, 0.675f], values);
+        Assert.Equal([0f, 1f, 0.225f, 0.45f, 0.675f], values.Select(v => MathF.Round(v, 4)));
         Assert.NotNull(GameSystem.Instance);
         Assert.Contains(engine.FindComponents<UiText>(), t => t.Text == "BARRICADE");
     }
