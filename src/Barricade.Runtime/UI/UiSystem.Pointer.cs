@@ -31,7 +31,7 @@ public sealed partial class UiSystem
         return HitTest(canvasPoint);
     }
 
-    /// <summary>A press and release at a point (lays out first); true when a click handler took it.</summary>
+    /// <summary>A press and release at a point (lays out first); true when a click handler took it (a button that is not interactable does not).</summary>
     public bool ClickAt(Vector2 canvasPoint)
     {
         Layout();
@@ -312,7 +312,10 @@ public sealed partial class UiSystem
             if (components[i] is IPointerClickHandler handler && components[i].IsActiveAndEnabled)
             {
                 handler.OnPointerClick();
-                delivered++;
+                if (handler is not UiButton { Interactable: false })
+                {
+                    delivered++;
+                }
             }
         }
 
