@@ -8,6 +8,15 @@ namespace Barricade.Runtime.UI;
 /// rectangle in canvas pixels (origin top-left, y down) and the draw list; each frame's
 /// <see cref="DispatchPointer"/> runs it, then turns the frame's input into pointer notices and typing.
 /// </summary>
+/// <remarks>
+/// Drawing, after the frame: call <see cref="Layout"/>, then for each graphic of <see cref="DrawList"/>
+/// in order, scaled from canvas pixels into the letterboxed window:
+/// <see cref="UiImage"/>: <see cref="UiImage.GetRadialFill"/> for a radial fill (a triangle fan, texture
+/// points by <see cref="UiImage.SourcePointOf"/>), otherwise the quads of <see cref="UiImage.GetSlices"/>,
+/// in <see cref="UiGraphic.DrawColor"/>; <see cref="UiText"/>: its text in its rectangle with its size,
+/// alignment, wrap, outline and shadow; <see cref="UiInputField"/>: its text or placeholder, and the caret
+/// while focused. A graphic whose draw colour is fully transparent can be skipped.
+/// </remarks>
 public sealed partial class UiSystem
 {
     private readonly Engine engine;
