@@ -1,3 +1,5 @@
+using Barricade.Runtime.Content;
+
 namespace Barricade.Game.Content;
 
 /// <summary>Either the loaded content, or every problem found in it (never both).</summary>

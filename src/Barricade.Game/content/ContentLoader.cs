@@ -1,4 +1,5 @@
 using Barricade.Game.Framework;
+using Barricade.Runtime.Content;
 using Barricade.Runtime.Diagnostics;
 
 namespace Barricade.Game.Content;
@@ -82,7 +83,9 @@ public static class ContentLoader
         HomeMusic = draft.HomeMusic!,
         BattleMusic = draft.BattleMusic!,
         Battle = draft.Battle!,
-        Sprites = art.LoadedSprites,
-        Animations = art.LoadedControllers,
+        Sprites = art.UsedSprites,
+        Animations = art.UsedControllers,
+        SpriteLibrary = art.SpriteLibrary,
+        AnimationLibrary = art.AnimationLibrary,
     };
 }

@@ -1,5 +1,6 @@
 using Barricade.Game.Framework;
 using Barricade.Runtime.Audio;
+using Barricade.Runtime.Content;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Graphics;
 
@@ -59,11 +60,16 @@ public sealed class GameContent
     /// <summary>Every animation controller the data named, by name.</summary>
     public required IReadOnlyDictionary<string, AnimationController> Animations { get; init; }
 
+    /// <summary>Every sprite of sprites.json, for screens and effects that name theirs in code.</summary>
+    public required SpriteLibrary SpriteLibrary { get; init; }
+
+    public required AnimationLibrary AnimationLibrary { get; init; }
+
     /// <summary>One line for the log and for check-content.</summary>
     public string Summary =>
         $"content OK: {Characters.characterDataSOs.Length} characters, 1 pet, {Zombies.Count} zombie kinds and bosses, " +
-        $"{Maps.mapDataSOs.Length} maps, {Bullets.Count} bullets, 3 skills, {Sprites.Count} sprites, " +
-        $"{Animations.Count} animation controllers, {ClipCount} sound clips, 2 music loops";
+        $"{Maps.mapDataSOs.Length} maps, {Bullets.Count} bullets, 3 skills, {SpriteLibrary.Sprites.Count} sprites, " +
+        $"{AnimationLibrary.Controllers.Count} animation controllers, {ClipCount} sound clips, 2 music loops";
 
     private int ClipCount => 6 + AudioClips.buttonSound.Length;
 }

@@ -1,3 +1,5 @@
+using Barricade.Runtime.Content;
+
 namespace Barricade.Game.Content;
 
 /// <summary>Every fault found while loading, in the order found; loading goes on after each one.</summary>
@@ -10,4 +12,6 @@ internal sealed class ProblemList
     public int Count => problems.Count;
 
     public void Add(string file, string where, string message) => problems.Add(new ContentProblem(file, where, message));
+
+    public void AddRange(IEnumerable<ContentProblem> found) => problems.AddRange(found);
 }

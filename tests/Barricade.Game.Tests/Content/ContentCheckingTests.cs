@@ -78,10 +78,10 @@ public sealed class ContentCheckingTests
             "characters.json: players[1].visualsSelected: sprite 'chars/missing' is not listed in sprites.json"),
         ["a sprite whose picture file is missing"] = (
             f => f.Overrides["sprites/maps/looks_2.png"] = null,
-            "maps.json: maps[0].basesVisuals[2]: sprite 'maps/looks_2': picture file sprites/maps/looks_2.png not found"),
+            "maps.json: maps[0].basesVisuals[2]: sprite 'maps/looks_2' has no readable picture (sprites/maps/looks_2.png)"),
         ["a controller frame whose picture file is missing"] = (
             f => f.Overrides["sprites/fx/hit_1.png"] = null,
-            "bullets.json: bullets[0].hitAnim: animation controller 'hit': sprite 'fx/hit_1': picture file sprites/fx/hit_1.png not found"),
+            "bullets.json: bullets[0].hitAnim: animation controller 'hit': state 'Hit' shows a frame without a picture ("),
         ["a controller that does not exist"] = (
             f => Kind(f, 1)["anim"] = "sprinter",
             "zombies.json: kinds[1].anim: animation controller 'sprinter' is not in animations.json"),
@@ -127,6 +127,9 @@ public sealed class ContentCheckingTests
         ["a colour that is not one"] = (
             f => Kind(f, 0)["changeColor"] = "red",
             "zombies.json: kinds[0].changeColor: 'red' is not a colour like #RRGGBB or #RRGGBBAA"),
+        ["a fault in the sprite index itself"] = (
+            f => ((JsonObject)f["sprites.json"]["sprites"]![0]!)["pixelsPerUnit"] = 0,
+            "sprites.json: sprites[0].pixelsPerUnit: must be greater than 0"),
         ["a missing data file"] = (
             f => f.Files.Remove("skills.json"),
             "skills.json: file not found ("),
