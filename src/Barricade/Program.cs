@@ -32,6 +32,7 @@ internal static class Program
             result.GetValue(after))));
 
         // Subcommands, one line each:
+        root.Subcommands.Add(CheckContentCommand.Create());
 
         return root.Parse(args).Invoke();
     }
