@@ -1,5 +1,7 @@
 using Barricade.ContentGen.Art;
 using Barricade.ContentGen.Characters;
+using Barricade.ContentGen.Effects;
+using Barricade.ContentGen.Maps;
 using Barricade.ContentGen.Output;
 using Barricade.ContentGen.Sheet;
 using Barricade.ContentGen.Zombies;
@@ -20,6 +22,8 @@ internal static class Program
         var animations = new AnimationBook();
         CharacterFamily.Make(sprites, animations);
         ZombieFamily.Make(sprites, animations);
+        EffectsFamily.Make(sprites, animations);
+        MapFamily.Make(sprites);
         foreach (var e in sprites.Entries)
         {
             var path = Path.Combine(args[0], "sprites", e.Name + ".png");
