@@ -43,12 +43,12 @@ public sealed class QuadBatch
     {
         Use(texture);
         var flipX = source.Width < 0;
-        var sx = flipX ? source.X - source.Width : source.X;
+        var sx = source.X;
         var sw = MathF.Abs(source.Width);
         var u0 = sx * inverseWidth;
         var u1 = (sx + sw) * inverseWidth;
         var flipY = source.Height < 0;
-        var sy = flipY ? source.Y - source.Height : source.Y;
+        var sy = source.Y;
         var v0 = sy * inverseHeight;
         var v1 = (sy + MathF.Abs(source.Height)) * inverseHeight;
         if (flipX)

@@ -1,0 +1,67 @@
+using Barricade.Runtime.Raylib.Rendering;
+
+namespace Barricade.Runtime.Raylib.Tests.Rendering;
+
+public class ShelfPackerTests
+{
+    [Fact]
+    public void Placed_rectangles_stay_on_the_page_and_never_overlap()
+    {
+        var packer = new ShelfPacker(256, 256);
+        var placed = new List<(int X, int Y, int W, int H)>();
+        int[] heights = [20, 36, 20, 64, 12, 36, 20, 48];
+        for (var i = 0; i < 40; i++)
+        {
+            var w = 16 + ((i * 7) % 40);
+            var h = heights[i % heights.Length];
+            if (packer.TryPlace(w, h, out var x, out var y))
+            {
+                placed.Add((x, y, w, h));
+            }
+        }
+
+        Assert.True(placed.Count > 20);
+        foreach (var r in placed)
+        {
+            Assert.InRange(r.X, 0, 256 - r.W);
+            Assert.InRange(r.Y, 0, 256 - r.H);
+        }
+
+        for (var i = 0; i < placed.Count; i++)
+        {
+            for (var j = i + 1; j < placed.Count; j++)
+            {
+                var a = placed[i];
+                var b = placed[j];
+                var overlap = a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
+                Assert.False(overlap, $"{a} overlaps {b}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_full_page_refuses_and_a_too_large_rectangle_never_fits()
+    {
+        var packer = new ShelfPacker(64, 64);
+
+        Assert.True(packer.TryPlace(64, 32, out _, out _));
+        Assert.True(packer.TryPlace(32, 32, out var x, out var y));
+        Assert.Equal((0, 32), (x, y));
+        Assert.True(packer.TryPlace(32, 32, out x, out y));
+        Assert.Equal((32, 32), (x, y));
+        Assert.False(packer.TryPlace(1, 1, out _, out _));
+        Assert.False(new ShelfPacker(64, 64).TryPlace(65, 10, out _, out _));
+    }
+
+    [Fact]
+    public void A_short_rectangle_goes_on_the_lowest_shelf_that_has_room()
+    {
+        var packer = new ShelfPacker(100, 100);
+        packer.TryPlace(60, 40, out _, out _);
+        packer.TryPlace(60, 20, out _, out _);
+
+        Assert.True(packer.TryPlace(30, 18, out var x, out var y));
+
+        Assert.Equal((60, 40), (x, y));
+    }
+}
