@@ -1,0 +1,68 @@
+using System.Collections;
+using System.Numerics;
+using Barricade.Game.Enemies;
+using Barricade.Game.Progression;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Routines;
+
+namespace Barricade.Game.Defenders;
+
+/// <summary>
+/// A shooter's search for the nearest registered zombie strictly within its range; the same search
+/// notices a cleared field and starts the win one second of game time later.
+/// </summary>
+public sealed class CalculateDistance : Component
+{
+    private static readonly WaitSeconds WinDelay = Wait.Seconds(1f);
+
+    private CharacterStats? stats;
+    private bool onWin;
+
+    public bool OnWin => onWin;
+
+    /// <summary>The nearest candidate strictly nearer than the shooter's range, ties to the earlier candidate; or null.</summary>
+    public SceneObject? GetTarget()
+    {
+        var registry = EnemiesManager.Instance;
+        if (registry is null || stats is not { HasRecord: true })
+        {
+            return null;
+        }
+
+        var candidates = registry.CheckAllEnemyKind();
+        if (candidates.Count == 0)
+        {
+            if (!onWin && EnemiesSpawn.Instance is { AmountSpawn: <= 0 })
+            {
+                StartRoutine(WinRoutine());
+            }
+
+            return null;
+        }
+
+        var position = Owner.Position;
+        var bestDistance = stats.RangeShoot;
+        SceneObject? best = null;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var candidate = candidates[i];
+            var distance = Vector3.Distance(position, candidate.Position);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = candidate;
+            }
+        }
+
+        return best;
+    }
+
+    protected override void OnStart() => stats = GetComponent<CharacterStats>();
+
+    private IEnumerator WinRoutine()
+    {
+        onWin = true;
+        yield return WinDelay;
+        WinAndLose.Instance?.Won();
+    }
+}

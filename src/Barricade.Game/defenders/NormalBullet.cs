@@ -1,0 +1,89 @@
+using System.Collections;
+using Barricade.Game.Framework;
+using Barricade.Runtime.Graphics;
+using Barricade.Runtime.Routines;
+
+namespace Barricade.Game.Defenders;
+
+/// <summary>
+/// The pooled bullet a gun fires along a straight line. At a hit or at the end of its life it stops,
+/// turns its collider off (so it hits one zombie at most), plays its hit animation and goes back to
+/// the pool 0.1 s of game time later.
+/// </summary>
+public sealed class NormalBullet : BaseBullets
+{
+    private static readonly WaitSeconds ReturnDelay = new(0.1f);
+
+    /// <summary>The still picture shown in flight.</summary>
+    public Sprite? imageBullet;
+
+    private AnimNormalBullet? animNormalBullet;
+    private bool isDie;
+
+    public Sprite? ImageBullet => imageBullet;
+
+    public bool IsDie => isDie;
+
+    public override void Die()
+    {
+        if (isDie)
+        {
+            return;
+        }
+
+        StartRoutine(Wait());
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        animNormalBullet = GetComponent<AnimNormalBullet>();
+    }
+
+    protected override void OnEnable()
+    {
+        isDie = false;
+        if (circleCollider is not null)
+        {
+            circleCollider.Enabled = true;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isDie)
+        {
+            return;
+        }
+
+        Moving();
+        currentTime += Time.DeltaTime;
+        if (currentTime >= timeLife)
+        {
+            Die();
+        }
+    }
+
+    protected override void Moving() => Owner.Position += moveDir * (speedMoving * Time.DeltaTime);
+
+    private IEnumerator Wait()
+    {
+        isDie = true;
+        if (circleCollider is not null)
+        {
+            circleCollider.Enabled = false;
+        }
+
+        animNormalBullet?.OnActiveAnimator();
+        yield return ReturnDelay;
+
+        var pool = Pooling.Instance;
+        if (pool is null)
+        {
+            Owner.Destroy();
+            yield break;
+        }
+
+        pool.AddObjToPool(Owner.Name, Owner);
+    }
+}

@@ -1,0 +1,113 @@
+using Barricade.Game.Framework;
+using Barricade.Game.Progression;
+using Barricade.Runtime.Core;
+
+namespace Barricade.Game.Enemies;
+
+/// <summary>
+/// Every living registered zombie, grouped by kind in registration order. A death counts the kill,
+/// pays the zombie's experience and unlists it, in that order, inside the killing hit.
+/// </summary>
+public sealed class EnemiesManager : Singleton<EnemiesManager>
+{
+    /// <summary>The most zombies of one kind handed out as candidates.</summary>
+    public int amountCheck = 10;
+
+    private readonly List<string> listNameEnemy = [];
+    private readonly Dictionary<string, LinkedList<SceneObject>> nameToListEnemies = new(StringComparer.Ordinal);
+    private LevelSystem? levelSystem;
+    private int amountKillEnemy;
+
+    /// <summary>The kind names in the order they became known (the live list).</summary>
+    public IReadOnlyList<string> ListNameEnemy => listNameEnemy;
+
+    /// <summary>Zombies, the boss included, that died in this battle.</summary>
+    public int AmountKillEnemy => amountKillEnemy;
+
+    /// <summary>The battle's level system, handed over by the level service when first active.</summary>
+    public LevelSystem? LevelSystem => levelSystem;
+
+    public void AddNameEnemiesToList(string name) => listNameEnemy.Add(name);
+
+    public void SetLevelSystem(LevelSystem levelSystem) => this.levelSystem = levelSystem;
+
+    /// <summary>Registers a zombie at the tail of its kind; an unknown name joins the kind names last.</summary>
+    public void AddEnemiesToDictionary(string nameEnemies, SceneObject enemyTransform)
+    {
+        if (!nameToListEnemies.TryGetValue(nameEnemies, out var list))
+        {
+            list = new LinkedList<SceneObject>();
+            nameToListEnemies[nameEnemies] = list;
+            listNameEnemy.Add(nameEnemies);
+        }
+
+        list.AddLast(enemyTransform);
+    }
+
+    /// <summary>Counts the kill, pays the experience (level events run inside), then unlists the zombie.</summary>
+    public void RemoveEnemiesToDictionary(string nameEnemies, SceneObject enemyTransform)
+    {
+        amountKillEnemy++;
+        var stats = enemyTransform.GetComponent<EnemiesStats>();
+        if (stats is { HasRecord: true })
+        {
+            levelSystem?.AddExperience(stats.Exp);
+        }
+
+        if (nameToListEnemies.TryGetValue(nameEnemies, out var list))
+        {
+            list.Remove(enemyTransform);
+        }
+    }
+
+    /// <summary>A fresh list: for each kind in order, its first <see cref="amountCheck"/> registered zombies, oldest first.</summary>
+    public List<SceneObject> CheckAllEnemyKind()
+    {
+        var capacity = 0;
+        for (var i = 0; i < listNameEnemy.Count; i++)
+        {
+            capacity += Math.Min(nameToListEnemies[listNameEnemy[i]].Count, Math.Max(amountCheck, 0));
+        }
+
+        var result = new List<SceneObject>(capacity);
+        for (var i = 0; i < listNameEnemy.Count; i++)
+        {
+            var name = listNameEnemy[i];
+            var count = nameToListEnemies[name].Count;
+            if (count > 0)
+            {
+                AppendFirst(name, Math.Min(count, amountCheck), result);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>Builds the per-kind lists from the names the pool announced before.</summary>
+    protected override void OnStart()
+    {
+        foreach (var name in listNameEnemy)
+        {
+            nameToListEnemies[name] = new LinkedList<SceneObject>();
+        }
+    }
+
+    /// <summary>A new list of the first <paramref name="amount"/> zombies of one kind (none for 0 or less).</summary>
+    internal List<SceneObject> LootUntilAmount(string enemyName, int amount)
+    {
+        var result = new List<SceneObject>(Math.Max(amount, 0));
+        AppendFirst(enemyName, amount, result);
+        return result;
+    }
+
+    // The candidate search appends straight into its result, so a frame makes one list, not one per kind.
+    private void AppendFirst(string enemyName, int amount, List<SceneObject> into)
+    {
+        var copied = 0;
+        for (var node = nameToListEnemies[enemyName].First; node is not null && copied < amount; node = node.Next)
+        {
+            into.Add(node.Value);
+            copied++;
+        }
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Barricade.Game.Defenders;
+using Barricade.Game.Framework;
+using Barricade.Game.Progression;
+using Barricade.Runtime.Core;
+
+namespace Barricade.Game.Enemies;
+
+/// <summary>
+/// Places the map's ordinary zombies one by one on a countdown (scaled seconds) at a random x of the
+/// spawn line, then the boss, and raises <see cref="OnDanger"/> once. Every level-up takes a tenth
+/// off the interval, from the next placement on.
+/// </summary>
+public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
+{
+    /// <summary>Ordinary zombies are placed at its height, the boss at its position.</summary>
+    public SceneObject? pointSpawn;
+
+    /// <summary>Replaced by the map's value at set-up.</summary>
+    public int amountSpawn;
+
+    /// <summary>Seconds between placements; replaced by the map's value at set-up.</summary>
+    public float countDownSpawn;
+
+    /// <summary>World units: half the width of the spawn line, centred on x = 0.</summary>
+    public float limitPosX = 2f;
+
+    private bool onSpawn;
+    private float currrentTimeSpawn;
+    private LevelSystem? levelSystem;
+
+    /// <summary>Once per battle, when the ordinary zombies are all placed (with the boss).</summary>
+    public event EventHandler? OnDanger;
+
+    /// <summary>Ordinary zombies still to place.</summary>
+    public int AmountSpawn => amountSpawn;
+
+    public bool OnSpawn => onSpawn;
+
+    /// <summary>Seconds left until the next placement.</summary>
+    public float CurrrentTimeSpawn => currrentTimeSpawn;
+
+    public float CountDownSpawn => countDownSpawn;
+
+    protected override void OnStart() => Setup();
+
+    protected override void OnUpdate()
+    {
+        if (onSpawn)
+        {
+            SpawnEnemies();
+        }
+    }
+
+    private void Setup()
+    {
+        var map = MapManager.Instance?.MapDataSO;
+        if (map is not null)
+        {
+            amountSpawn = map.amountSpawn;
+            countDownSpawn = map.timeSpawn;
+        }
+
+        onSpawn = true;
+
+        // Never unsubscribed: the level system lives exactly as long as this battle scene.
+        levelSystem = BattleLevelSystem();
+        if (levelSystem is not null)
+        {
+            levelSystem.OnLevelChanged += LevelSystem_OnLevelChanged;
+        }
+    }
+
+    /// <summary>
+    /// The battle's level system. The level service hands it to the registry when first active, and
+    /// the battle scene creates that service before the spawner, so it is in place here.
+    /// </summary>
+    private static LevelSystem? BattleLevelSystem() => EnemiesManager.Instance?.LevelSystem;
+
+    private void LevelSystem_OnLevelChanged(object? sender, EventArgs e) =>
+        countDownSpawn += countDownSpawn * -0.1f;
+
+    private void SpawnEnemies()
+    {
+        var a = amountSpawn;
+        currrentTimeSpawn -= Time.DeltaTime;
+        if (currrentTimeSpawn > 0f)
+        {
+            if (a > 0)
+            {
+                return;
+            }
+        }
+        else if (a >= 1)
+        {
+            var registry = EnemiesManager.Instance;
+            var pool = Pooling.Instance;
+            if (registry is null || pool is null || registry.ListNameEnemy.Count == 0)
+            {
+                return;
+            }
+
+            var zombie = pool.GetObjToPool(registry.ListNameEnemy[RandomEnemiesSpawn()]);
+            if (zombie is null)
+            {
+                return;
+            }
+
+            zombie.Position = RandomPosSpawnEnemies();
+            var stats = zombie.GetComponent<EnemiesStats>();
+            if (stats is { HasRecord: true })
+            {
+                registry.AddEnemiesToDictionary(stats.Name, zombie);
+            }
+
+            currrentTimeSpawn = countDownSpawn;
+            amountSpawn--;
+            if (amountSpawn > 0)
+            {
+                return;
+            }
+        }
+
+        SpawnBoss();
+        OnDanger?.Invoke(this, EventArgs.Empty);
+    }
+
+    /// <summary>Up to level number 4 only the map's first kind comes; from 5 on every kind alike.</summary>
+    private int RandomEnemiesSpawn()
+    {
+        var level = levelSystem?.GetLevelNumber() ?? 1;
+        if (level < 5)
+        {
+            return 0;
+        }
+
+        return Engine.Random.Range(0, EnemiesManager.Instance!.ListNameEnemy.Count);
+    }
+
+    private Vector3 RandomPosSpawnEnemies()
+    {
+        var x = Engine.Random.Range(-limitPosX, limitPosX);
+        var y = pointSpawn?.Position.Y ?? 0f;
+        return new Vector3(x, y, 0f);
+    }
+
+    private void SpawnBoss()
+    {
+        var boss = MapManager.Instance?.MapDataSO?.bossDataSO as ZombieDataSO;
+        if (boss?.zombiePf is null)
+        {
+            Log.Error("Dont have boss");
+            onSpawn = false;
+            return;
+        }
+
+        var copy = Engine.Instantiate(boss.zombiePf, pointSpawn?.Position ?? Vector3.Zero);
+        copy.Rotation = 0f;
+        var stats = copy.GetComponent<EnemiesStats>();
+        stats?.Setup(boss);
+        EnemiesManager.Instance?.AddEnemiesToDictionary(boss.name, copy);
+        onSpawn = false;
+    }
+}

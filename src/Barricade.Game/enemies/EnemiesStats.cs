@@ -1,0 +1,78 @@
+using System.Collections;
+using Barricade.Game.Defenders;
+using Barricade.Game.Framework;
+using Barricade.Runtime.Routines;
+
+namespace Barricade.Game.Enemies;
+
+/// <summary>
+/// A zombie's health through one life. The killing hit marks it dead and unlists it (counting the
+/// kill and paying its experience) at once; two seconds of game time later it goes back to the pool,
+/// or, for the boss, whose name has no queue, is destroyed.
+/// </summary>
+public sealed class EnemiesStats : CharacterStats
+{
+    private static readonly WaitSeconds ReturnDelay = new(TimeReturnToPool);
+
+    /// <summary>Seconds between death and the return to the pool.</summary>
+    private const float TimeReturnToPool = 2f;
+
+    private float currentHealth;
+    private Enemies? enemies;
+
+    /// <summary>Every hit, the killing one included.</summary>
+    public event EventHandler? OnTakedDamage;
+
+    /// <summary>World units per second.</summary>
+    public float MoveSpeed => Record.moveSpeed;
+
+    /// <summary>Health left; may go below 0.</summary>
+    public float CurrentHealth => currentHealth;
+
+    public void TakedDamage(float damage)
+    {
+        currentHealth -= damage;
+        OnTakedDamage?.Invoke(this, EventArgs.Empty);
+        if (currentHealth <= 0f)
+        {
+            StartRoutine(Wait());
+        }
+    }
+
+    protected override void OnCreate() => enemies = GetComponent<Enemies>();
+
+    /// <summary>Each time the pool hands the zombie out a new life starts at full health.</summary>
+    protected override void OnEnable()
+    {
+        if (HasRecord)
+        {
+            currentHealth = Health;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        enemies = GetComponent<Enemies>();
+        if (HasRecord)
+        {
+            currentHealth = Health;
+        }
+    }
+
+    private IEnumerator Wait()
+    {
+        enemies?.SetDie();
+        var name = Name;
+        EnemiesManager.Instance?.RemoveEnemiesToDictionary(name, Owner);
+        yield return ReturnDelay;
+
+        var pool = Pooling.Instance;
+        if (pool is null)
+        {
+            Owner.Destroy();
+            yield break;
+        }
+
+        pool.AddObjToPool(name, Owner);
+    }
+}

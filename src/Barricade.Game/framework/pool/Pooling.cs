@@ -1,0 +1,108 @@
+using Barricade.Game.Defenders;
+using Barricade.Game.Enemies;
+using Barricade.Runtime.Core;
+
+namespace Barricade.Game.Framework;
+
+/// <summary>
+/// Makes every bullet and zombie of the battle up front and recycles them by key: a bullet's key is
+/// its template's name followed by "(Clone)", a zombie's the name of its kind. Queued objects are
+/// inactive children of the pool, handed out first in, first out.
+/// </summary>
+public sealed class Pooling : Singleton<Pooling>
+{
+    /// <summary>The bullets to prepare, in order.</summary>
+    public List<Bullet> listBullet = [];
+
+    private readonly Dictionary<string, Queue<SceneObject>> nameToQueueGO = new(StringComparer.Ordinal);
+
+    /// <summary>Number of queued (inactive) objects under <paramref name="nameKey"/>; -1 when the key has no queue.</summary>
+    public int CountInPool(string nameKey) => nameToQueueGO.TryGetValue(nameKey, out var queue) ? queue.Count : -1;
+
+    /// <summary>Gives an object back: deactivated and queued behind the others of its key, or destroyed when the key has no queue.</summary>
+    public void AddObjToPool(string nameKey, SceneObject gObj)
+    {
+        if (!nameToQueueGO.TryGetValue(nameKey, out var queue))
+        {
+            gObj.Destroy();
+            return;
+        }
+
+        gObj.SetActive(false);
+        queue.Enqueue(gObj);
+    }
+
+    /// <summary>Takes the oldest queued object of the key and activates it; null when there is none.</summary>
+    public SceneObject? GetObjToPool(string nameLayer)
+    {
+        if (!nameToQueueGO.TryGetValue(nameLayer, out var queue) || !queue.TryDequeue(out var gObj))
+        {
+            return null;
+        }
+
+        gObj.SetActive(true);
+        return gObj;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        FillBulletQueues();
+    }
+
+    /// <summary>
+    /// Zombies wait for the first-active step because the map is read by the map service at its
+    /// creation; the enemy registry, first active after the pool, builds its lists from the names announced here.
+    /// </summary>
+    protected override void OnStart() => FillZombieQueues();
+
+    private void FillBulletQueues()
+    {
+        foreach (var entry in listBullet)
+        {
+            if (entry.bulletPrefabs is null)
+            {
+                Log.Error("A bullet entry of the pool has no template.");
+                continue;
+            }
+
+            var key = entry.bulletPrefabs.Name + Constant.CLONE_STRING;
+            nameToQueueGO[key] = new Queue<SceneObject>(Math.Max(entry.amount, 0));
+            for (var i = 0; i < entry.amount; i++)
+            {
+                AddObjToPool(key, Engine.Instantiate(entry.bulletPrefabs, Owner));
+            }
+        }
+    }
+
+    private void FillZombieQueues()
+    {
+        var kinds = MapManager.Instance?.MapDataSO?.characterDataSOs;
+        if (kinds is null || kinds.Length == 0)
+        {
+            return;
+        }
+
+        var registry = EnemiesManager.Instance;
+        foreach (var kind in kinds)
+        {
+            var key = kind.name;
+            registry?.AddNameEnemiesToList(key);
+            var queue = new Queue<SceneObject>();
+            nameToQueueGO[key] = queue;
+            if (kind is not ZombieDataSO { zombiePf: { } template } zombieKind)
+            {
+                Log.Error($"The zombie kind '{key}' has no template.");
+                continue;
+            }
+
+            queue.EnsureCapacity(Math.Max(zombieKind.amountZombieInPool, 0));
+            for (var i = 0; i < zombieKind.amountZombieInPool; i++)
+            {
+                var copy = Engine.Instantiate(template, Owner);
+                copy.GetComponent<EnemiesStats>()?.Setup(zombieKind);
+                AddObjToPool(key, copy);
+            }
+        }
+    }
+}

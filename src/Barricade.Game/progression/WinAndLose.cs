@@ -1,0 +1,100 @@
+using Barricade.Game.Defenders;
+using Barricade.Game.Framework;
+using Barricade.Runtime.Core;
+
+namespace Barricade.Game.Progression;
+
+/// <summary>
+/// Ends the battle: the first win copies the win screen, announces the win and pauses; the first
+/// fall of the barrier makes the one revival offer of the battle, a later fall shows the lose screen.
+/// </summary>
+public sealed class WinAndLose : Singleton<WinAndLose>
+{
+    public BarrierStats? barrierStats;
+
+    public Template? wonPf;
+
+    public Template? losePf;
+
+    public Template? revivalPf;
+
+    /// <summary>Coins.</summary>
+    public int price;
+
+    /// <summary>Seconds of real time the revival offer waits.</summary>
+    public float timeCountDown;
+
+    /// <summary>The battle screen canvas; every screen is copied under it.</summary>
+    public SceneObject? canvasTransform;
+
+    private bool onRevival = true;
+    private bool won;
+
+    /// <summary>Raised once, when the battle is won, before the pause.</summary>
+    public event EventHandler? OnShowIncreaseStatsUI;
+
+    public BarrierStats? BarrierStats => barrierStats;
+
+    public bool OnRevivalAvailable => onRevival;
+
+    public bool HasWon => won;
+
+    /// <summary>
+    /// Called after the revival screen is copied, before its first frame, with the copy, the countdown
+    /// and the price; the revival screen installs itself here.
+    /// </summary>
+    public Action<SceneObject, float, int>? RevivalScreenSetup { get; set; }
+
+    /// <summary>Acts on the first call of the battle only; every shooter reports the cleared field.</summary>
+    public void Won()
+    {
+        if (won)
+        {
+            return;
+        }
+
+        won = true;
+        CopyScreen(wonPf);
+        OnShowIncreaseStatsUI?.Invoke(this, EventArgs.Empty);
+
+        // After the event, so a subscriber that resumed the clock cannot leave the battle running.
+        GameSystem.Instance?.PauseGame();
+    }
+
+    public void LoseGame()
+    {
+        if (onRevival)
+        {
+            Revival();
+            return;
+        }
+
+        // The lose screen pauses the battle itself when it becomes active.
+        CopyScreen(losePf);
+    }
+
+    public void Revival()
+    {
+        onRevival = false;
+        var screen = CopyScreen(revivalPf);
+        if (screen is not null)
+        {
+            RevivalScreenSetup?.Invoke(screen, timeCountDown, price);
+        }
+
+        GameSystem.Instance?.PauseGame();
+    }
+
+    private SceneObject? CopyScreen(Template? screen)
+    {
+        if (screen is null)
+        {
+            Log.Error("The battle outcome has no screen template configured.");
+            return null;
+        }
+
+        return canvasTransform is { IsAlive: true } canvas
+            ? Engine.Instantiate(screen, canvas)
+            : Engine.Instantiate(screen, System.Numerics.Vector3.Zero);
+    }
+}
