@@ -1,0 +1,57 @@
+using Barricade.Game.Enemies;
+using Barricade.Game.Framework;
+
+namespace Barricade.Game.Home;
+
+/// <summary>
+/// The coin wallet: every coin read, spend and earning goes through it, and every change made here
+/// is announced. It keeps no balance of its own (the store's "Coin" is the balance), so a value the
+/// developer tools write directly is seen at once. The first wallet lives for the whole run.
+/// </summary>
+public sealed class CoinManager : Singleton<CoinManager>
+{
+    /// <summary>Kills per coin paid at the end of a battle.</summary>
+    public const int KillsPerCoin = 10;
+
+    /// <summary>After every change of the balance made through <see cref="SetCoin"/>; the new balance is already stored.</summary>
+    public event EventHandler? OnUpdateCoin;
+
+    public int GetCoin() => Engine.Store.GetInt(Constant.COIN);
+
+    /// <summary>Adds <paramref name="coinBonus"/> (negative spends) without any bound; spenders test with <see cref="CheckCoin"/> first.</summary>
+    public void SetCoin(int coinBonus)
+    {
+        Engine.Store.SetInt(Constant.COIN, GetCoin() + coinBonus);
+        OnUpdateCoin?.Invoke(this, EventArgs.Empty);
+    }
+
+    /// <summary>Earnings are always allowed; a spend is allowed when the balance covers it entirely.</summary>
+    public bool CheckCoin(int coinBonus) => coinBonus > 0 || GetCoin() >= -coinBonus;
+
+    /// <summary>Pays one coin per ten kills of this battle (remainder dropped) and returns it; every call pays again.</summary>
+    public int CalculateCoinEndGame()
+    {
+        var kills = EnemiesManager.Instance?.AmountKillEnemy ?? 0;
+        var coins = kills / KillsPerCoin;
+        SetCoin(coins);
+        return coins;
+    }
+
+    protected override void OnCreate()
+    {
+        // Every scene that spends or earns holds a wallet object, so loading such a scene again brings a
+        // second wallet: it removes itself and the wallet kept from the first scene stays the service.
+        if (Instance is { } first && !ReferenceEquals(first, this))
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        base.OnCreate();
+        Owner.KeepAcrossScenes();
+        if (!Engine.Store.HasKey(Constant.COIN))
+        {
+            Engine.Store.SetInt(Constant.COIN, 0);
+        }
+    }
+}
