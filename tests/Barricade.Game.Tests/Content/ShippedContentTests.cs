@@ -1,0 +1,116 @@
+using Barricade.Game.Content;
+using Barricade.Game.Framework;
+using Barricade.Runtime.Diagnostics;
+
+namespace Barricade.Game.Tests.Content;
+
+/// <summary>The content/ folder of the repository: it loads without a problem and has the make-up the game promises.</summary>
+public sealed class ShippedContentTests
+{
+    // Remove once ContentGen's output (sprites, animations.json, sounds, music) is committed under content/.
+    private const string WaitingForArt = "content/ holds no generated art or sound yet";
+
+    private static readonly Lazy<ContentLoadResult> Shipped = new(() => ContentLoader.Load(FindContentDir(), new Log()));
+
+    private static GameContent Content
+    {
+        get
+        {
+            var result = Shipped.Value;
+            Assert.True(result.Succeeded, "content/ has problems:\n" + string.Join("\n", result.Problems));
+            return result.Content!;
+        }
+    }
+
+    [Fact(Skip = WaitingForArt)]
+    public void The_shipped_content_loads_without_a_problem()
+    {
+        Assert.Empty(Shipped.Value.Problems);
+    }
+
+    [Fact(Skip = WaitingForArt)]
+    public void Playable_characters_start_free_then_cost_more_each_and_differ()
+    {
+        var players = Content.Characters.characterDataSOs.Cast<PlayerDataSO>().ToList();
+
+        Assert.True(players.Count >= 4);
+        Assert.Equal(0, players[0].price);
+        for (var i = 1; i < players.Count; i++)
+        {
+            Assert.True(players[i].price > players[i - 1].price, $"{players[i].name} should cost more than {players[i - 1].name}");
+        }
+
+        Assert.Equal(players.Count, players.Select(p => p.bulletPf!.Name).Distinct().Count());
+        Assert.Equal(players.Count, players.Select(p => p.visuals!.Name).Distinct().Count());
+        Assert.Equal(players.Count, players.Select(p => p.anim!.Name).Distinct().Count());
+        Assert.Equal(players.Count, players.Select(p => (p.damage, p.attackSpeed, p.amountBullet, p.timeReload, p.rangeShoot)).Distinct().Count());
+        Assert.NotNull(Content.Pet.bulletPf);
+    }
+
+    [Fact(Skip = WaitingForArt)]
+    public void Every_bullet_outlives_its_shooters_range()
+    {
+        var shooters = Content.Characters.characterDataSOs.Append(Content.Pet);
+        foreach (var shooter in shooters)
+        {
+            var bullet = Content.Bullets.Single(b => b.Name == shooter.bulletPf!.Name);
+            Assert.True(bullet.SpeedMoving * bullet.TimeLife > shooter.rangeShoot, $"{bullet.Name} dies before reaching {shooter.name}'s range");
+        }
+    }
+
+    [Fact(Skip = WaitingForArt)]
+    public void Maps_have_two_to_four_kinds_a_boss_four_looks_and_grow_harder()
+    {
+        var maps = Content.Maps.mapDataSOs;
+
+        Assert.True(maps.Length >= 4);
+        foreach (var map in maps)
+        {
+            Assert.InRange(map.characterDataSOs.Length, 2, 4);
+            Assert.IsType<ZombieDataSO>(map.bossDataSO);
+            Assert.True(map.basesVisuals.Length >= 4, $"{map.name} has {map.basesVisuals.Length} barrier looks");
+        }
+
+        Assert.Equal(maps.Length, maps.Select(m => m.mapSprite!.Name).Distinct().Count());
+        Assert.Equal(maps.Length, maps.Select(m => m.choiceMapSprite!.Name).Distinct().Count());
+        Assert.Equal(maps.Length, maps.Select(m => m.bossDataSO!.name).Distinct().Count());
+        for (var i = 1; i < maps.Length; i++)
+        {
+            Assert.True(maps[i].amountSpawn > maps[i - 1].amountSpawn, $"{maps[i].name} should send more zombies");
+            Assert.True(maps[i].timeSpawn < maps[i - 1].timeSpawn, $"{maps[i].name} should send them faster");
+        }
+    }
+
+    [Fact(Skip = WaitingForArt)]
+    public void Every_zombie_kind_and_boss_has_its_own_looks()
+    {
+        var zombies = Content.Zombies;
+
+        Assert.Equal(zombies.Count, zombies.Select(z => z.visuals!.Name).Distinct().Count());
+        Assert.Equal(zombies.Count, zombies.Select(z => z.anim!.Name).Distinct().Count());
+    }
+
+    [Fact(Skip = WaitingForArt)]
+    public void The_clip_set_has_several_clicks_and_every_sound()
+    {
+        var clips = Content.AudioClips;
+
+        Assert.True(clips.buttonSound.Length >= 2);
+        Assert.All(new[] { clips.loadGun, clips.gunSound, clips.zombieSound, clips.boomSound, clips.rocketSound, clips.warningSound }, Assert.NotNull);
+        Assert.NotSame(Content.HomeMusic, Content.BattleMusic);
+    }
+
+    /// <summary>The repository's content/, found by walking up from the test's output folder.</summary>
+    private static string FindContentDir()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Barricade.sln")))
+            {
+                return Path.Combine(dir.FullName, "content");
+            }
+        }
+
+        throw new DirectoryNotFoundException("no Barricade.sln above " + AppContext.BaseDirectory);
+    }
+}
