@@ -78,7 +78,7 @@ internal sealed class ShooterFixture : IDisposable
     {
         var o = battle.Engine.CreateObject("Target");
         o.Position = position;
-        o.AddComponent<Enemies.Enemies>();
+        o.AddComponent<Barricade.Game.Enemies.Enemies>();
         battle.Registry!.AddEnemiesToDictionary(kind, o);
         return o;
     }
