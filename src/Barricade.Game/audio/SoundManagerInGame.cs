@@ -1,0 +1,81 @@
+using System.Collections;
+using Barricade.Game.Defenders;
+using Barricade.Game.Enemies;
+using Barricade.Runtime.Routines;
+
+namespace Barricade.Game.Audio;
+
+/// <summary>
+/// The battle's sound player: the scene's <see cref="SoundManager"/> plus the battle sounds, played
+/// when the guns, the spawner and the skills announce their moments, and a zombie growl at most
+/// once every 10 seconds of game time while waves are being spawned.
+/// </summary>
+public sealed class SoundManagerInGame : SoundManager
+{
+    /// <summary>Scaled seconds between two growls; a pause stretches the wait.</summary>
+    public const float ZombieSoundInterval = 10f;
+
+    /// <summary>A growl plays at this fraction of the effect volume.</summary>
+    public const float ZombieSoundVolume = 0.5f;
+
+    private static readonly WaitSeconds ZombieSoundWait = Wait.Seconds(ZombieSoundInterval);
+
+    private bool onZombieSound = true;
+    private EnemiesSpawn? enemiesSpawn;
+
+    /// <summary>Subscribes once every service of the battle exists.</summary>
+    protected override void OnStart() => Setup();
+
+    protected override void OnUpdate()
+    {
+        if (Time.DeltaTime <= 0f)
+        {
+            return;
+        }
+
+        if (onZombieSound && EnemiesSpawn.Instance is { OnSpawn: true })
+        {
+            StartRoutine(SoundZombieOpen());
+        }
+    }
+
+    /// <summary>The guns' events are class-wide and outlive the battle: leaving them here is what keeps a replayed battle to one sound per shot.</summary>
+    protected override void OnDestroy()
+    {
+        Gun.OnShoot -= Gun_OnShoot;
+        Gun.OnLoadGun -= Gun_OnLoadGun;
+        if (enemiesSpawn is not null)
+        {
+            enemiesSpawn.OnDanger -= EnemiesSpawn_OnDanger;
+            enemiesSpawn = null;
+        }
+    }
+
+    private void Setup()
+    {
+        Gun.OnShoot += Gun_OnShoot;
+        Gun.OnLoadGun += Gun_OnLoadGun;
+        enemiesSpawn = EnemiesSpawn.Instance;
+        if (enemiesSpawn is not null)
+        {
+            enemiesSpawn.OnDanger += EnemiesSpawn_OnDanger;
+        }
+    }
+
+    private IEnumerator SoundZombieOpen()
+    {
+        PlaySound(audioClipRefsSO?.zombieSound, Engine.Camera.Position, volume * ZombieSoundVolume);
+        onZombieSound = false;
+        yield return ZombieSoundWait;
+        onZombieSound = true;
+    }
+
+    private void Gun_OnShoot(object? sender, EventArgs e) =>
+        PlaySound(audioClipRefsSO?.gunSound, Engine.Camera.Position, volume);
+
+    private void Gun_OnLoadGun(object? sender, EventArgs e) =>
+        PlaySound(audioClipRefsSO?.loadGun, Engine.Camera.Position, volume);
+
+    private void EnemiesSpawn_OnDanger(object? sender, EventArgs e) =>
+        PlaySound(audioClipRefsSO?.warningSound, Engine.Camera.Position, volume);
+}
