@@ -1,5 +1,6 @@
 using Barricade.ContentGen.Art;
 using Barricade.ContentGen.Output;
+using Barricade.ContentGen.Zombies;
 
 namespace Barricade.ContentGen.Maps;
 
@@ -8,10 +9,10 @@ internal static class MapFamily
 {
     public static readonly IReadOnlyList<MapLook> Maps =
     [
-        new("old_town", OldTownPainter.Draw, BarrierLayouts.OldTown, Palette.Brown, 1),
-        new("cornfield", CornfieldPainter.Draw, BarrierLayouts.Cornfield, Palette.Grass, 2),
-        new("harbor", HarborPainter.Draw, BarrierLayouts.Harbor, Palette.Blue, 3),
-        new("wasteland", WastelandPainter.Draw, BarrierLayouts.Wasteland, Palette.Purple, 4),
+        new("old_town", OldTownPainter.Draw, BarrierLayouts.OldTown, Palette.Brown, 1, [ZombieKinds.Walker, ZombieKinds.Runner, BossKinds.Butcher]),
+        new("cornfield", CornfieldPainter.Draw, BarrierLayouts.Cornfield, Palette.Grass, 2, [ZombieKinds.Farmer, ZombieKinds.Walker, BossKinds.Scarecrow]),
+        new("harbor", HarborPainter.Draw, BarrierLayouts.Harbor, Palette.Blue, 3, [ZombieKinds.Riot, ZombieKinds.Brute, BossKinds.Captain]),
+        new("wasteland", WastelandPainter.Draw, BarrierLayouts.Wasteland, Palette.Purple, 4, [ZombieKinds.Toxic, ZombieKinds.Brute, BossKinds.Tyrant]),
     ];
 
     public static void Make(SpriteBook sprites)
@@ -28,7 +29,7 @@ internal static class MapFamily
                 looks.Add(Picture.Draw(BarrierPainter.Width, BarrierPainter.Height, c => BarrierPainter.Draw(new Ink(c), pieces, lv, map.Seed)));
             }
 
-            var choice = Picture.Draw(ChoicePainter.Width, ChoicePainter.Height, c => ChoicePainter.Draw(new Ink(c), background, looks[0], map.Frame));
+            var choice = Picture.Draw(ChoicePainter.Width, ChoicePainter.Height, c => ChoicePainter.Draw(new Ink(c), background, looks[0], map.Frame, map.Cast));
             sprites.AddCentred($"maps/{map.Name}/choice", choice);
             for (var level = 0; level < 4; level++)
             {

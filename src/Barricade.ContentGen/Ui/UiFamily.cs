@@ -1,0 +1,52 @@
+using Barricade.ContentGen.Art;
+using Barricade.ContentGen.Effects;
+using Barricade.ContentGen.Output;
+using SkiaSharp;
+
+namespace Barricade.ContentGen.Ui;
+
+/// <summary>Makes the screens' frames, buttons, bars, badges, icons and the title.</summary>
+internal static class UiFamily
+{
+    private const int Icon = 128;
+
+    public static void Make(SpriteBook sprites)
+    {
+        var b = FramePainter.PanelBorder;
+        sprites.AddCentred("ui/panel", Picture.Draw(FramePainter.PanelSize, FramePainter.PanelSize, c => FramePainter.Panel(new Ink(c))), [b, b, b, b]);
+        sprites.AddCentred("ui/overlay", Picture.Draw(32, 32, c => FramePainter.Overlay(c, 32)), [0, 0, 0, 0]);
+        foreach (var (name, color) in new[] { ("green", Palette.ButtonGreen), ("blue", Palette.ButtonBlue), ("red", Palette.ButtonRed), ("yellow", Palette.ButtonYellow), ("grey", Palette.ButtonGrey) })
+        {
+            sprites.AddCentred($"ui/button_{name}", Picture.Draw(FramePainter.ButtonW, FramePainter.ButtonH, c => FramePainter.Button(new Ink(c), color)), FramePainter.ButtonBorder);
+        }
+
+        sprites.AddCentred("ui/button_round", Picture.Draw(FramePainter.RoundSize, FramePainter.RoundSize, c => FramePainter.RoundButton(new Ink(c), Palette.ButtonBlue)));
+        sprites.AddCentred("ui/volume_on", Picture.Draw(FramePainter.CapsuleW, FramePainter.CapsuleH, c => FramePainter.Capsule(new Ink(c), true)));
+        sprites.AddCentred("ui/volume_off", Picture.Draw(FramePainter.CapsuleW, FramePainter.CapsuleH, c => FramePainter.Capsule(new Ink(c), false)));
+        var barBorder = new[] { 28, 24, 28, 24 };
+        var fillBorder = new[] { 16, 12, 16, 12 };
+        sprites.AddCentred("ui/health_bar_bg", Picture.Draw(FramePainter.BarW, FramePainter.BarH, c => FramePainter.BarBack(new Ink(c))), barBorder);
+        sprites.AddCentred("ui/health_bar_fill", Picture.Draw(FramePainter.BarW - 24, FramePainter.BarH - 24, c => FramePainter.BarFill(new Ink(c), Palette.ButtonRed)), fillBorder);
+        sprites.AddCentred("ui/exp_bar_bg", Picture.Draw(FramePainter.BarW, FramePainter.BarH, c => FramePainter.BarBack(new Ink(c))), barBorder);
+        sprites.AddCentred("ui/exp_bar_fill", Picture.Draw(FramePainter.BarW - 24, FramePainter.BarH - 24, c => FramePainter.BarFill(new Ink(c), Palette.Sky)), fillBorder);
+        sprites.AddCentred("ui/level_badge", Picture.Draw(160, 164, c => FramePainter.LevelBadge(new Ink(c))));
+        sprites.AddCentred("ui/logo", Picture.Draw(LogoPainter.Width, LogoPainter.Height, c => LogoPainter.Draw(new Ink(c))));
+
+        var icons = new (string Name, Action<Ink> Paint)[]
+        {
+            ("coin", BadgeIcons.Coin), ("pet", BadgeIcons.Pet), ("pause", GlyphIcons.Pause), ("settings", GlyphIcons.Settings),
+            ("home", GlyphIcons.Home), ("restart", GlyphIcons.Restart), ("play", GlyphIcons.Play), ("next", GlyphIcons.Next),
+            ("arrow_left", i => GlyphIcons.Arrow(i, false)), ("arrow_right", i => GlyphIcons.Arrow(i, true)), ("lock", BadgeIcons.Lock),
+            ("check", BadgeIcons.Check), ("close", BadgeIcons.Close), ("music", GlyphIcons.Music), ("sound", GlyphIcons.Sound),
+            ("plus", GlyphIcons.Plus), ("minus", GlyphIcons.Minus), ("heart", BadgeIcons.Heart), ("damage", BadgeIcons.Damage),
+            ("attack_speed", BadgeIcons.AttackSpeed), ("reload", BadgeIcons.Reload), ("warning", BadgeIcons.Warning),
+            ("skill_ice", i => BadgeIcons.Skill(i, Palette.IceDeep, ProjectilePainter.Crystal, 0.8f)),
+            ("skill_rocket", i => BadgeIcons.Skill(i, Palette.ButtonRed, ProjectilePainter.Rocket, 0.85f)),
+            ("skill_bomb", i => BadgeIcons.Skill(i, Palette.ButtonYellow, ProjectilePainter.Bomb, 0.8f)),
+        };
+        foreach (var (name, paint) in icons)
+        {
+            sprites.AddCentred($"ui/icons/{name}", Picture.Draw(Icon, Icon, c => paint(new Ink(c))));
+        }
+    }
+}
