@@ -64,18 +64,12 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
         onSpawn = true;
 
         // Never unsubscribed: the level system lives exactly as long as this battle scene.
-        levelSystem = BattleLevelSystem();
+        levelSystem = LevelPlayer.Instance?.LevelSystem;
         if (levelSystem is not null)
         {
             levelSystem.OnLevelChanged += LevelSystem_OnLevelChanged;
         }
     }
-
-    /// <summary>
-    /// The battle's level system. The level service hands it to the registry when first active, and
-    /// the battle scene creates that service before the spawner, so it is in place here.
-    /// </summary>
-    private static LevelSystem? BattleLevelSystem() => EnemiesManager.Instance?.LevelSystem;
 
     private void LevelSystem_OnLevelChanged(object? sender, EventArgs e) =>
         countDownSpawn += countDownSpawn * -0.1f;

@@ -37,6 +37,8 @@ internal sealed class BattleFixture : IDisposable
 
     public EnemiesManager? Registry { get; private set; }
 
+    public LevelPlayer? Levels { get; private set; }
+
     public EnemiesSpawn? Spawner { get; private set; }
 
     public WinAndLose? Outcome { get; private set; }
@@ -89,6 +91,7 @@ internal sealed class BattleFixture : IDisposable
         MapDataSO? map = null,
         IEnumerable<Bullet>? bullets = null,
         bool registry = false,
+        bool levelPlayer = false,
         bool spawner = false,
         bool outcome = false,
         Vector3? spawnPoint = null)
@@ -109,6 +112,11 @@ internal sealed class BattleFixture : IDisposable
             if (registry)
             {
                 Registry = Engine.CreateObject("EnemiesManager").AddComponent<EnemiesManager>();
+            }
+
+            if (levelPlayer)
+            {
+                Levels = Engine.CreateObject("LevelPlayer").AddComponent<LevelPlayer>();
             }
 
             if (spawner)

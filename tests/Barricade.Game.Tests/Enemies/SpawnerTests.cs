@@ -10,7 +10,7 @@ namespace Barricade.Game.Tests.Enemies;
 public sealed class SpawnerTests : IDisposable
 {
     private readonly BattleFixture battle = new(0.25f);
-    private readonly LevelSystem levels = new();
+    private LevelSystem levels = null!;
     private int dangers;
 
     public void Dispose() => battle.Dispose();
@@ -28,9 +28,9 @@ public sealed class SpawnerTests : IDisposable
             map.bossDataSO = BattleFixture.ZombieKind("Boss", template, health: 50f);
         }
 
-        battle.Services(map: map, registry: true, spawner: true, spawnPoint: spawnPoint);
+        battle.Services(map: map, registry: true, levelPlayer: true, spawner: true, spawnPoint: spawnPoint);
+        levels = battle.Levels!.LevelSystem;
         levels.SetExpNextLevel(10f);
-        battle.Registry!.SetLevelSystem(levels);
         battle.Spawner!.OnDanger += (_, _) => dangers++;
         return battle.Spawner;
     }
