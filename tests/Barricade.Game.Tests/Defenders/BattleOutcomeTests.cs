@@ -1,0 +1,54 @@
+using Barricade.Runtime.Core;
+
+namespace Barricade.Game.Tests.Defenders;
+
+public sealed class BattleOutcomeTests : IDisposable
+{
+    private readonly BattleFixture battle = new();
+
+    public BattleOutcomeTests() => battle.Services(outcome: true);
+
+    public void Dispose() => battle.Dispose();
+
+    [Fact]
+    public void Only_the_first_win_acts_and_the_pause_comes_after_the_subscribers_even_one_that_resumes()
+    {
+        var outcome = battle.Outcome!;
+        var notices = 0;
+        outcome.OnShowIncreaseStatsUI += (_, _) =>
+        {
+            notices++;
+            Assert.Equal(1, battle.ScreensNamed("Won"));
+            battle.Clock!.ContinueGame();
+        };
+
+        outcome.Won();
+        outcome.Won();
+
+        Assert.Equal(1, notices);
+        Assert.Equal(1, battle.ScreensNamed("Won"));
+        Assert.Equal(0f, battle.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_first_fall_offers_the_revival_paused_with_its_countdown_and_price_and_the_next_shows_the_lose_screen()
+    {
+        var outcome = battle.Outcome!;
+        outcome.price = 50;
+        outcome.timeCountDown = 10f;
+        (SceneObject Screen, float Time, int Price)? offered = null;
+        outcome.RevivalScreenSetup = (screen, time, price) => offered = (screen, time, price);
+
+        outcome.LoseGame();
+        Assert.Equal(1, battle.ScreensNamed("Revival"));
+        Assert.Equal(0, battle.ScreensNamed("Lose"));
+        Assert.Equal(0f, battle.Engine.Time.TimeScale);
+        Assert.Equal(("Revival(Clone)", 10f, 50), (offered!.Value.Screen.Name, offered.Value.Time, offered.Value.Price));
+
+        battle.Clock!.ContinueGame();
+        outcome.LoseGame();
+        Assert.Equal(1, battle.ScreensNamed("Revival"));
+        Assert.Equal(1, battle.ScreensNamed("Lose"));
+        Assert.Equal(1f, battle.Engine.Time.TimeScale);
+    }
+}
