@@ -15,6 +15,9 @@ public sealed class QuadBatch
     private float inverseWidth = 1f;
     private float inverseHeight = 1f;
 
+    /// <summary>Added to every position: where the field's top-left corner is on the render target.</summary>
+    public Vector2 Offset { get; set; }
+
     /// <summary>Texture changes since <see cref="BeginFrame"/>.</summary>
     public int TextureChanges { get; private set; }
 
@@ -136,6 +139,11 @@ public sealed class QuadBatch
     private void Emit(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, Raylib_cs.Color tint)
     {
         Quads++;
+        var o = Offset;
+        p0 += o;
+        p1 += o;
+        p2 += o;
+        p3 += o;
         Rlgl.SetTexture(currentTexture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);

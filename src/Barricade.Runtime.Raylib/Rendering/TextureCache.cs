@@ -215,11 +215,11 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    private void OpenPage()
+    private unsafe void OpenPage()
     {
-        var blank = Rl.GenImageColor(PageSize, PageSize, new Raylib_cs.Color(0, 0, 0, 0));
-        currentPage = Rl.LoadTextureFromImage(blank);
-        Rl.UnloadImage(blank);
+        // No pixels are sent: every picture brings its own padding, so what lies between them is never sampled.
+        var id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        currentPage = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Rl.SetTextureFilter(currentPage, TextureFilter.Bilinear);
         Rl.SetTextureWrap(currentPage, TextureWrap.Clamp);
         pages.Add(currentPage);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Raylib.Audio;
@@ -11,9 +12,9 @@ namespace Barricade.Runtime.Raylib.Window;
 
 /// <summary>
 /// The desktop window around an engine: opens it, runs frames (input, logic, audio, drawing) until
-/// it is closed, and releases every texture, font and sound at the end. The field is drawn into a
-/// render target the size of its letterboxed area, in window pixels, so sprites and text are
-/// rasterised at the size they are seen; the target is then copied into the window between bars.
+/// it is closed, and releases every texture, font and sound at the end. The field is drawn at the
+/// window's own pixel size, so sprites and text are rasterised at the size they are seen: straight
+/// into the window between bars, or (an option) into a render target copied between them.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -34,7 +35,24 @@ public sealed class GameWindow : IDisposable
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(Math.Max(options.WindowWidth, 1), Math.Max(options.WindowHeight, 1), options.Title);
+        if (DisplayProbe.Available())
+        {
+            Rl.InitWindow(Math.Max(options.WindowWidth, 1), Math.Max(options.WindowHeight, 1), options.Title);
+            IsOpen = Rl.IsWindowReady();
+        }
+
+        if (!IsOpen)
+        {
+            engine.Log.Error("Cannot open the window (is there a display? DISPLAY is unset or unreachable).");
+            Textures = null!;
+            Fonts = null!;
+            BoldFonts = null!;
+            Text = null!;
+            World = null!;
+            Ui = null!;
+            return;
+        }
+
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(options.FieldWidth / 4, options.FieldHeight / 4);
         PlaceWindow();
@@ -57,6 +75,9 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>False when no window could be opened (no display); nothing else is set up then.</summary>
+    public bool IsOpen { get; }
+
     public TextureCache Textures { get; }
 
     public FontCache Fonts { get; }
@@ -74,6 +95,12 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Frames run so far.</summary>
     public long Frames { get; private set; }
+
+    /// <summary>Wall-clock seconds of the last frame's input, logic and audio.</summary>
+    public double LogicSeconds { get; private set; }
+
+    /// <summary>Wall-clock seconds of the last frame's drawing, presenting included.</summary>
+    public double DrawSeconds { get; private set; }
 
     /// <summary>True once a screenshot asked for by the options was written.</summary>
     public bool ScreenshotWritten { get; private set; }
@@ -99,9 +126,11 @@ public sealed class GameWindow : IDisposable
                 Rl.ToggleBorderlessWindowed();
             }
 
+            var logicStart = Stopwatch.GetTimestamp();
             engine.Frame(frameSeconds);
             audio?.Update();
             Frames++;
+            LogicSeconds = Stopwatch.GetElapsedTime(logicStart).TotalSeconds;
 
             var capture = options.ScreenshotPath is not null && now - started >= options.ScreenshotAfterSeconds;
             if ((Rl.IsWindowMinimized() || letterbox.IsEmpty) && !capture)
@@ -112,7 +141,9 @@ public sealed class GameWindow : IDisposable
                 continue;
             }
 
+            var drawStart = Stopwatch.GetTimestamp();
             Draw(letterbox, capture);
+            DrawSeconds = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
             if (capture)
             {
                 return ScreenshotWritten ? 0 : 1;
@@ -135,6 +166,11 @@ public sealed class GameWindow : IDisposable
         }
 
         disposed = true;
+        if (!IsOpen)
+        {
+            return;
+        }
+
         if (target.Id != 0)
         {
             Rl.UnloadRenderTexture(target);
@@ -152,29 +188,18 @@ public sealed class GameWindow : IDisposable
         engine.BeginDraw();
         try
         {
-            EnsureTarget(letterbox.Width, letterbox.Height);
             batch.BeginFrame();
             Fonts.BeginFrame();
             BoldFonts.BeginFrame();
+            if (options.DrawThroughRenderTarget)
+            {
+                DrawThroughTarget(letterbox);
+            }
+            else
+            {
+                DrawDirect(letterbox);
+            }
 
-            Rl.BeginTextureMode(target);
-            Rl.ClearBackground(QuadBatch.ToRaylib(options.FieldColor));
-            World.Draw(engine, field, letterbox.Scale);
-            Ui.Draw(engine, letterbox.Scale);
-            Overlay?.Invoke(this, letterbox.Scale);
-            Rl.EndTextureMode();
-
-            Rl.BeginDrawing();
-            Rl.ClearBackground(QuadBatch.ToRaylib(options.BarColor));
-
-            // Render targets are stored upside down: a negative source height turns them back.
-            Rl.DrawTexturePro(
-                target.Texture,
-                new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height),
-                new Rectangle(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height),
-                Vector2.Zero,
-                0f,
-                Raylib_cs.Color.White);
             if (capture)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -190,6 +215,64 @@ public sealed class GameWindow : IDisposable
         finally
         {
             engine.EndDraw();
+        }
+    }
+
+    /// <summary>Straight into the window, offset to the field's place; the bars go on last and hide whatever overhangs the field.</summary>
+    private void DrawDirect(Letterbox letterbox)
+    {
+        Rl.BeginDrawing();
+        Rl.ClearBackground(QuadBatch.ToRaylib(options.FieldColor));
+        batch.Offset = new Vector2(letterbox.OffsetX, letterbox.OffsetY);
+        DrawField(letterbox.Scale);
+        batch.Offset = Vector2.Zero;
+
+        var bar = QuadBatch.ToRaylib(options.BarColor);
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        var right = letterbox.OffsetX + letterbox.Width;
+        var bottom = letterbox.OffsetY + letterbox.Height;
+        DrawBar(new Rectangle(0, 0, letterbox.OffsetX, height), bar);
+        DrawBar(new Rectangle(right, 0, width - right, height), bar);
+        DrawBar(new Rectangle(0, 0, width, letterbox.OffsetY), bar);
+        DrawBar(new Rectangle(0, bottom, width, height - bottom), bar);
+    }
+
+    /// <summary>Into a texture the size of the field's area, then copied between the bars.</summary>
+    private void DrawThroughTarget(Letterbox letterbox)
+    {
+        EnsureTarget(letterbox.Width, letterbox.Height);
+        Rl.BeginTextureMode(target);
+        Rl.ClearBackground(QuadBatch.ToRaylib(options.FieldColor));
+        DrawField(letterbox.Scale);
+        Rl.EndTextureMode();
+
+        Rl.BeginDrawing();
+        Rl.ClearBackground(QuadBatch.ToRaylib(options.BarColor));
+
+        // Render targets are stored upside down: a negative source height turns them back.
+        Rl.DrawTexturePro(
+            target.Texture,
+            new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height),
+            new Rectangle(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height),
+            Vector2.Zero,
+            0f,
+            Raylib_cs.Color.White);
+    }
+
+    /// <summary>The world, then the user interface, then any overlay; render-target pixels, <paramref name="scale"/> per canvas pixel.</summary>
+    private void DrawField(float scale)
+    {
+        World.Draw(engine, field, scale);
+        Ui.Draw(engine, scale);
+        Overlay?.Invoke(this, scale);
+    }
+
+    private void DrawBar(Rectangle area, Raylib_cs.Color color)
+    {
+        if (area.Width > 0 && area.Height > 0)
+        {
+            batch.Draw(Textures.WhitePage, Textures.WhiteSource, area, color);
         }
     }
 

@@ -9,7 +9,7 @@ public static class WindowHost
     /// Opens the window, calls <paramref name="startGame"/> once (textures, fonts and the sound
     /// device are ready then, and the engine's audio output is the device's), runs frames until the
     /// window closes or the options' screenshot is written, and releases everything.
-    /// Returns the program's exit status.
+    /// Returns the program's exit status: 1 when no window could be opened.
     /// </summary>
     public static int Run(Engine engine, WindowOptions options, Action<Engine> startGame) =>
         Run(engine, options, (e, _) => startGame(e));
@@ -18,6 +18,11 @@ public static class WindowHost
     public static int Run(Engine engine, WindowOptions options, Action<Engine, GameWindow> startGame)
     {
         using var window = new GameWindow(engine, options);
+        if (!window.IsOpen)
+        {
+            return 1;
+        }
+
         startGame(engine, window);
         return window.Run();
     }

@@ -42,6 +42,13 @@ public sealed class WindowOptions
     /// <summary>Open the audio device; off for tests and benchmarks that must stay silent.</summary>
     public bool EnableAudio { get; init; } = true;
 
+    /// <summary>
+    /// Draw the field into a render target first and copy it into the window. Off by default: the
+    /// field is drawn at window resolution either way, and on software OpenGL the copy costs about a
+    /// quarter of a battle frame (the render benchmark shows it).
+    /// </summary>
+    public bool DrawThroughRenderTarget { get; init; }
+
     /// <summary>Colour of the bars beside the field.</summary>
     public Graphics.Color BarColor { get; init; } = new(0.05f, 0.05f, 0.06f);
 

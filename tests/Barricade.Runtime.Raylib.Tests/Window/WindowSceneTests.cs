@@ -42,8 +42,10 @@ public sealed class WindowSceneTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    [SkippableFact]
-    public void The_screenshot_shows_every_element_of_the_known_scene_at_its_place()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_screenshot_shows_every_element_of_the_known_scene_at_its_place(bool throughRenderTarget)
     {
         Display.Require();
         var shotPath = Path.Combine(folder, "shot.png");
@@ -57,6 +59,7 @@ public sealed class WindowSceneTests : IDisposable
             ScreenshotPath = shotPath,
             ScreenshotAfterSeconds = 0.5f,
             EnableAudio = false,
+            DrawThroughRenderTarget = throughRenderTarget,
         };
         TestPictures.RedSquareWithBlueRightEdge(Path.Combine(folder, "square.png"), 32);
 

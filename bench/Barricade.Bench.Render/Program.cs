@@ -1,0 +1,50 @@
+using System.Globalization;
+using Barricade.Bench.Render;
+
+// Run: dotnet run -c Release --project bench/Barricade.Bench.Render (needs a display; build src/Barricade in the same configuration first for the first-frame figures).
+if (args.Length == 2 && args[0] == "--bare-first-frame")
+{
+    return FirstFrame.BareChild(args[1]);
+}
+
+Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+const int WarmUp = 60;
+const int Measured = 600;
+var folder = Path.Combine(Path.GetTempPath(), "barricade-bench-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+var fonts = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+BenchPictures.Write(folder);
+
+var ours = OurBattle.Run(folder, fonts, WarmUp, Measured, throughRenderTarget: false);
+var bare = BareBattle.Run(folder, fonts, WarmUp, Measured);
+var throughTarget = OurBattle.Run(folder, fonts, WarmUp, Measured, throughRenderTarget: true);
+Console.WriteLine($"battle scene: {BattleLayout.Zombies} animated zombies, {BattleLayout.Bullets} bullets, {BattleLayout.Effects * BattleLayout.ParticlesPerEffect} particles, {BattleLayout.Labels} labels; median of {Measured} frames");
+Console.WriteLine($"  ours: {ours.MedianMs:F2} ms a frame ({ours.Quads} quads, {ours.TextureChanges} texture changes; logic {ours.LogicMs:F2} ms, drawing the previous frame {ours.DrawMs:F2} ms)");
+Console.WriteLine($"  bare raylib: {bare:F2} ms a frame");
+Console.WriteLine($"  ratio: {ours.MedianMs / bare:F2} (target 1.3 or less)");
+Console.WriteLine($"  ours through a render target: {throughTarget.MedianMs:F2} ms a frame, ratio {throughTarget.MedianMs / bare:F2}");
+
+var program = args.Length == 2 && args[0] == "--program" ? args[1] : FindProgram();
+var shot = Path.Combine(folder, "first.png");
+var self = Environment.ProcessPath!;
+var bareFirst = FirstFrame.Measure(self, $"--bare-first-frame \"{shot}\"", shot, 5);
+if (File.Exists(program))
+{
+    var ourFirst = FirstFrame.Measure(program, $"--screenshot \"{shot}\" --after 0 --data-dir \"{Path.Combine(folder, "data")}\"", shot, 5);
+    Console.WriteLine($"first presented frame: program {ourFirst:F3} s, bare raylib window {bareFirst:F3} s, ratio {ourFirst / bareFirst:F2} (target 1.5 or less); median of 5 runs");
+}
+else
+{
+    Console.WriteLine($"first presented frame: bare raylib window {bareFirst:F3} s; program not found at {program} (build src/Barricade, or pass --program PATH)");
+}
+
+Directory.Delete(folder, recursive: true);
+return 0;
+
+static string FindProgram()
+{
+    // bench/Barricade.Bench.Render/bin/<configuration>/net10.0/ -> the repository root, then the program's own output.
+    var here = new DirectoryInfo(AppContext.BaseDirectory);
+    var configuration = here.Parent?.Name ?? "Release";
+    var root = here.Parent?.Parent?.Parent?.Parent?.Parent?.FullName ?? ".";
+    return Path.Combine(root, "src", "Barricade", "bin", configuration, "net10.0", OperatingSystem.IsWindows() ? "barricade.exe" : "barricade");
+}
