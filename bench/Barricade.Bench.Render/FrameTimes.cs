@@ -8,6 +8,8 @@ internal sealed class FrameTimes(int warmUp, int measured)
     private readonly double[] times = new double[measured];
     private long last;
     private int seen;
+    private long allocatedAtStart;
+    private long allocatedAtEnd;
 
     public bool Done => seen >= warmUp + measured;
 
@@ -19,9 +21,21 @@ internal sealed class FrameTimes(int warmUp, int measured)
             times[seen - warmUp] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
         }
 
+        if (seen == warmUp)
+        {
+            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        }
+        else if (seen == warmUp + measured)
+        {
+            allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        }
+
         last = now;
         seen++;
     }
+
+    /// <summary>Bytes allocated on the main thread per measured frame.</summary>
+    public double AllocatedPerFrame => (allocatedAtEnd - allocatedAtStart) / (double)measured;
 
     public double Median()
     {

@@ -9,7 +9,7 @@ namespace Barricade.Bench.Render;
 /// <summary>The battle scene as the game would make it: objects with sprite renderers, animators, particle effects and a canvas, run by our window.</summary>
 internal static class OurBattle
 {
-    public static (double MedianMs, int TextureChanges, int Quads, double LogicMs, double DrawMs) Run(string folder, string fontFolder, int warmUp, int measured, bool throughRenderTarget)
+    public static (double MedianMs, int TextureChanges, int Quads, double LogicMs, double DrawMs, double BytesPerFrame) Run(string folder, string fontFolder, int warmUp, int measured, bool throughRenderTarget)
     {
         var times = new FrameTimes(warmUp, measured);
         var engine = new Engine();
@@ -27,8 +27,8 @@ internal static class OurBattle
         };
         var changes = 0;
         var quads = 0;
-        var logic = new List<double>();
-        var draw = new List<double>();
+        var logic = new List<double>(warmUp + measured + 2);
+        var draw = new List<double>(warmUp + measured + 2);
         WindowHost.Run(engine, options, (e, window) =>
         {
             Build(e, times);
@@ -42,7 +42,7 @@ internal static class OurBattle
         });
         logic.Sort();
         draw.Sort();
-        return (times.Median(), changes, quads, logic[logic.Count / 2], draw[draw.Count / 2]);
+        return (times.Median(), changes, quads, logic[logic.Count / 2], draw[draw.Count / 2], times.AllocatedPerFrame);
     }
 
     private static void Build(Engine engine, FrameTimes times) => engine.Build(() =>

@@ -18,7 +18,7 @@ var ours = OurBattle.Run(folder, fonts, WarmUp, Measured, throughRenderTarget: f
 var bare = BareBattle.Run(folder, fonts, WarmUp, Measured);
 var throughTarget = OurBattle.Run(folder, fonts, WarmUp, Measured, throughRenderTarget: true);
 Console.WriteLine($"battle scene: {BattleLayout.Zombies} animated zombies, {BattleLayout.Bullets} bullets, {BattleLayout.Effects * BattleLayout.ParticlesPerEffect} particles, {BattleLayout.Labels} labels; median of {Measured} frames");
-Console.WriteLine($"  ours: {ours.MedianMs:F2} ms a frame ({ours.Quads} quads, {ours.TextureChanges} texture changes; logic {ours.LogicMs:F2} ms, drawing the previous frame {ours.DrawMs:F2} ms)");
+Console.WriteLine($"  ours: {ours.MedianMs:F2} ms a frame ({ours.Quads} quads, {ours.TextureChanges} texture changes; logic {ours.LogicMs:F2} ms, drawing {ours.DrawMs:F2} ms; {ours.BytesPerFrame:F0} bytes allocated a frame)");
 Console.WriteLine($"  bare raylib: {bare:F2} ms a frame");
 Console.WriteLine($"  ratio: {ours.MedianMs / bare:F2} (target 1.3 or less)");
 Console.WriteLine($"  ours through a render target: {throughTarget.MedianMs:F2} ms a frame, ratio {throughTarget.MedianMs / bare:F2}");
