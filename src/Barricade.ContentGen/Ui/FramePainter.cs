@@ -39,10 +39,10 @@ internal static class FramePainter
 
     public static void Button(Ink ink, SKColor color)
     {
-        using var body = Shapes.Round(6, 6, ButtonW - 12, ButtonH - 12, 34);
+        using var body = Shapes.Round(6, 6, ButtonW - 12, ButtonH - 12, 26);
         ink.Outline(body);
         ink.Fill(body, Palette.Mix(color, Palette.ShadeInk, 0.4f));
-        using var face = Shapes.Round(6, 6, ButtonW - 12, ButtonH - 24, 34);
+        using var face = Shapes.Round(6, 6, ButtonW - 12, ButtonH - 24, 26);
         ink.Fill(face, color);
         using var shade = Shapes.Minus(face, Shapes.Moved(face, 0, -7));
         ink.Fill(shade, Palette.Mix(color, Palette.ShadeInk, 0.18f));
@@ -75,22 +75,28 @@ internal static class FramePainter
     public const int BarW = 400;
     public const int BarH = 56;
 
+    /// <summary>Slice border of the bar back: the rounded ends and the inner shadow stay in it.</summary>
+    public static readonly int[] BarBorder = [28, 28, 28, 22];
+
+    /// <summary>Slice border of the bar fill: the gloss on top and the shade below stay in it.</summary>
+    public static readonly int[] FillBorder = [14, 11, 14, 14];
+
     public static void BarBack(Ink ink)
     {
-        using var back = Shapes.Round(4, 4, BarW - 8, BarH - 8, (BarH - 8) / 2f);
+        using var back = Shapes.Round(4, 4, BarW - 8, BarH - 8, 18);
         ink.Outline(back);
         ink.Fill(back, Palette.Charcoal);
-        using var inset = Shapes.Minus(back, Shapes.Moved(back, 0, 6));
+        using var inset = Shapes.Minus(back, Shapes.Moved(back, 0, 4));
         ink.Fill(inset, Palette.ShadowInk);
     }
 
     public static void BarFill(Ink ink, SKColor color)
     {
-        using var fill = Shapes.Round(0, 0, BarW - 24, BarH - 24, (BarH - 24) / 2f);
+        using var fill = Shapes.Round(0, 0, BarW - 24, BarH - 24, 8);
         ink.Fill(fill, color);
-        using var shade = Shapes.Minus(fill, Shapes.Moved(fill, 0, -6));
+        using var shade = Shapes.Minus(fill, Shapes.Moved(fill, 0, -5));
         ink.Fill(shade, Palette.Mix(color, Palette.ShadeInk, 0.3f));
-        using var gloss = Shapes.Round(10, 5, BarW - 44, 7, 3.5f);
+        using var gloss = Shapes.Round(8, 4, BarW - 24 - 16, 6, 3);
         ink.Fill(gloss, Palette.Fade(Palette.Mix(color, Palette.LightInk, 0.6f), 0.9f));
     }
 

@@ -23,8 +23,8 @@ internal static class UiFamily
         sprites.AddCentred("ui/button_round", Picture.Draw(FramePainter.RoundSize, FramePainter.RoundSize, c => FramePainter.RoundButton(new Ink(c), Palette.ButtonBlue)));
         sprites.AddCentred("ui/volume_on", Picture.Draw(FramePainter.CapsuleW, FramePainter.CapsuleH, c => FramePainter.Capsule(new Ink(c), true)));
         sprites.AddCentred("ui/volume_off", Picture.Draw(FramePainter.CapsuleW, FramePainter.CapsuleH, c => FramePainter.Capsule(new Ink(c), false)));
-        var barBorder = new[] { 28, 24, 28, 24 };
-        var fillBorder = new[] { 16, 12, 16, 12 };
+        var barBorder = FramePainter.BarBorder;
+        var fillBorder = FramePainter.FillBorder;
         sprites.AddCentred("ui/health_bar_bg", Picture.Draw(FramePainter.BarW, FramePainter.BarH, c => FramePainter.BarBack(new Ink(c))), barBorder);
         sprites.AddCentred("ui/health_bar_fill", Picture.Draw(FramePainter.BarW - 24, FramePainter.BarH - 24, c => FramePainter.BarFill(new Ink(c), Palette.ButtonRed)), fillBorder);
         sprites.AddCentred("ui/exp_bar_bg", Picture.Draw(FramePainter.BarW, FramePainter.BarH, c => FramePainter.BarBack(new Ink(c))), barBorder);
