@@ -7,9 +7,6 @@ namespace Barricade.Game.Tests.Content;
 /// <summary>The content/ folder of the repository: it loads without a problem and has the make-up the game promises.</summary>
 public sealed class ShippedContentTests
 {
-    // Remove once ContentGen's output (sprites, animations.json, sounds, music) is committed under content/.
-    private const string WaitingForArt = "content/ holds no generated art or sound yet";
-
     private static readonly Lazy<ContentLoadResult> Shipped = new(() => ContentLoader.Load(FindContentDir(), new Log()));
 
     private static GameContent Content
@@ -22,13 +19,13 @@ public sealed class ShippedContentTests
         }
     }
 
-    [Fact(Skip = WaitingForArt)]
+    [Fact]
     public void The_shipped_content_loads_without_a_problem()
     {
         Assert.Empty(Shipped.Value.Problems);
     }
 
-    [Fact(Skip = WaitingForArt)]
+    [Fact]
     public void Playable_characters_start_free_then_cost_more_each_and_differ()
     {
         var players = Content.Characters.characterDataSOs.Cast<PlayerDataSO>().ToList();
@@ -47,7 +44,7 @@ public sealed class ShippedContentTests
         Assert.NotNull(Content.Pet.bulletPf);
     }
 
-    [Fact(Skip = WaitingForArt)]
+    [Fact]
     public void Every_bullet_outlives_its_shooters_range()
     {
         var shooters = Content.Characters.characterDataSOs.Append(Content.Pet);
@@ -58,7 +55,7 @@ public sealed class ShippedContentTests
         }
     }
 
-    [Fact(Skip = WaitingForArt)]
+    [Fact]
     public void Maps_have_two_to_four_kinds_a_boss_four_looks_and_grow_harder()
     {
         var maps = Content.Maps.mapDataSOs;
@@ -81,7 +78,7 @@ public sealed class ShippedContentTests
         }
     }
 
-    [Fact(Skip = WaitingForArt)]
+    [Fact]
     public void Every_zombie_kind_and_boss_has_its_own_looks()
     {
         var zombies = Content.Zombies;
@@ -90,7 +87,7 @@ public sealed class ShippedContentTests
         Assert.Equal(zombies.Count, zombies.Select(z => z.anim!.Name).Distinct().Count());
     }
 
-    [Fact(Skip = WaitingForArt)]
+    [Fact]
     public void The_clip_set_has_several_clicks_and_every_sound()
     {
         var clips = Content.AudioClips;
