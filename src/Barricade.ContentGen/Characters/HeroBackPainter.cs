@@ -9,8 +9,11 @@ namespace Barricade.ContentGen.Characters;
 /// </summary>
 internal static class HeroBackPainter
 {
-    /// <summary>Where the gun's grip goes, in sprite pixels from the feet (x right, y down).</summary>
-    public static readonly SKPoint GunMount = new(18, -126);
+    /// <summary>
+    /// Where the gun's grip goes, in sprite pixels from the feet (x right, y down): beside the
+    /// head on the right shoulder, so the stock rests on the shoulder and the barrel rises past the head.
+    /// </summary>
+    public static readonly SKPoint GunMount = new(32, -118);
 
     public static void Draw(Ink ink, HeroLook look, HeroPose pose)
     {
@@ -35,9 +38,9 @@ internal static class HeroBackPainter
         var shoulderL = new SKPoint(-27 * b, topY + 10);
         var shoulderR = new SKPoint(27 * b, topY + 10);
         var mount = new SKPoint(GunMount.X, GunMount.Y + (pose.Recoil * 4f));
-        var support = mount + new SKPoint((pose.Turn * 16f) - 14f, -20 + (pose.Recoil * 2f));
-        var elbowL = new SKPoint(-38 * b, topY - 8 + (pose.Recoil * 2f));
-        var elbowR = new SKPoint(40 * b, topY - 2 + (pose.Recoil * 2f));
+        var support = mount + new SKPoint((pose.Turn * 10f) - 20f, -18 + (pose.Recoil * 2f));
+        var elbowL = new SKPoint(-34 * b, topY - 14 + (pose.Recoil * 2f));
+        var elbowR = new SKPoint(48 * b, topY + 4 + (pose.Recoil * 2f));
 
         // Torso, then the raised arms over it, then the head: the hands reach forward past it.
         Torso(ink, look, hipY, topY);

@@ -32,12 +32,14 @@ internal static class ZombiePoses
         new(Bob: 2, Lean: -2, HandL: P(0.5f, 0.35f), HandR: P(0.45f, 0.3f), HeadTilt: -4, Face: Face.Hurt),
     ];
 
+    // The body falls to its right (the viewer's left); by the last frame its left arm lies
+    // across it rather than under the ground line.
     public static readonly ZombiePose[] Dead =
     [
         new(Bob: 3, Fall: -12, HandL: P(0.8f, -0.2f), HandR: P(0.75f, -0.3f), HeadTilt: -8, Face: Face.Hurt),
         new(Bob: -4, Fall: -38, LiftR: 6, HandL: P(0.7f, -0.4f), HandR: P(0.6f, 0.1f), HeadTilt: -10, Face: Face.Hurt),
-        new(Bob: -6, Fall: -68, LiftR: 4, HandL: P(0.5f, 0.3f), HandR: P(0.45f, 0.5f), HeadTilt: -6, Face: Face.Dead, Puddle: true),
-        new(Bob: -6, Fall: -90, HandL: P(0.25f, 0.85f), HandR: P(0.3f, 0.8f), HeadTilt: 0, Face: Face.Dead, Puddle: true),
+        new(Bob: -6, Fall: -68, LiftR: 4, HandL: P(-0.1f, 0.6f), HandR: P(0.45f, 0.5f), HeadTilt: -6, Face: Face.Dead, Puddle: true),
+        new(Bob: -6, Fall: -90, HandL: P(-0.35f, 0.7f), HandR: P(0.4f, 0.7f), HeadTilt: 0, Face: Face.Dead, Puddle: true),
     ];
 
     private static SKPoint P(float x, float y) => new(x, y);
