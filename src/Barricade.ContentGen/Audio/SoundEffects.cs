@@ -12,16 +12,21 @@ internal static class SoundEffects
         var x = new double[n];
         var noise = new Noise(seed);
         var f = new Filter(Rate);
+        var low = new Filter(Rate);
         var phase = 0.0;
         for (var i = 0; i < n; i++)
         {
             var t = i / (double)Rate;
-            var hiss = f.Run(noise.Next(), crack * Math.Exp(-t * 18) + 300, 0.9);
-            var v = (f.Band * 1.6 + hiss * 0.8) * Env.Perc(t, 0.0008, 0.035 * body);
+            var w = noise.Next();
+
+            // The crack is bright noise whose band falls fast; the body is darker noise that lasts.
+            f.Run(w, (crack * Math.Exp(-t * 22)) + 400, 0.8);
+            var v = f.Band * 2.4 * Env.Perc(t, 0.0005, 0.028 * body);
+            v += low.Run(w, 700 + (1500 * Math.Exp(-t * 30)), 1.0) * 1.6 * Env.Perc(t, 0.001, 0.07 * body);
             var pitch = thump * (1 + (2.5 * Math.Exp(-t * 60)));
             phase += pitch / Rate;
-            v += Osc.Sine(phase) * Env.Perc(t, 0.001, 0.05 * body) * 0.9;
-            v += noise.Next() * Env.Perc(t, 0.0002, 0.002) * 0.8;
+            v += Osc.Sine(phase) * Env.Perc(t, 0.001, 0.028 * body) * 0.7;
+            v += w * Env.Perc(t, 0.0002, 0.002) * 0.8;
             x[i] = Master.Soft(v * 1.5);
         }
 
@@ -124,12 +129,12 @@ internal static class SoundEffects
         for (var i = 0; i < n; i++)
         {
             var t = i / (double)Rate;
-            var roar = f.Run(noise.Next(), 200 + (4000 * Math.Exp(-t * 5)), 1.0) * Env.Perc(t, 0.002, 0.35);
+            var roar = f.Run(noise.Next(), 180 + (3500 * Math.Exp(-t * 4)), 1.0) * Env.Perc(t, 0.002, 0.45);
             var pitch = 32 + (70 * Math.Exp(-t * 9));
             phase += pitch / Rate;
-            var boom = Osc.Sine(phase) * Env.Perc(t, 0.003, 0.3) * 1.4;
+            var boom = Osc.Sine(phase) * Env.Perc(t, 0.003, 0.25);
             var crackle = noise.Next() > 0.996 - (0.01 * Math.Exp(-t * 3)) ? noise.Next() * Env.Perc(t, 0.01, 0.4) : 0;
-            x[i] = Master.Soft((roar * 1.8) + boom + (crackle * 0.6));
+            x[i] = Master.Soft((roar * 3.2) + boom + (crackle * 0.8));
         }
 
         Click(x, 0, 3000, 0.01, 1.2, 43);
@@ -172,7 +177,7 @@ internal static class SoundEffects
         for (var i = 0; i < x.Length; i++)
         {
             var t = i / (double)Rate;
-            x[i] += f.Run(noise.Next(), 1800 - (t * 6000), 0.8) * Env.Perc(t, 0.001, 0.025) * 0.9;
+            x[i] += f.Run(noise.Next(), 2200 - (t * 8000), 0.8) * Env.Perc(t, 0.001, 0.03) * 1.6;
         }
 
         return x;
