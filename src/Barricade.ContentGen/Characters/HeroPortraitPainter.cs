@@ -47,7 +47,7 @@ internal static class HeroPortraitPainter
         c.Translate(170, 262);
         c.RotateDegrees(38);
         c.Scale(0.85f);
-        GunPainter.Draw(new Ink(c, ink.Scale * 0.85f), look.Gun, Palette.Charcoal, look.Accent);
+        GunPainter.Draw(new Ink(c, ink.Scale * 0.85f), look.Gun, look.Boots, look.Accent);
         c.Restore();
     }
 

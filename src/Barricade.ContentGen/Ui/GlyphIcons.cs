@@ -48,7 +48,7 @@ internal static class GlyphIcons
 
     public static void Settings(Ink ink)
     {
-        using var teeth = Shapes.Poly(4, [.. Enumerable.Range(0, 32).Select(i => Shapes.Polar(64, 64, (i % 4) < 2 ? 52 : 40, (i * 11.25f) - 5.6f))]);
+        using var teeth = Shapes.Poly(3, [.. Enumerable.Range(0, 32).Select(i => Shapes.Polar(64, 64, (i % 4) < 2 ? 56 : 39, (i * 11.25f) - 5.6f))]);
         using var hole = Shapes.Circle(64, 64, 16);
         using var gear = Shapes.Minus(teeth, hole);
         ink.Shape(gear, Glyph, 0.5f, 0f);
