@@ -1,6 +1,7 @@
 using Barricade.Game.Defenders;
 using Barricade.Game.Enemies;
 using Barricade.Game.Framework;
+using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
 
 namespace Barricade.Game.Progression;
@@ -14,6 +15,9 @@ public sealed class LevelPlayer : Singleton<LevelPlayer>
 {
     /// <summary>The upgraded character: its private stats record and its barrier.</summary>
     public NpcStats? playerStats;
+
+    /// <summary>The HUD that shows the level system; given it before the points handler subscribes.</summary>
+    public InGameUI? ingameUI;
 
     /// <summary>Health added to the barrier per point.</summary>
     public float increaseHealth;
@@ -123,6 +127,7 @@ public sealed class LevelPlayer : Singleton<LevelPlayer>
         }
 
         levelSystemAnimation = new LevelSystemAnimation(levelSystem);
+        ingameUI?.SetLevelSystem(levelSystem);
         EnemiesManager.Instance?.SetLevelSystem(levelSystem);
         levelSystem.OnLevelChanged += LevelSystem_OnLevelChanged;
     }

@@ -1,5 +1,6 @@
 using Barricade.Game.Defenders;
 using Barricade.Game.Framework;
+using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
 
 namespace Barricade.Game.Progression;
@@ -39,12 +40,6 @@ public sealed class WinAndLose : Singleton<WinAndLose>
 
     public bool HasWon => won;
 
-    /// <summary>
-    /// Called after the revival screen is copied, before its first frame, with the copy, the countdown
-    /// and the price; the revival screen installs itself here.
-    /// </summary>
-    public Action<SceneObject, float, int>? RevivalScreenSetup { get; set; }
-
     /// <summary>Acts on the first call of the battle only; every shooter reports the cleared field.</summary>
     public void Won()
     {
@@ -79,7 +74,15 @@ public sealed class WinAndLose : Singleton<WinAndLose>
         var screen = CopyScreen(revivalPf);
         if (screen is not null)
         {
-            RevivalScreenSetup?.Invoke(screen, timeCountDown, price);
+            // Before the copy's first frame, so that it never counts down from an unset time.
+            if (screen.GetComponent<RevivalGameUI>() is { } revivalScreen)
+            {
+                revivalScreen.Setup(timeCountDown, price);
+            }
+            else
+            {
+                Log.Error("The revival screen template has no RevivalGameUI on its root.");
+            }
         }
 
         GameSystem.Instance?.PauseGame();

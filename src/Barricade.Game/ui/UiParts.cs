@@ -62,4 +62,21 @@ public static class UiParts
         fillImage.FillMethod = UiFillMethod.Horizontal;
         return bar.AddComponent<UiSlider>(s => s.FillImage = fillImage);
     }
+
+    /// <summary>A button whose image catches the pointer; a label or an icon on it is added by the caller.</summary>
+    public static UiButton Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite, Color color)
+    {
+        var element = Element(parent, name, anchor, position, size);
+        Image(element, sprite, color);
+        return element.AddComponent<UiButton>();
+    }
+
+    /// <summary>A picture that lets the pointer through, kept at its own aspect; nothing is drawn without a sprite.</summary>
+    public static UiImage Icon(SceneObject parent, string name, Sprite? sprite, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var icon = Image(Element(parent, name, anchor, position, size), sprite, sprite is null ? Color.Clear : Color.White);
+        icon.RaycastTarget = false;
+        icon.PreserveAspect = true;
+        return icon;
+    }
 }

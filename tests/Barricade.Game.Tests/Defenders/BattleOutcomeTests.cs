@@ -1,3 +1,4 @@
+using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
 
 namespace Barricade.Game.Tests.Defenders;
@@ -36,14 +37,14 @@ public sealed class BattleOutcomeTests : IDisposable
         var outcome = battle.Outcome!;
         outcome.price = 50;
         outcome.timeCountDown = 10f;
-        (SceneObject Screen, float Time, int Price)? offered = null;
-        outcome.RevivalScreenSetup = (screen, time, price) => offered = (screen, time, price);
+        outcome.revivalPf = new Template("Revival", o => o.AddComponent<RevivalGameUI>());
 
         outcome.LoseGame();
         Assert.Equal(1, battle.ScreensNamed("Revival"));
         Assert.Equal(0, battle.ScreensNamed("Lose"));
         Assert.Equal(0f, battle.Engine.Time.TimeScale);
-        Assert.Equal(("Revival(Clone)", 10f, 50), (offered!.Value.Screen.Name, offered.Value.Time, offered.Value.Price));
+        var offered = outcome.canvasTransform!.FindChild("Revival(Clone)")!.GetComponent<RevivalGameUI>()!;
+        Assert.Equal((10f, 50), (offered.CurrentTime, offered.Price));
 
         battle.Clock!.ContinueGame();
         outcome.LoseGame();

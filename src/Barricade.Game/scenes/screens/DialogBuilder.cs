@@ -1,0 +1,51 @@
+using System.Numerics;
+using Barricade.Game.UI;
+using Barricade.Game.UI.Battle;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Graphics;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.Scenes.Screens;
+
+/// <summary>
+/// The question dialog and the not-enough-coins notice, for the battle and the home scene alike. Build them
+/// last on the canvas: the notice lies over the question (a refused "yes" shows it while the question is up)
+/// and lets the pointer through. Both objects start active and hide themselves.
+/// </summary>
+public static class DialogBuilder
+{
+    /// <param name="noticeTimeShow">Seconds of real time the notice stays up.</param>
+    public static BattleDialogs Build(SceneObject canvas, SceneArt art, float noticeTimeShow)
+    {
+        var questionRoot = UiParts.FullScreen(canvas, "QuestionDialogUI");
+        ScreenParts.Backdrop(questionRoot);
+        var panel = ScreenParts.Panel(questionRoot, art, Vector2.Zero, new Vector2(440f, 360f));
+        var title = ScreenParts.Body(panel, "TitleText", string.Empty, new Vector2(0f, -92f), new Vector2(340f, 80f), 30f);
+        title.Bold = true;
+        title.Wrap = true;
+        var price = ScreenParts.Body(panel, "PriceText", string.Empty, new Vector2(0f, -6f), new Vector2(340f, 40f), 26f);
+        var no = ScreenParts.Button(panel, art, "NoButton", "red", "close", "No", new Vector2(-96f, 96f), new Vector2(176f, 84f));
+        var yes = ScreenParts.Button(panel, art, "YesButton", "green", "check", "Yes", new Vector2(96f, 96f), new Vector2(176f, 84f));
+        var question = questionRoot.AddComponent<QuestionDialogUI>(q =>
+        {
+            q.titleText = title;
+            q.priceText = price;
+            q.yesButton = yes;
+            q.noButton = no;
+        });
+
+        var noticeRoot = UiParts.Element(canvas, "NotificationUI", new Vector2(0.5f, 0.24f), Vector2.Zero, new Vector2(460f, 150f));
+        var noticeSprite = art.Sprite(ScreenParts.PanelSprite);
+        UiParts.Image(noticeRoot, noticeSprite, noticeSprite is null ? Palette.Ink : Color.White).RaycastTarget = false;
+        UiParts.Icon(noticeRoot, "Coin", art.Sprite("ui/icons/coin"), new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(56f, 56f));
+        var info = UiParts.Label(noticeRoot, "InfoText", string.Empty, ScreenParts.Centre, new Vector2(34f, 0f), new Vector2(340f, 80f), 22f, ScreenParts.PanelInk);
+        info.Bold = true;
+        var notice = noticeRoot.AddComponent<NotificationUI>(n =>
+        {
+            n.timeShow = noticeTimeShow;
+            n.infoText = info;
+        });
+
+        return new BattleDialogs(question, notice);
+    }
+}

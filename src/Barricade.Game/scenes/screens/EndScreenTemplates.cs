@@ -1,0 +1,95 @@
+using System.Numerics;
+using Barricade.Game.UI;
+using Barricade.Game.UI.Battle;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Graphics;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.Scenes.Screens;
+
+/// <summary>
+/// The templates the battle outcome copies under the canvas: the win screen, the lose screen and the
+/// revival offer. Each dims the battle and catches the pointer over the whole canvas.
+/// </summary>
+public static class EndScreenTemplates
+{
+    public const string WinName = "WonGameUI";
+    public const string LoseName = "LoseGameUI";
+    public const string RevivalName = "RevivalGameUI";
+
+    public static Template WinScreenTemplate(SceneArt art) => new(WinName, root =>
+    {
+        var panel = Screen(root, art, new Vector2(470f, 560f));
+        ScreenParts.Title(panel, "VICTORY!", -228f, Palette.Accent, 48f);
+        ScreenParts.Body(panel, "Cleared", "Map cleared", new Vector2(0f, -150f), new Vector2(400f, 30f), 22f);
+        var mapText = ScreenParts.Body(panel, "MapText", string.Empty, new Vector2(0f, -108f), new Vector2(400f, 44f), 34f);
+        mapText.Bold = true;
+        ScreenParts.Body(panel, "Reward", "Reward", new Vector2(0f, -40f), new Vector2(400f, 30f), 22f);
+        var coinText = ScreenParts.CoinAmount(panel, art, "CoinText", new Vector2(0f, 14f), 40f);
+        var home = ScreenParts.Button(panel, art, "HomeButton", "blue", "home", "Home", new Vector2(-106f, 150f), new Vector2(196f, 88f));
+        var next = ScreenParts.Button(panel, art, "NextLevel", "green", "next", "Next", new Vector2(106f, 150f), new Vector2(196f, 88f));
+        root.AddComponent<WonGameUI>(w =>
+        {
+            w.homeButton = home;
+            w.nextLevel = next;
+            w.mapText = mapText;
+            w.coinText = coinText;
+        });
+    });
+
+    public static Template LoseScreenTemplate(SceneArt art) => new(LoseName, root =>
+    {
+        var panel = Screen(root, art, new Vector2(470f, 500f));
+        ScreenParts.Title(panel, "DEFEAT", -198f, Palette.Danger, 48f);
+        ScreenParts.Body(panel, "Fallen", "The barricade has fallen.", new Vector2(0f, -118f), new Vector2(400f, 30f), 22f);
+        ScreenParts.Body(panel, "Reward", "Coins earned", new Vector2(0f, -58f), new Vector2(400f, 30f), 22f);
+        var coinText = ScreenParts.CoinAmount(panel, art, "CoinText", new Vector2(0f, -6f), 40f);
+        var home = ScreenParts.Button(panel, art, "HomeButton", "blue", "home", "Home", new Vector2(-106f, 120f), new Vector2(196f, 88f));
+        var restart = ScreenParts.Button(panel, art, "RestartButton", "yellow", "restart", "Retry", new Vector2(106f, 120f), new Vector2(196f, 88f));
+        root.AddComponent<LoseGameUI>(l =>
+        {
+            l.homeButton = home;
+            l.restartButton = restart;
+            l.coinText = coinText;
+        });
+    });
+
+    /// <param name="loseScreen">Shown when the player gives up or the countdown runs out: the battle's own lose screen.</param>
+    public static Template RevivalScreenTemplate(SceneArt art, Template loseScreen) => new(RevivalName, root =>
+    {
+        var panel = Screen(root, art, new Vector2(470f, 580f));
+        ScreenParts.Title(panel, "REVIVE?", -238f, Palette.Healthy, 48f);
+        ScreenParts.Body(panel, "Question", "Rebuild the barricade and fight on?", new Vector2(0f, -166f), new Vector2(400f, 60f), 22f).Wrap = true;
+
+        var clock = Element(panel, "CountDown", new Vector2(0f, -68f), new Vector2(112f, 112f));
+        var heart = art.Sprite("ui/icons/heart");
+        UiParts.Image(clock, heart, heart is null ? Palette.Danger : Color.White).RaycastTarget = false;
+        var countDownText = UiParts.Label(clock, "CountDownText", string.Empty, ScreenParts.Centre, new Vector2(0f, -4f), new Vector2(100f, 60f), 48f, Color.White);
+        countDownText.Bold = true;
+        countDownText.OutlineWidth = 4f;
+        countDownText.OutlineColor = Palette.Night;
+
+        ScreenParts.Body(panel, "PriceLabel", "Price", new Vector2(0f, 26f), new Vector2(400f, 30f), 22f);
+        var coinText = ScreenParts.CoinAmount(panel, art, "CoinText", new Vector2(0f, 72f), 34f);
+        var no = ScreenParts.Button(panel, art, "NoButton", "red", "close", "No", new Vector2(-106f, 188f), new Vector2(196f, 88f));
+        var yes = ScreenParts.Button(panel, art, "YesButton", "green", "check", "Yes", new Vector2(106f, 188f), new Vector2(196f, 88f));
+        root.AddComponent<RevivalGameUI>(r =>
+        {
+            r.coinText = coinText;
+            r.countDownText = countDownText;
+            r.noButton = no;
+            r.yesButton = yes;
+            r.loseGamePf = loseScreen;
+        });
+    });
+
+    private static SceneObject Screen(SceneObject root, SceneArt art, Vector2 panelSize)
+    {
+        root.AddComponent<UiRect>(r => r.Stretch());
+        ScreenParts.Backdrop(root);
+        return ScreenParts.Panel(root, art, Vector2.Zero, panelSize);
+    }
+
+    private static SceneObject Element(SceneObject parent, string name, Vector2 position, Vector2 size) =>
+        UiParts.Element(parent, name, ScreenParts.Centre, position, size);
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Barricade.Game.UI;
+using Barricade.Game.UI.Battle;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Graphics;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.Scenes.Screens;
+
+/// <summary>
+/// The battle HUD along the top of the canvas: the level badge with "Lv.N", the experience bar, the pause
+/// button at the right, the magazine under the badge, and the boss warning across the upper field.
+/// Text over the battlefield is outlined.
+/// </summary>
+public static class HudBuilder
+{
+    private static readonly Vector2 TopLeft = Vector2.Zero;
+    private static readonly Vector2 TopRight = new(1f, 0f);
+
+    /// <param name="upgradeMenu">The menu to open on every level gained; may also be set later on <see cref="InGameUI.increaseStatsUI"/>.</param>
+    public static BattleHud Build(SceneObject canvas, SceneArt art, IncreaseStatsMenuUI? upgradeMenu = null)
+    {
+        var root = UiParts.FullScreen(canvas, "InGameUI");
+
+        var badge = UiParts.Element(root, "LevelBadge", TopLeft, new Vector2(58f, 60f), new Vector2(88f, 90f));
+        var badgeSprite = art.Sprite("ui/level_badge");
+        UiParts.Image(badge, badgeSprite, badgeSprite is null ? Palette.Panel : Color.White).RaycastTarget = false;
+        var levelText = Outlined(UiParts.Label(badge, "LevelText", "Lv.1", ScreenParts.Centre, Vector2.Zero, new Vector2(84f, 34f), 24f, Color.White));
+
+        var bar = UiParts.Bar(root, "ExperienceBar", TopLeft, new Vector2(292f, 60f), new Vector2(340f, 44f), Palette.Panel, Palette.Accent, art.Sprite("ui/exp_bar_bg"), art.Sprite("ui/exp_bar_fill"));
+        if (art.Sprite("ui/exp_bar_bg") is not null)
+        {
+            bar.Owner.GetComponent<UiImage>()!.Color = Color.White;
+            bar.FillImage!.Color = Color.White;
+        }
+
+        // The fill sits inside the frame of the bar's picture (12 of its 56 pixels on each side).
+        bar.FillImage!.Owner.GetComponent<UiRect>()!.Stretch(10f, 9f, 10f, 9f);
+        bar.MinValue = 0f;
+        bar.MaxValue = 1f;
+        bar.Value = 0f;
+
+        var pause = ScreenParts.RoundButton(root, art, "PauseButton", "pause", TopRight, new Vector2(-52f, 60f), 72f);
+
+        var hud = root.AddComponent<InGameUI>(h =>
+        {
+            h.pauseGameButton = pause;
+            h.sliderExperience = bar;
+            h.levelText = levelText;
+            h.increaseStatsUI = upgradeMenu;
+        });
+
+        var ammoRoot = UiParts.Element(canvas, "SkillUI", TopLeft, new Vector2(96f, 128f), new Vector2(164f, 40f));
+        UiParts.Icon(ammoRoot, "ReloadIcon", art.Sprite("ui/icons/reload"), new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(32f, 32f));
+        var ammoText = Outlined(UiParts.Label(ammoRoot, "AmountBulletText", string.Empty, new Vector2(0f, 0.5f), new Vector2(96f, 0f), new Vector2(120f, 36f), 26f, Palette.Ink));
+        ammoText.HorizontalAlign = HorizontalAlign.Left;
+        var ammo = ammoRoot.AddComponent<SkillUI>(s => s.amountBulletText = ammoText);
+
+        return new BattleHud(hud, ammo, Danger(canvas, art), pause);
+    }
+
+    private static DangerUI Danger(SceneObject canvas, SceneArt art)
+    {
+        var warning = UiParts.Element(canvas, "DangerUI", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(540f, 104f));
+        UiParts.Image(warning, null, new Color(Palette.Danger.R, Palette.Danger.G, Palette.Danger.B, 0.72f)).RaycastTarget = false;
+        var icon = art.Sprite("ui/icons/warning");
+        UiParts.Icon(warning, "WarningLeft", icon, new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(64f, 64f));
+        UiParts.Icon(warning, "WarningRight", icon, new Vector2(1f, 0.5f), new Vector2(-52f, 0f), new Vector2(64f, 64f));
+        var text = Outlined(UiParts.Label(warning, "DangerText", "BOSS INCOMING!", ScreenParts.Centre, Vector2.Zero, new Vector2(400f, 56f), 40f, Palette.Ink));
+        text.OutlineWidth = 4f;
+        return warning.AddComponent<DangerUI>();
+    }
+
+    private static UiText Outlined(UiText label)
+    {
+        label.Bold = true;
+        label.OutlineWidth = 3f;
+        label.OutlineColor = Palette.Night;
+        return label;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Collections;
+using Barricade.Game.Enemies;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Routines;
+
+namespace Barricade.Game.UI.Battle;
+
+/// <summary>
+/// The boss warning: its own object, hidden from the start and shown for 2 seconds of game time when the
+/// boss is sent. The object must be active when the scene starts so that this can subscribe.
+/// </summary>
+public sealed class DangerUI : Component
+{
+    /// <summary>Seconds of game time: the wait stands still while the battle is paused.</summary>
+    public const float ShowSeconds = 2f;
+
+    private EnemiesSpawn? enemiesSpawn;
+
+    public IEnumerator ShowDanger()
+    {
+        yield return Wait.Seconds(ShowSeconds);
+        Owner.SetActive(false);
+    }
+
+    protected override void OnStart()
+    {
+        Owner.SetActive(false);
+        enemiesSpawn = EnemiesSpawn.Instance;
+        if (enemiesSpawn is not null)
+        {
+            enemiesSpawn.OnDanger += EnemiesSpawn_OnDanger;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (enemiesSpawn is not null)
+        {
+            enemiesSpawn.OnDanger -= EnemiesSpawn_OnDanger;
+        }
+    }
+
+    private void EnemiesSpawn_OnDanger(object? sender, EventArgs e)
+    {
+        Owner.SetActive(true);
+        StartRoutine(ShowDanger());
+    }
+}

@@ -1,0 +1,114 @@
+using Barricade.Game.Audio;
+using Barricade.Game.Framework;
+using Barricade.Game.Progression;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.UI.Battle;
+
+/// <summary>
+/// The battle's level corner and pause button: "Lv.N", the experience bar (0 to 1), and the upgrade menu
+/// opened on every level gained. Hidden for good once the battle is won.
+/// </summary>
+public sealed class InGameUI : Component
+{
+    public UiButton? pauseGameButton;
+
+    /// <summary>Range 0 to 1: progress towards the next level.</summary>
+    public UiSlider? sliderExperience;
+
+    public UiText? levelText;
+
+    public IncreaseStatsMenuUI? increaseStatsUI;
+
+    private LevelSystem? levelSystem;
+    private WinAndLose? winAndLose;
+    private Action? pauseHandler;
+    private int shownLevel = -1;
+
+    /// <summary>Called once by the level service while it sets the battle up.</summary>
+    public void SetLevelSystem(LevelSystem levelSystem)
+    {
+        this.levelSystem = levelSystem;
+        SetExperienceBarSize(levelSystem.GetExperienceNormalized());
+        SetLevelUI(levelSystem.GetLevelNumber());
+        levelSystem.OnLevelChanged += LevelSystem_OnLevelChanged;
+        levelSystem.OnExperienceChanged += LevelSystem_OnExperienceChanged;
+    }
+
+    public void SetLevelUI(int levelNumber)
+    {
+        if (levelText is null || levelNumber == shownLevel)
+        {
+            return;
+        }
+
+        shownLevel = levelNumber;
+        levelText.Text = "Lv." + LabelNumbers.Whole(levelNumber);
+    }
+
+    public void SetExperienceBarSize(float experienceNormalized)
+    {
+        if (sliderExperience is not null)
+        {
+            sliderExperience.Value = experienceNormalized;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        pauseHandler = PauseGameButton_OnClick;
+        pauseGameButton?.OnClick.AddListener(pauseHandler);
+        winAndLose = WinAndLose.Instance;
+        if (winAndLose is not null)
+        {
+            winAndLose.OnShowIncreaseStatsUI += WinAndLose_OnShowIncreaseStatsUI;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (pauseHandler is not null)
+        {
+            pauseGameButton?.OnClick.RemoveListener(pauseHandler);
+        }
+
+        if (winAndLose is not null)
+        {
+            winAndLose.OnShowIncreaseStatsUI -= WinAndLose_OnShowIncreaseStatsUI;
+        }
+
+        if (levelSystem is not null)
+        {
+            levelSystem.OnLevelChanged -= LevelSystem_OnLevelChanged;
+            levelSystem.OnExperienceChanged -= LevelSystem_OnExperienceChanged;
+        }
+    }
+
+    // Showing the pause menu is wired on the button itself by the scene; this only clicks and pauses.
+    private void PauseGameButton_OnClick()
+    {
+        SoundManager.Instance?.ButtonSound();
+        GameSystem.Instance?.PauseGame();
+    }
+
+    private void LevelSystem_OnLevelChanged(object? sender, EventArgs e)
+    {
+        if (levelSystem is not null)
+        {
+            SetLevelUI(levelSystem.GetLevelNumber());
+        }
+
+        increaseStatsUI?.Show();
+    }
+
+    private void LevelSystem_OnExperienceChanged(object? sender, EventArgs e)
+    {
+        if (levelSystem is not null)
+        {
+            SetExperienceBarSize(levelSystem.GetExperienceNormalized());
+        }
+    }
+
+    private void WinAndLose_OnShowIncreaseStatsUI(object? sender, EventArgs e) => Owner.SetActive(false);
+}

@@ -1,0 +1,121 @@
+using Barricade.Game.Defenders;
+using Barricade.Game.Progression;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.UI.Battle;
+
+/// <summary>
+/// The upgrade menu's four rows: each value, what one point adds, and its button. The buttons spend through
+/// the level service and play no click. Values are rewritten after every frame while open, so a press shows
+/// one frame later; the gains are fixed for the battle and written once, at the first opening.
+/// </summary>
+public sealed class IncreaseStatsBody : Component
+{
+    public UiText? healthText;
+    public UiText? damageText;
+    public UiText? attackSpeedText;
+    public UiText? ReloadText;
+
+    public UiText? plusHealthText;
+    public UiText? plusDamageText;
+    public UiText? plusAttackSpeedText;
+    public UiText? plusReloadText;
+
+    public UiButton? increaseHealth;
+    public UiButton? increaseDamage;
+    public UiButton? increaseAttackSpeed;
+    public UiButton? disincreaseReload;
+
+    private readonly StatLabel health = new("Health: ");
+    private readonly StatLabel damage = new("Damage: ");
+    private readonly StatLabel attackSpeed = new("Attack Speed: ", twoDecimals: true);
+    private readonly StatLabel reload = new("Reload: ", twoDecimals: true);
+    private NpcStats? stats;
+    private Action? healthHandler;
+    private Action? damageHandler;
+    private Action? attackSpeedHandler;
+    private Action? reloadHandler;
+
+    public void SetupStatsText()
+    {
+        if (stats is not { HasRecord: true })
+        {
+            return;
+        }
+
+        if (stats.StatsBarrier is { } barrier)
+        {
+            health.Write(healthText, barrier.MaxHealth);
+        }
+
+        damage.Write(damageText, stats.Damage);
+        attackSpeed.Write(attackSpeedText, stats.AttackSpeed);
+        reload.Write(ReloadText, stats.TimeReload);
+    }
+
+    public void SetupPlusText()
+    {
+        var levelPlayer = LevelPlayer.Instance;
+        if (levelPlayer is null)
+        {
+            return;
+        }
+
+        SetText(plusHealthText, "+" + LabelNumbers.General(levelPlayer.IncreaseHealth));
+        SetText(plusDamageText, "+" + LabelNumbers.General(levelPlayer.IncreaseDamage));
+        SetText(plusAttackSpeedText, "-" + LabelNumbers.General(levelPlayer.IncreaseAttackSpeed) + "%");
+        SetText(plusReloadText, "-" + LabelNumbers.General(levelPlayer.DecreaseTimeReload) + "%");
+    }
+
+    public void SetUpButton()
+    {
+        healthHandler = () => LevelPlayer.Instance?.AddPointForHealth();
+        damageHandler = () => LevelPlayer.Instance?.AddPointForDamage();
+        attackSpeedHandler = () => LevelPlayer.Instance?.AddPointForAttackSpeed();
+        reloadHandler = () => LevelPlayer.Instance?.AddPointForTimeReload();
+        increaseHealth?.OnClick.AddListener(healthHandler);
+        increaseDamage?.OnClick.AddListener(damageHandler);
+        increaseAttackSpeed?.OnClick.AddListener(attackSpeedHandler);
+        disincreaseReload?.OnClick.AddListener(reloadHandler);
+    }
+
+    protected override void OnStart()
+    {
+        stats = PlayerManager.Instance?.PlayerTransform?.GetComponent<NpcStats>();
+        if (stats is null)
+        {
+            Log.Error("The upgrade menu found no player character stats.");
+        }
+
+        SetupStatsText();
+        SetupPlusText();
+        SetUpButton();
+    }
+
+    protected override void OnLateUpdate() => SetupStatsText();
+
+    protected override void OnDestroy()
+    {
+        Remove(increaseHealth, healthHandler);
+        Remove(increaseDamage, damageHandler);
+        Remove(increaseAttackSpeed, attackSpeedHandler);
+        Remove(disincreaseReload, reloadHandler);
+    }
+
+    private static void SetText(UiText? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+
+    private static void Remove(UiButton? button, Action? handler)
+    {
+        if (handler is not null)
+        {
+            button?.OnClick.RemoveListener(handler);
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using Barricade.Game.Audio;
+using Barricade.Game.Framework;
+using Barricade.Game.Progression;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.UI.Battle;
+
+/// <summary>
+/// The upgrade menu's root: opened (and the battle paused) on every level gained, closed (and the battle
+/// resumed) when the points are spent, the window runs out, the exit button is pressed or the battle is won.
+/// The window counts down in unscaled seconds through the level service, since the battle is paused meanwhile.
+/// The object starts inactive in the scene.
+/// </summary>
+public sealed class IncreaseStatsMenuUI : Component
+{
+    public UiText? time;
+
+    public UiText? point;
+
+    public UiButton? exitButton;
+
+    /// <summary>Seconds left, as read in the last frame.</summary>
+    private float countDown;
+
+    private WinAndLose? winAndLose;
+    private Action? exitHandler;
+    private int shownPoint = int.MinValue;
+    private int shownSeconds = int.MinValue;
+
+    public float CountDown => countDown;
+
+    /// <summary>Opens the menu and pauses; while it is open this only pauses again.</summary>
+    public void Show()
+    {
+        Owner.SetActive(true);
+        GameSystem.Instance?.PauseGame();
+    }
+
+    public void Hide()
+    {
+        Owner.SetActive(false);
+        GameSystem.Instance?.ContinueGame();
+    }
+
+    /// <summary>"Point: N" and "Time: S", whole seconds truncated towards zero.</summary>
+    public void UpdatePointAndTime()
+    {
+        var points = LevelPlayer.Instance?.CurrentPoint ?? 0;
+        if (point is not null && points != shownPoint)
+        {
+            shownPoint = points;
+            point.Text = "Point: " + LabelNumbers.Whole(points);
+        }
+
+        var seconds = (int)countDown;
+        if (time is not null && seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            time.Text = "Time: " + LabelNumbers.Whole(seconds);
+        }
+    }
+
+    // Every opening: the labels first, then a full window.
+    protected override void OnEnable()
+    {
+        UpdatePointAndTime();
+        LevelPlayer.Instance?.SetupTime();
+        winAndLose = WinAndLose.Instance;
+        if (winAndLose is not null)
+        {
+            winAndLose.OnShowIncreaseStatsUI += WinAndLose_OnShowIncreaseStatsUI;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        exitHandler = ExitButton_OnClick;
+        exitButton?.OnClick.AddListener(exitHandler);
+    }
+
+    protected override void OnUpdate()
+    {
+        var levelPlayer = LevelPlayer.Instance;
+        if (levelPlayer is null)
+        {
+            return;
+        }
+
+        countDown = levelPlayer.GetCountDownTime();
+        if (levelPlayer.CurrentPoint <= 0 || countDown <= 0f)
+        {
+            Hide();
+        }
+    }
+
+    protected override void OnLateUpdate() => UpdatePointAndTime();
+
+    // Subscribed to the win only while open.
+    protected override void OnDisable()
+    {
+        if (winAndLose is not null)
+        {
+            winAndLose.OnShowIncreaseStatsUI -= WinAndLose_OnShowIncreaseStatsUI;
+            winAndLose = null;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (exitHandler is not null)
+        {
+            exitButton?.OnClick.RemoveListener(exitHandler);
+        }
+    }
+
+    private void ExitButton_OnClick()
+    {
+        SoundManager.Instance?.ButtonSound();
+        Hide();
+    }
+
+    private void WinAndLose_OnShowIncreaseStatsUI(object? sender, EventArgs e) => Hide();
+}

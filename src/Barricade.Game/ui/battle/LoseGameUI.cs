@@ -1,0 +1,60 @@
+using Barricade.Game.Audio;
+using Barricade.Game.Framework;
+using Barricade.Game.Home;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.UI.Battle;
+
+/// <summary>
+/// The lose screen: pauses the battle as soon as it is shown, pays the battle's coins once, and offers
+/// home or a restart of the same map (the stored map selection is left as it is).
+/// </summary>
+public sealed class LoseGameUI : Component
+{
+    public UiButton? homeButton;
+
+    public UiButton? restartButton;
+
+    public UiText? coinText;
+
+    public void BackHome()
+    {
+        Loader.Load(Loader.Scene.HomeScene);
+        GameSystem.Instance?.ContinueGame();
+    }
+
+    public void RestartLv()
+    {
+        Loader.Load(Loader.Scene.GameScene);
+        GameSystem.Instance?.ContinueGame();
+    }
+
+    protected override void OnEnable() => GameSystem.Instance?.PauseGame();
+
+    protected override void OnStart()
+    {
+        var coins = CoinManager.Instance?.CalculateCoinEndGame() ?? 0;
+        if (coinText is not null)
+        {
+            coinText.Text = LabelNumbers.Whole(coins);
+        }
+
+        homeButton?.OnClick.AddListener(HomeButton_OnClick);
+        restartButton?.OnClick.AddListener(RestartButton_OnClick);
+    }
+
+    protected override void OnDestroy() => GameSystem.Instance?.ContinueGame();
+
+    private void HomeButton_OnClick()
+    {
+        SoundManager.Instance?.ButtonSound();
+        BackHome();
+    }
+
+    private void RestartButton_OnClick()
+    {
+        SoundManager.Instance?.ButtonSound();
+        RestartLv();
+    }
+}

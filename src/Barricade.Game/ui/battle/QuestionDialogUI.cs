@@ -1,0 +1,74 @@
+using Barricade.Game.Audio;
+using Barricade.Game.Framework;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.UI.Battle;
+
+/// <summary>
+/// The yes/no question of every purchase. Each answer clicks, runs the caller's action while the dialog
+/// is still shown, then hides it. A new question replaces the texts and the actions of the one before.
+/// It never pauses the battle. Its object is active when the scene starts and hides itself at creation.
+/// </summary>
+public sealed class QuestionDialogUI : Singleton<QuestionDialogUI>
+{
+    public UiText? titleText;
+
+    public UiText? priceText;
+
+    public UiButton? yesButton;
+
+    public UiButton? noButton;
+
+    private Action? installedYes;
+    private Action? installedNo;
+
+    public void Show(string title, string price, Action callbackYes, Action callbackNo)
+    {
+        AddCallBack(callbackYes, callbackNo);
+        if (titleText is not null)
+        {
+            titleText.Text = title;
+        }
+
+        if (priceText is not null)
+        {
+            priceText.Text = price;
+        }
+
+        Owner.SetActive(true);
+    }
+
+    /// <summary>Replaces the answers installed by earlier questions; listeners configured on the buttons stay.</summary>
+    internal void AddCallBack(Action callbackYes, Action callbackNo)
+    {
+        if (installedYes is not null)
+        {
+            yesButton?.OnClick.RemoveListener(installedYes);
+        }
+
+        if (installedNo is not null)
+        {
+            noButton?.OnClick.RemoveListener(installedNo);
+        }
+
+        installedYes = () => Answer(callbackYes);
+        installedNo = () => Answer(callbackNo);
+        yesButton?.OnClick.AddListener(installedYes);
+        noButton?.OnClick.AddListener(installedNo);
+    }
+
+    internal void Hide() => Owner.SetActive(false);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Hide();
+    }
+
+    private void Answer(Action callback)
+    {
+        SoundManager.Instance?.ButtonSound();
+        callback();
+        Hide();
+    }
+}

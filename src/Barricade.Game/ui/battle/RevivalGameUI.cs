@@ -1,0 +1,132 @@
+using Barricade.Game.Audio;
+using Barricade.Game.Framework;
+using Barricade.Game.Home;
+using Barricade.Game.Progression;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.UI.Battle;
+
+/// <summary>
+/// The one revival offer of a battle, shown paused: pay <see cref="price"/> coins to restore the barrier
+/// and fight on, or give up. The countdown runs in unscaled seconds and gives up by itself at 0.
+/// </summary>
+public sealed class RevivalGameUI : Component
+{
+    /// <summary>The price, "50 gem".</summary>
+    public UiText? coinText;
+
+    public UiText? countDownText;
+
+    public UiButton? noButton;
+
+    public UiButton? yesButton;
+
+    /// <summary>The lose screen shown on giving up; copied under this screen's parent.</summary>
+    public Template? loseGamePf;
+
+    /// <summary>Seconds left.</summary>
+    private float currentTime;
+
+    /// <summary>Coins.</summary>
+    private int price;
+
+    private Action? noHandler;
+    private Action? yesHandler;
+    private int shownSeconds = int.MinValue;
+
+    public float CurrentTime => currentTime;
+
+    public int Price => price;
+
+    /// <summary>Called right after the copy, before its first frame.</summary>
+    public void Setup(float time, int price)
+    {
+        currentTime = time;
+        this.price = price;
+        if (countDownText is not null)
+        {
+            countDownText.Text = LabelNumbers.General(time);
+        }
+
+        if (coinText is not null)
+        {
+            coinText.Text = LabelNumbers.Whole(price) + " gem";
+        }
+    }
+
+    /// <summary>Pays and revives; with too few coins only the notice shows and the offer keeps counting.</summary>
+    public void YesButton()
+    {
+        var wallet = CoinManager.Instance;
+        if (wallet is null || !wallet.CheckCoin(-price))
+        {
+            NotificationUI.Instance?.Show();
+            return;
+        }
+
+        wallet.SetCoin(-price);
+        WinAndLose.Instance?.BarrierStats?.Revival();
+        GameSystem.Instance?.ContinueGame();
+        Owner.Destroy();
+    }
+
+    public void UpdateTime()
+    {
+        currentTime -= Time.UnscaledDeltaTime;
+        var seconds = (int)currentTime;
+        if (countDownText is not null && seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            countDownText.Text = LabelNumbers.Whole(seconds);
+        }
+
+        if (currentTime <= 0f)
+        {
+            ShowLoseGame();
+        }
+    }
+
+    /// <summary>Gives up: this screen goes and the lose screen takes its place on the same canvas.</summary>
+    public void ShowLoseGame()
+    {
+        var canvas = Owner.Parent;
+        Owner.Destroy();
+        if (loseGamePf is null)
+        {
+            Log.Error("The revival screen has no lose screen to show.");
+            return;
+        }
+
+        if (canvas is { IsAlive: true })
+        {
+            Engine.Instantiate(loseGamePf, canvas);
+        }
+        else
+        {
+            Engine.Instantiate(loseGamePf, System.Numerics.Vector3.Zero);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        noHandler = NoButton_OnClick;
+        yesHandler = YesButton_OnClick;
+        noButton?.OnClick.AddListener(noHandler);
+        yesButton?.OnClick.AddListener(yesHandler);
+    }
+
+    protected override void OnUpdate() => UpdateTime();
+
+    private void NoButton_OnClick()
+    {
+        SoundManager.Instance?.ButtonSound();
+        ShowLoseGame();
+    }
+
+    private void YesButton_OnClick()
+    {
+        SoundManager.Instance?.ButtonSound();
+        YesButton();
+    }
+}

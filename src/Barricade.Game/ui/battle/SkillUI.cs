@@ -1,0 +1,56 @@
+using Barricade.Game.Defenders;
+using Barricade.Game.Progression;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.UI.Battle;
+
+/// <summary>
+/// The player character's magazine, "12/30". Refreshed on every shot of any gun (pets too) and never on
+/// a reload, so an empty magazine reads "0/30" until the first shot after the reload.
+/// </summary>
+public sealed class SkillUI : Component
+{
+    public UiText? amountBulletText;
+
+    private readonly AmmoLabels labels = new();
+    private WinAndLose? winAndLose;
+
+    public void UpdateBulletText()
+    {
+        var player = PlayerManager.Instance;
+        var gun = player?.NpcScripts?.Gun;
+        var stats = player?.Stats;
+        if (amountBulletText is null || gun is null || stats is not { HasRecord: true })
+        {
+            return;
+        }
+
+        amountBulletText.Text = labels.Of(gun.CurrentAmountBullet, stats.AmountBullet);
+    }
+
+    protected override void OnStart()
+    {
+        UpdateBulletText();
+        Gun.OnShoot += Gun_OnShoot;
+        winAndLose = WinAndLose.Instance;
+        if (winAndLose is not null)
+        {
+            winAndLose.OnShowIncreaseStatsUI += WinAndLose_OnShowIncreaseStatsUI;
+        }
+    }
+
+    // The shot event is class-wide and outlives the battle scene.
+    protected override void OnDestroy()
+    {
+        Gun.OnShoot -= Gun_OnShoot;
+        if (winAndLose is not null)
+        {
+            winAndLose.OnShowIncreaseStatsUI -= WinAndLose_OnShowIncreaseStatsUI;
+        }
+    }
+
+    private void Gun_OnShoot(object? sender, EventArgs e) => UpdateBulletText();
+
+    private void WinAndLose_OnShowIncreaseStatsUI(object? sender, EventArgs e) => Owner.SetActive(false);
+}

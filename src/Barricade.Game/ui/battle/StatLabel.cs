@@ -1,0 +1,20 @@
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.UI.Battle;
+
+/// <summary>One "Name: value" label of the upgrade menu, rewritten only when its value changed.</summary>
+internal sealed class StatLabel(string prefix, bool twoDecimals = false)
+{
+    private float shown = float.NaN;
+
+    public void Write(UiText? label, float value)
+    {
+        if (label is null || value.Equals(shown))
+        {
+            return;
+        }
+
+        shown = value;
+        label.Text = prefix + (twoDecimals ? LabelNumbers.TwoDecimals(value) : LabelNumbers.General(value));
+    }
+}
