@@ -26,7 +26,7 @@ internal static class WindowedGame
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
         };
 
-        // The game's first scene starts here once it has one; until then, the title on the field.
-        return WindowHost.Run(engine, window, PlaceholderScene.Build);
+        var content = GameStartup.LoadContent(engine.Log);
+        return content is null ? 1 : WindowHost.Run(engine, window, (e, w) => GameStartup.Start(e, w, content));
     }
 }

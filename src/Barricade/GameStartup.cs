@@ -1,0 +1,54 @@
+using Barricade.Game.Content;
+using Barricade.Game.Framework;
+using Barricade.Game.Scenes;
+using Barricade.Game.Scenes.Battle;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Diagnostics;
+using Barricade.Runtime.Raylib.Window;
+
+namespace Barricade;
+
+/// <summary>
+/// From a fresh engine to the game's first scene: the content is loaded and checked before the
+/// window opens, then the scenes are registered with the real sprites and the loading scene starts,
+/// which brings up home.
+/// </summary>
+internal static class GameStartup
+{
+    /// <summary>The content with the battle's own templates, or null after every problem was logged.</summary>
+    public static GameContent? LoadContent(Log log, string? contentDir = null)
+    {
+        var result = ContentLoader.Load(contentDir ?? ContentLoader.DefaultContentDir, log, BattleTemplateFactories.Create());
+        if (result.Content is null)
+        {
+            log.Error($"The game cannot start: {result.Problems.Count} problem(s) in the content.");
+        }
+
+        return result.Content;
+    }
+
+    /// <summary>Called by the window host once the window is open.</summary>
+    public static void Start(Engine engine, GameWindow window, GameContent content)
+    {
+        Loader.Use(engine);
+        GameScenes.Register(engine, SceneArt.From(content, () => UploadPictures(window, content)));
+        Loader.Load(Loader.Scene.LoadScene);
+    }
+
+    /// <summary>Pictures uploaded per step of a background load (a step is one frame).</summary>
+    private const int PicturesPerStep = 24;
+
+    /// <summary>Uploads every picture of the content, a few per step, so the loading bar follows real work.</summary>
+    private static IEnumerable<float> UploadPictures(GameWindow window, GameContent content)
+    {
+        var textures = content.SpriteLibrary.Textures;
+        for (var i = 0; i < textures.Count; i++)
+        {
+            window.Textures.Preload(textures[i]);
+            if ((i + 1) % PicturesPerStep == 0 || i + 1 == textures.Count)
+            {
+                yield return (i + 1f) / textures.Count;
+            }
+        }
+    }
+}
