@@ -1,0 +1,38 @@
+using Barricade.Bench.Physics;
+
+// Run: dotnet run -c Release --project bench/Barricade.Bench.Physics
+const int WarmUp = 300;
+const int Measured = 3000;
+
+Report("170 zombies (colliders on) x (overlap + ray) vs 200 bullets + 1 barrier", new QueryField(170, 200, walkersCollide: true, depth: 0, seed: 1));
+Report("400 x (overlap + ray) vs 300 bullets + 1 barrier", new QueryField(400, 300, walkersCollide: false, depth: 0, seed: 2));
+Report("170 zombies as above, colliders 3 levels below the moving object", new QueryField(170, 200, walkersCollide: true, depth: 3, seed: 3));
+return 0;
+
+static void Report(string title, QueryField field)
+{
+    var times = new double[Measured];
+    for (var i = 0; i < WarmUp; i++)
+    {
+        field.Move();
+        field.Query();
+    }
+
+    long allocated = 0;
+    for (var i = 0; i < Measured; i++)
+    {
+        field.Move();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        field.Query();
+        var elapsed = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        times[i] = elapsed.TotalMilliseconds;
+    }
+
+    Array.Sort(times);
+    var median = times[Measured / 2];
+    var p95 = times[Measured * 95 / 100];
+    Console.WriteLine(title);
+    Console.WriteLine($"  {field.Colliders} colliders, {field.Walkers * 2} queries a frame: median {median:F3} ms, 95th percentile {p95:F3} ms a query frame; {(double)allocated / Measured:F1} bytes allocated a query frame (hits {field.Hits})");
+}
