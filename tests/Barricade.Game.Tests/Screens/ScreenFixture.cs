@@ -1,5 +1,6 @@
 using Barricade.Game.Audio;
 using Barricade.Game.Defenders;
+using Barricade.Game.Enemies;
 using Barricade.Game.Framework;
 using Barricade.Game.Home;
 using Barricade.Game.Progression;
@@ -52,6 +53,10 @@ internal sealed class ScreenFixture : IDisposable
 
     public BarrierStats? Barrier { get; private set; }
 
+    public EnemiesManager? Registry { get; private set; }
+
+    public MapManager? Map { get; private set; }
+
     public BattleHud? Hud { get; private set; }
 
     public IncreaseStatsMenuUI? Menu { get; private set; }
@@ -102,14 +107,22 @@ internal sealed class ScreenFixture : IDisposable
     /// HUD hooked up), a player character with its barrier, the outcome with the real end-screen templates,
     /// the upgrade menu and the dialogs. Nothing has had its first frame yet.
     /// </summary>
-    public void Battle(PlayerDataSO? record = null, float upgradeSeconds = 10f, int bouncePoint = 2, float barrierHealth = 100f, int revivalPrice = 5, float revivalSeconds = 10f, float noticeSeconds = 2f)
+    public void Battle(PlayerDataSO? record = null, float upgradeSeconds = 10f, int bouncePoint = 2, float barrierHealth = 100f, int revivalPrice = 5, float revivalSeconds = 10f, float noticeSeconds = 2f, int mapCount = 2)
     {
         record ??= Record();
+        var maps = new MapDataSO[mapCount];
+        for (var i = 0; i < mapCount; i++)
+        {
+            maps[i] = new MapDataSO { name = "Map" + (i + 1) };
+        }
+
         Engine.Build(() =>
         {
             Clock = Engine.CreateObject("GameSystem").AddComponent<GameSystem>();
             Engine.CreateObject("SoundManager").AddComponent<SoundManager>(s => s.audioClipRefsSO = new AudioClipRefsSO { buttonSound = [Click] });
             Wallet = Engine.CreateObject("CoinManager").AddComponent<CoinManager>();
+            Map = Engine.CreateObject("MapManager").AddComponent<MapManager>(m => m.listMapSOs = new ListMapSO { mapDataSOs = maps });
+            Registry = Engine.CreateObject("EnemiesManager").AddComponent<EnemiesManager>();
             Levels = Engine.CreateObject("LevelPlayer").AddComponent<LevelPlayer>(l =>
             {
                 l.increaseHealth = 50f;
@@ -151,6 +164,16 @@ internal sealed class ScreenFixture : IDisposable
             Dialogs = DialogBuilder.Build(Canvas, SceneArt.None, noticeSeconds);
         });
         Barrier!.SetupHealth(barrierHealth);
+    }
+
+    /// <summary>Counts kills in the registry the way a death does (these pay no experience).</summary>
+    public void Kills(int count)
+    {
+        var body = Engine.CreateObject("Body");
+        for (var i = 0; i < count; i++)
+        {
+            Registry!.RemoveEnemiesToDictionary("Walker", body);
+        }
     }
 
     /// <summary>The live copy of a screen template under the canvas, or null.</summary>
