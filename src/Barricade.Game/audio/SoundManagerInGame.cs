@@ -1,6 +1,7 @@
 using System.Collections;
 using Barricade.Game.Defenders;
 using Barricade.Game.Enemies;
+using Barricade.Game.Progression;
 using Barricade.Runtime.Routines;
 
 namespace Barricade.Game.Audio;
@@ -15,6 +16,9 @@ public sealed class SoundManagerInGame : SoundManager
     /// <summary>Scaled seconds between two growls; a pause stretches the wait.</summary>
     public const float ZombieSoundInterval = 10f;
 
+    /// <summary>The ice skill has no clip of its own; its use is only logged.</summary>
+    public const string LogNoIceSound = "Dont have sound";
+
     /// <summary>A growl plays at this fraction of the effect volume.</summary>
     public const float ZombieSoundVolume = 0.5f;
 
@@ -22,6 +26,7 @@ public sealed class SoundManagerInGame : SoundManager
 
     private bool onZombieSound = true;
     private EnemiesSpawn? enemiesSpawn;
+    private SkillManager? skillManager;
 
     /// <summary>Subscribes once every service of the battle exists.</summary>
     protected override void OnStart() => Setup();
@@ -49,6 +54,14 @@ public sealed class SoundManagerInGame : SoundManager
             enemiesSpawn.OnDanger -= EnemiesSpawn_OnDanger;
             enemiesSpawn = null;
         }
+
+        if (skillManager is not null)
+        {
+            skillManager.OnBulletIce -= SkillManager_OnBulletIce;
+            skillManager.OnRocket -= SkillManager_OnRocket;
+            skillManager.OnBoom -= SkillManager_OnBoom;
+            skillManager = null;
+        }
     }
 
     private void Setup()
@@ -59,6 +72,14 @@ public sealed class SoundManagerInGame : SoundManager
         if (enemiesSpawn is not null)
         {
             enemiesSpawn.OnDanger += EnemiesSpawn_OnDanger;
+        }
+
+        skillManager = SkillManager.Instance;
+        if (skillManager is not null)
+        {
+            skillManager.OnBulletIce += SkillManager_OnBulletIce;
+            skillManager.OnRocket += SkillManager_OnRocket;
+            skillManager.OnBoom += SkillManager_OnBoom;
         }
     }
 
@@ -75,6 +96,14 @@ public sealed class SoundManagerInGame : SoundManager
 
     private void Gun_OnLoadGun(object? sender, EventArgs e) =>
         PlaySound(audioClipRefsSO?.loadGun, Engine.Camera.Position, volume);
+
+    private void SkillManager_OnBulletIce(object? sender, EventArgs e) => Log.Info(LogNoIceSound);
+
+    private void SkillManager_OnRocket(object? sender, EventArgs e) =>
+        PlaySound(audioClipRefsSO?.rocketSound, Engine.Camera.Position, volume);
+
+    private void SkillManager_OnBoom(object? sender, EventArgs e) =>
+        PlaySound(audioClipRefsSO?.boomSound, Engine.Camera.Position, volume);
 
     private void EnemiesSpawn_OnDanger(object? sender, EventArgs e) =>
         PlaySound(audioClipRefsSO?.warningSound, Engine.Camera.Position, volume);

@@ -1,0 +1,64 @@
+using System.Collections;
+using Barricade.Runtime.Physics;
+using Barricade.Runtime.Routines;
+
+namespace Barricade.Game.Defenders;
+
+/// <summary>
+/// What the three skill projectiles share: made by the skill service and destroyed after use, never
+/// pooled. Once arrived they stop, play their detonation, wait <see cref="BaseBullets.timeLife"/>
+/// seconds of game time, and then open a damage window of <see cref="DamageWindow"/> seconds (in
+/// practice the next frame) in which every zombie touching the damage collider is hit.
+/// </summary>
+public abstract class SkillProjectile : BaseBullets
+{
+    /// <summary>Seconds of game time the damage collider stays on before the projectile is destroyed.</summary>
+    public const float DamageWindow = 0.01f;
+
+    /// <summary>World units: a projectile this close to its arrival point has arrived.</summary>
+    public const float ArrivalDistance = 0.2f;
+
+    private static readonly WaitSeconds DamageWindowWait = Wait.Seconds(DamageWindow);
+
+    /// <summary>The damage the projectile deals; copied into the damage when it becomes live.</summary>
+    public float damageSkill;
+
+    private bool detonating;
+
+    /// <summary>The detonation has started; later starts change nothing.</summary>
+    public bool IsDetonating => detonating;
+
+    /// <summary>The collider that deals the damage, switched on only for the damage window.</summary>
+    public abstract CircleCollider2D? DamageCollider { get; }
+
+    /// <summary>Stops the flight at the start of the detonation.</summary>
+    protected abstract void StopFlight();
+
+    /// <summary>Only the first start counts: zombies touching an arrived projectile may ask again.</summary>
+    protected void StartDetonation()
+    {
+        if (detonating)
+        {
+            return;
+        }
+
+        detonating = true;
+        StartRoutine(Detonation());
+    }
+
+    private IEnumerator Detonation()
+    {
+        StopFlight();
+        changeAnim?.OnActiveAnimator();
+        yield return Wait.Seconds(timeLife);
+
+        var damageCollider = DamageCollider;
+        if (damageCollider is not null)
+        {
+            damageCollider.Enabled = true;
+        }
+
+        yield return DamageWindowWait;
+        Owner.Destroy();
+    }
+}
