@@ -20,7 +20,7 @@ public static class EndScreenTemplates
     public static Template WinScreenTemplate(SceneArt art) => new(WinName, root =>
     {
         var panel = Screen(root, art, new Vector2(470f, 560f));
-        ScreenParts.Title(panel, "VICTORY!", -228f, Palette.Accent, 48f);
+        ScreenParts.Title(panel, "VICTORY!", -196f, Palette.Accent, 48f);
         ScreenParts.Body(panel, "Cleared", "Map cleared", new Vector2(0f, -150f), new Vector2(400f, 30f), 22f);
         var mapText = ScreenParts.Body(panel, "MapText", string.Empty, new Vector2(0f, -108f), new Vector2(400f, 44f), 34f);
         mapText.Bold = true;
@@ -40,8 +40,8 @@ public static class EndScreenTemplates
     public static Template LoseScreenTemplate(SceneArt art) => new(LoseName, root =>
     {
         var panel = Screen(root, art, new Vector2(470f, 500f));
-        ScreenParts.Title(panel, "DEFEAT", -198f, Palette.Danger, 48f);
-        ScreenParts.Body(panel, "Fallen", "The barricade has fallen.", new Vector2(0f, -118f), new Vector2(400f, 30f), 22f);
+        ScreenParts.Title(panel, "DEFEAT", -166f, Palette.Danger, 48f);
+        ScreenParts.Body(panel, "Fallen", "The barricade has fallen.", new Vector2(0f, -110f), new Vector2(400f, 30f), 22f);
         ScreenParts.Body(panel, "Reward", "Coins earned", new Vector2(0f, -58f), new Vector2(400f, 30f), 22f);
         var coinText = ScreenParts.CoinAmount(panel, art, "CoinText", new Vector2(0f, -6f), 40f);
         var home = ScreenParts.Button(panel, art, "HomeButton", "blue", "home", "Home", new Vector2(-106f, 120f), new Vector2(196f, 88f));
@@ -58,7 +58,7 @@ public static class EndScreenTemplates
     public static Template RevivalScreenTemplate(SceneArt art, Template loseScreen) => new(RevivalName, root =>
     {
         var panel = Screen(root, art, new Vector2(470f, 580f));
-        ScreenParts.Title(panel, "REVIVE?", -238f, Palette.Healthy, 48f);
+        ScreenParts.Title(panel, "REVIVE?", -206f, Palette.Healthy, 48f);
         ScreenParts.Body(panel, "Question", "Rebuild the barricade and fight on?", new Vector2(0f, -166f), new Vector2(400f, 60f), 22f).Wrap = true;
 
         var clock = Element(panel, "CountDown", new Vector2(0f, -68f), new Vector2(112f, 112f));

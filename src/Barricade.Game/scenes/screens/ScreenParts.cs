@@ -39,7 +39,7 @@ internal static class ScreenParts
         return panel;
     }
 
-    /// <summary>A large outlined title, drawn over the top edge of its panel.</summary>
+    /// <summary>A large outlined title near the top of its panel.</summary>
     public static UiText Title(SceneObject panel, string text, float y, Color color, float size = 44f)
     {
         var title = UiParts.Label(panel, "Title", text, Centre, new Vector2(0f, y), new Vector2(440f, size + 16f), size, color);
@@ -93,8 +93,9 @@ internal static class ScreenParts
     /// <summary>A coin and an amount side by side, centred on <paramref name="position"/>.</summary>
     public static UiText CoinAmount(SceneObject parent, SceneArt art, string name, Vector2 position, float fontSize)
     {
-        UiParts.Icon(parent, name + "Coin", art.Sprite("ui/icons/coin"), Centre, position + new Vector2(-60f, 0f), new Vector2(fontSize * 1.3f, fontSize * 1.3f));
-        var amount = Body(parent, name, string.Empty, position + new Vector2(30f, 0f), new Vector2(150f, fontSize + 12f), fontSize, HorizontalAlign.Left);
+        var iconSize = fontSize * 1.3f;
+        UiParts.Icon(parent, name + "Coin", art.Sprite("ui/icons/coin"), Centre, position + new Vector2(-40f, 0f), new Vector2(iconSize, iconSize));
+        var amount = Body(parent, name, string.Empty, position + new Vector2(-30f + (iconSize / 2f) + 75f, 0f), new Vector2(150f, fontSize + 12f), fontSize, HorizontalAlign.Left);
         amount.Bold = true;
         return amount;
     }

@@ -21,11 +21,11 @@ public static class UpgradeMenuBuilder
         var root = UiParts.FullScreen(canvas, "IncreaseStatsMenuUI");
         ScreenParts.Backdrop(root);
         var panel = ScreenParts.Panel(root, art, new Vector2(0f, 10f), new Vector2(500f, 660f));
-        ScreenParts.Title(panel, "LEVEL UP!", -262f, Palette.Accent);
+        ScreenParts.Title(panel, "LEVEL UP!", -236f, Palette.Accent);
 
-        var point = ScreenParts.Body(panel, "PointText", "Point: 0", new Vector2(-105f, -192f), new Vector2(200f, 40f), 28f);
+        var point = ScreenParts.Body(panel, "PointText", "Point: 0", new Vector2(-100f, -172f), new Vector2(200f, 40f), 28f);
         point.Bold = true;
-        var time = ScreenParts.Body(panel, "TimeText", "Time: 0", new Vector2(105f, -192f), new Vector2(200f, 40f), 28f);
+        var time = ScreenParts.Body(panel, "TimeText", "Time: 0", new Vector2(100f, -172f), new Vector2(200f, 40f), 28f);
         time.Bold = true;
 
         var bodyObject = UiParts.FullScreen(panel, "IncreaseStatsBody");
@@ -49,7 +49,7 @@ public static class UpgradeMenuBuilder
             b.disincreaseReload = reload.Button;
         });
 
-        var exit = ScreenParts.Button(panel, art, "ExitButton", "red", "close", "Close", new Vector2(0f, 252f), new Vector2(210f, 88f));
+        var exit = ScreenParts.Button(panel, art, "ExitButton", "red", null, "Close", new Vector2(0f, 252f), new Vector2(210f, 88f));
         var menu = root.AddComponent<IncreaseStatsMenuUI>(m =>
         {
             m.time = time;
@@ -63,14 +63,14 @@ public static class UpgradeMenuBuilder
     private static (UiText Value, UiText Gain, UiButton Button) Row(SceneObject body, SceneArt art, int index, string name, string icon)
     {
         var y = RowTop + (index * RowStep);
-        var row = UiParts.Element(body, name + "Row", ScreenParts.Centre, new Vector2(0f, y), new Vector2(440f, 76f));
+        var row = UiParts.Element(body, name + "Row", ScreenParts.Centre, new Vector2(0f, y), new Vector2(404f, 76f));
         UiParts.Image(row, null, new Runtime.Graphics.Color(ScreenParts.PanelInk.R, ScreenParts.PanelInk.G, ScreenParts.PanelInk.B, 0.08f)).RaycastTarget = false;
-        UiParts.Icon(row, name + "Icon", art.Sprite("ui/icons/" + icon), ScreenParts.Centre, new Vector2(-184f, 0f), new Vector2(52f, 52f));
-        var value = ScreenParts.Body(row, name + "Text", string.Empty, new Vector2(-30f, 0f), new Vector2(250f, 36f), 22f, HorizontalAlign.Left);
+        UiParts.Icon(row, name + "Icon", art.Sprite("ui/icons/" + icon), ScreenParts.Centre, new Vector2(-170f, 0f), new Vector2(48f, 48f));
+        var value = ScreenParts.Body(row, name + "Text", string.Empty, new Vector2(-24f, 0f), new Vector2(236f, 36f), 22f, HorizontalAlign.Left);
         value.Bold = true;
-        var gain = UiParts.Label(row, "Plus" + name + "Text", string.Empty, ScreenParts.Centre, new Vector2(120f, 0f), new Vector2(80f, 36f), 22f, ScreenParts.Gain);
+        var gain = UiParts.Label(row, "Plus" + name + "Text", string.Empty, ScreenParts.Centre, new Vector2(106f, 0f), new Vector2(76f, 36f), 22f, ScreenParts.Gain);
         gain.Bold = true;
-        var button = ScreenParts.RoundButton(row, art, "Increase" + name, "plus", ScreenParts.Centre, new Vector2(190f, 0f), 62f);
+        var button = ScreenParts.RoundButton(row, art, "Increase" + name, "plus", ScreenParts.Centre, new Vector2(168f, 0f), 58f);
         return (value, gain, button);
     }
 }
