@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Numerics;
+using Barricade.Game.UI;
+using Barricade.Game.UI.Battle;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Graphics;
+
+namespace Barricade.Game.Scenes.Screens;
+
+/// <summary>
+/// The pet menu: one round pet button with its price on each pet slot's standing point, so that a
+/// bought pet appears where its button was. A slot's whole element (button and price) is what goes away.
+/// </summary>
+public static class PetMenuBuilder
+{
+    /// <summary>Canvas pixels per world unit: the 960-pixel canvas shows the 10-unit field.</summary>
+    public const float PixelsPerUnit = 96f;
+
+    public const float Diameter = 70f;
+
+    private static readonly Vector2 TopLeft = Vector2.Zero;
+
+    /// <param name="leftStanding">World position of slot 0's standing point; slot 1's is its mirror image in x.</param>
+    /// <param name="price">Coins for one pet, shown under each button.</param>
+    public static PetSupportMenu Build(SceneObject canvas, SceneArt art, Vector3 leftStanding, int price)
+    {
+        var root = UiParts.FullScreen(canvas, "PetSupportMenu");
+        var left = Slot(root, art, "PetSlotLeft", leftStanding, price);
+        var right = Slot(root, art, "PetSlotRight", new Vector3(-leftStanding.X, leftStanding.Y, leftStanding.Z), price);
+        return root.AddComponent<PetSupportMenu>(m =>
+        {
+            m.addPetTranforms = [left.Owner.Parent!, right.Owner.Parent!];
+            m.petLeftButton = left;
+            m.petRightButton = right;
+        });
+    }
+
+    /// <summary>Where a world point shows on the canvas (centre of the field at the canvas's centre, y down).</summary>
+    public static Vector2 CanvasPoint(Vector3 world) => new(270f + (world.X * PixelsPerUnit), 480f - (world.Y * PixelsPerUnit));
+
+    private static Runtime.UI.UiButton Slot(SceneObject root, SceneArt art, string name, Vector3 standing, int price)
+    {
+        // The button stands over the pet's body, which rises above its feet.
+        var centre = CanvasPoint(standing) + new Vector2(0f, -36f);
+        var slot = UiParts.Element(root, name, TopLeft, centre, new Vector2(Diameter + 30f, Diameter + 40f));
+        var button = ScreenParts.RoundButton(slot, art, "PetButton", "pet", ScreenParts.Centre, new Vector2(0f, -12f), Diameter);
+        UiParts.Icon(button.Owner, "Plus", art.Sprite("ui/icons/plus"), new Vector2(1f, 0f), new Vector2(-8f, 8f), new Vector2(26f, 26f));
+
+        var tag = UiParts.Element(slot, "Price", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(Diameter + 24f, 26f));
+        UiParts.Image(tag, null, new Color(0.04f, 0.05f, 0.08f, 0.6f)).RaycastTarget = false;
+        UiParts.Icon(tag, "Coin", art.Sprite("ui/icons/coin"), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(22f, 22f));
+        var amount = UiParts.Label(tag, "PriceText", price.ToString(CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), new Vector2(10f, 0f), new Vector2(60f, 24f), 18f, Palette.Ink);
+        amount.Bold = true;
+        return button;
+    }
+}

@@ -1,0 +1,83 @@
+using Barricade.Game.Audio;
+using Barricade.Game.Framework;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.UI.Battle;
+
+/// <summary>
+/// The pause menu. Showing it pauses the battle; continue resumes and hides it, settings opens the
+/// settings window over it on the same canvas, home resumes the clock and leaves for the home scene
+/// (paying no coins). Its object starts hidden, so that building the battle does not pause it.
+/// </summary>
+public sealed class PauseGameUI : Component
+{
+    public UiButton? continueButton;
+
+    public UiButton? settingButton;
+
+    public UiButton? homeButton;
+
+    /// <summary>The settings window, copied beside the pause menu so that it lies over it.</summary>
+    public Template? settingPf;
+
+    private Action? continueAction;
+    private Action? settingAction;
+    private Action? homeAction;
+
+    /// <summary>Hides the menu and resumes, as its continue button does (click sound first).</summary>
+    public void Continue()
+    {
+        SoundManager.Instance?.ButtonSound();
+        GameSystem.Instance?.ContinueGame();
+        Owner.SetActive(false);
+    }
+
+    protected override void OnEnable() => GameSystem.Instance?.PauseGame();
+
+    protected override void OnStart()
+    {
+        continueAction = Continue;
+        settingAction = OpenSetting;
+        homeAction = GoHome;
+        continueButton?.OnClick.AddListener(continueAction);
+        settingButton?.OnClick.AddListener(settingAction);
+        homeButton?.OnClick.AddListener(homeAction);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (continueAction is not null)
+        {
+            continueButton?.OnClick.RemoveListener(continueAction);
+            settingButton?.OnClick.RemoveListener(settingAction!);
+            homeButton?.OnClick.RemoveListener(homeAction!);
+        }
+    }
+
+    private void OpenSetting()
+    {
+        SoundManager.Instance?.ButtonSound();
+        if (settingPf is null)
+        {
+            Log.Error("PauseGameUI has no settings window template.");
+            return;
+        }
+
+        var canvas = Owner.Parent;
+        if (canvas is null)
+        {
+            Engine.Instantiate(settingPf, Owner.Position);
+            return;
+        }
+
+        Engine.Instantiate(settingPf, canvas);
+    }
+
+    private void GoHome()
+    {
+        SoundManager.Instance?.ButtonSound();
+        GameSystem.Instance?.ContinueGame();
+        Loader.Load(Loader.Scene.HomeScene);
+    }
+}

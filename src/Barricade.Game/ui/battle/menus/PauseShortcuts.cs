@@ -1,0 +1,91 @@
+using Barricade.Game.Audio;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Input;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.UI.Battle;
+
+/// <summary>
+/// The desktop's ways into and out of the pause menu. Esc acts as the pause button while the battle runs
+/// and as continue while the pause menu is shown (closing a settings window opened over it first); when
+/// the window loses focus during a running battle, the pause button is pressed for the player. Its object
+/// stays active for the whole battle, since the pause menu's own object is hidden most of the time.
+/// </summary>
+public sealed class PauseShortcuts : Component
+{
+    public PauseGameUI? pauseGameUI;
+
+    /// <summary>The HUD's pause button; it also shows the pause menu.</summary>
+    public UiButton? pauseGameButton;
+
+    /// <summary>Running: the clock goes and the pause button can be reached (it is hidden after a win).</summary>
+    public bool BattleRuns =>
+        Time.TimeScale > 0f && pauseGameButton is { IsActiveAndEnabled: true, Interactable: true };
+
+    public bool PauseMenuShown => pauseGameUI is { IsAlive: true } menu && menu.Owner.ActiveInHierarchy;
+
+    protected override void OnUpdate()
+    {
+        var input = Engine.Input;
+        if (input.WasKeyPressed(Key.Escape))
+        {
+            if (PauseMenuShown)
+            {
+                Continue();
+            }
+            else if (BattleRuns)
+            {
+                pauseGameButton!.OnClick.Invoke();
+            }
+
+            return;
+        }
+
+        if (input.WindowFocusLost && !PauseMenuShown && BattleRuns)
+        {
+            pauseGameButton!.OnClick.Invoke();
+        }
+    }
+
+    private void Continue()
+    {
+        var setting = OpenSettingWindow();
+        if (setting is not null)
+        {
+            setting.Hide();
+            return;
+        }
+
+        var continueButton = pauseGameUI!.continueButton;
+        if (continueButton is { IsActiveAndEnabled: true, Interactable: true })
+        {
+            continueButton.OnClick.Invoke();
+        }
+        else
+        {
+            pauseGameUI.Continue();
+        }
+    }
+
+    /// <summary>A settings window opened from the pause menu lies beside it, under the same parent.</summary>
+    private SettingUI? OpenSettingWindow()
+    {
+        var parent = pauseGameUI!.Owner.Parent;
+        if (parent is null)
+        {
+            return null;
+        }
+
+        var children = parent.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var setting = children[i].GetComponent<SettingUI>();
+            if (setting is { IsAlive: true } && children[i].ActiveInHierarchy)
+            {
+                return setting;
+            }
+        }
+
+        return null;
+    }
+}

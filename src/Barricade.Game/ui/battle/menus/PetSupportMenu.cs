@@ -1,0 +1,79 @@
+using Barricade.Game.Progression;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.UI.Battle;
+
+/// <summary>
+/// The pet menu: one button per slot starts a purchase (no click sound: the question clicks). A slot's
+/// element goes away only when its pet was really bought; the whole menu goes away when the battle is won.
+/// </summary>
+public sealed class PetSupportMenu : Component
+{
+    /// <summary>The element hidden when the pet of that slot is bought: 0 left, 1 right.</summary>
+    public SceneObject[] addPetTranforms = [];
+
+    public UiButton? petLeftButton;
+
+    public UiButton? petRightButton;
+
+    private Action? leftAction;
+    private Action? rightAction;
+    private NPCManager? npcManager;
+    private WinAndLose? winAndLose;
+
+    protected override void OnStart()
+    {
+        leftAction = PetLeftButton_OnClick;
+        rightAction = PetRightButton_OnClick;
+        petLeftButton?.OnClick.AddListener(leftAction);
+        petRightButton?.OnClick.AddListener(rightAction);
+
+        npcManager = NPCManager.Instance;
+        if (npcManager is not null)
+        {
+            npcManager.OnAddComplete += NPCManager_OnAddComplete;
+        }
+
+        winAndLose = WinAndLose.Instance;
+        if (winAndLose is not null)
+        {
+            winAndLose.OnShowIncreaseStatsUI += WinAndLose_OnShowIncreaseStatsUI;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (npcManager is not null)
+        {
+            npcManager.OnAddComplete -= NPCManager_OnAddComplete;
+            npcManager = null;
+        }
+
+        if (winAndLose is not null)
+        {
+            winAndLose.OnShowIncreaseStatsUI -= WinAndLose_OnShowIncreaseStatsUI;
+            winAndLose = null;
+        }
+
+        if (leftAction is not null)
+        {
+            petLeftButton?.OnClick.RemoveListener(leftAction);
+            petRightButton?.OnClick.RemoveListener(rightAction!);
+        }
+    }
+
+    private void PetLeftButton_OnClick() => NPCManager.Instance?.AddPet(0);
+
+    private void PetRightButton_OnClick() => NPCManager.Instance?.AddPet(1);
+
+    private void NPCManager_OnAddComplete(object? sender, int e)
+    {
+        if ((uint)e < (uint)addPetTranforms.Length)
+        {
+            addPetTranforms[e].SetActive(false);
+        }
+    }
+
+    private void WinAndLose_OnShowIncreaseStatsUI(object? sender, EventArgs e) => Owner.SetActive(false);
+}
