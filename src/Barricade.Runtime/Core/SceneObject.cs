@@ -16,6 +16,7 @@ public sealed class SceneObject
     private Vector3 localPosition;
     private float localRotation;
     private Vector3 localScale = Vector3.One;
+    private int layer;
 
     public SceneObject(Engine engine, string name)
     {
@@ -28,7 +29,18 @@ public sealed class SceneObject
     public string Name { get; set; }
 
     /// <summary>Physics layer, 0 to 31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer != value)
+            {
+                layer = value;
+                Engine.Physics.LayerChanged(this);
+            }
+        }
+    }
 
     public SceneObject? Parent { get; private set; }
 

@@ -19,6 +19,18 @@ public abstract class Collider2D : Component
 
     public int Layer => Owner.Layer;
 
+    /// <summary>When it was last enabled, counted across the world: smaller is earlier, which breaks ties between hits.</summary>
+    internal long EnableOrder { get; set; }
+
+    /// <summary>True from enabling to disabling: the world's queries consider it.</summary>
+    internal bool InWorld { get; set; }
+
+    /// <summary>The layer whose bucket holds it, or -1 while it is not in one (not registered, or on a layer outside 0 to 31).</summary>
+    internal int BucketLayer { get; set; } = -1;
+
+    /// <summary>Marks the query round that already took it as a candidate.</summary>
+    internal int CandidateStamp { get; set; }
+
     /// <summary>The shape's centre in the world: the offset carried through the object's transform.</summary>
     public Vector2 WorldCenter
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Barricade.Runtime.Core;
 
 namespace Barricade.Runtime.Physics;
 
@@ -11,7 +12,10 @@ namespace Barricade.Runtime.Physics;
 public sealed class PhysicsWorld
 {
     private readonly List<Collider2D> colliders = [];
+    private readonly LayerBucket?[] buckets = new LayerBucket?[32];
+    private readonly CandidateList candidates = new();
     private readonly List<Rigidbody2D> bodies = [];
+    private long nextEnableOrder;
     private int enabledLayers = LayerMask.Everything;
 
     public LayerNames LayerNames { get; } = new();
@@ -42,13 +46,12 @@ public sealed class PhysicsWorld
     {
         var unit = ShapeMath.SafeNormalize(direction, Vector2.Zero);
         var reach = MathF.Max(distance, 0f);
-        var mask = layerMask & enabledLayers;
+        var inOrder = Gather(layerMask);
         Collider2D? best = null;
         var bestHit = default(ShapeHit);
-        for (var i = 0; i < colliders.Count; i++)
+        foreach (var collider in inOrder)
         {
-            var collider = colliders[i];
-            if (!Selects(mask, collider) || !collider.Raycast(origin, unit, reach, out var hit))
+            if (!collider.Raycast(origin, unit, reach, out var hit))
             {
                 continue;
             }
@@ -64,6 +67,7 @@ public sealed class PhysicsWorld
             }
         }
 
+        candidates.Release();
         return best is null ? default : new RaycastHit2D(best, bestHit.Point, bestHit.Normal, bestHit.Distance);
     }
 
@@ -76,13 +80,12 @@ public sealed class PhysicsWorld
     {
         var unit = ShapeMath.SafeNormalize(direction, Vector2.Zero);
         var reach = unit == Vector2.Zero ? 0f : MathF.Max(distance, 0f);
-        var mask = layerMask & enabledLayers;
+        var inOrder = Gather(layerMask);
         Collider2D? best = null;
         var bestHit = default(ShapeHit);
-        for (var i = 0; i < colliders.Count; i++)
+        foreach (var collider in inOrder)
         {
-            var collider = colliders[i];
-            if (!Selects(mask, collider) || !collider.CircleCast(origin, radius, unit, reach, out var hit))
+            if (!collider.CircleCast(origin, radius, unit, reach, out var hit))
             {
                 continue;
             }
@@ -98,45 +101,71 @@ public sealed class PhysicsWorld
             }
         }
 
+        candidates.Release();
         return best is null ? default : new RaycastHit2D(best, bestHit.Point, bestHit.Normal, bestHit.Distance);
     }
 
     /// <summary>The first collider (in enabling order) that overlaps or touches the circle, or null.</summary>
     public Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask)
     {
-        var mask = layerMask & enabledLayers;
-        for (var i = 0; i < colliders.Count; i++)
+        Collider2D? first = null;
+        foreach (var collider in Gather(layerMask))
         {
-            var collider = colliders[i];
-            if (Selects(mask, collider) && collider.OverlapsCircle(center, radius))
+            if (collider.OverlapsCircle(center, radius))
             {
-                return collider;
+                first = collider;
+                break;
             }
         }
 
-        return null;
+        candidates.Release();
+        return first;
     }
 
     /// <summary>Clears <paramref name="results"/> and fills it with every collider overlapping the circle, in enabling order; returns how many.</summary>
     public int OverlapCircleAll(Vector2 center, float radius, int layerMask, List<Collider2D> results)
     {
         results.Clear();
-        var mask = layerMask & enabledLayers;
-        for (var i = 0; i < colliders.Count; i++)
+        foreach (var collider in Gather(layerMask))
         {
-            var collider = colliders[i];
-            if (Selects(mask, collider) && collider.OverlapsCircle(center, radius))
+            if (collider.OverlapsCircle(center, radius))
             {
                 results.Add(collider);
             }
         }
 
+        candidates.Release();
         return results.Count;
     }
 
-    internal void Register(Collider2D collider) => colliders.Add(collider);
+    internal void Register(Collider2D collider)
+    {
+        collider.EnableOrder = nextEnableOrder++;
+        collider.InWorld = true;
+        colliders.Add(collider);
+        Bucket(collider, collider.Owner.Layer);
+    }
 
-    internal void Unregister(Collider2D collider) => colliders.Remove(collider);
+    internal void Unregister(Collider2D collider)
+    {
+        colliders.Remove(collider);
+        collider.InWorld = false;
+        Unbucket(collider);
+    }
+
+    /// <summary>The object's layer changed: its registered colliders move to the new layer's bucket, keeping their place in enabling order.</summary>
+    internal void LayerChanged(SceneObject owner)
+    {
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider2D { InWorld: true } collider && collider.BucketLayer != owner.Layer)
+            {
+                Unbucket(collider);
+                Bucket(collider, owner.Layer);
+            }
+        }
+    }
 
     internal void Register(Rigidbody2D body) => bodies.Add(body);
 
@@ -162,5 +191,57 @@ public sealed class PhysicsWorld
         }
     }
 
-    private static bool Selects(int mask, Collider2D collider) => LayerMask.Contains(mask, collider.Layer);
+    /// <summary>
+    /// The colliders on the mask's switched-on layers, in enabling order, so the first of equals wins.
+    /// A single layer's bucket is already in that order and is read in place.
+    /// </summary>
+    private ReadOnlySpan<Collider2D> Gather(int layerMask)
+    {
+        LayerBucket? only = null;
+        var layersWithColliders = 0;
+        for (var layers = (uint)(layerMask & enabledLayers); layers != 0; layers &= layers - 1)
+        {
+            var bucket = buckets[BitOperations.TrailingZeroCount(layers)];
+            if (bucket is { Count: > 0 })
+            {
+                only = bucket;
+                layersWithColliders++;
+            }
+        }
+
+        if (layersWithColliders <= 1)
+        {
+            return only is null ? [] : only.InOrder;
+        }
+
+        candidates.Begin();
+        for (var layers = (uint)(layerMask & enabledLayers); layers != 0; layers &= layers - 1)
+        {
+            buckets[BitOperations.TrailingZeroCount(layers)]?.GatherAll(candidates);
+        }
+
+        candidates.SortByEnableOrder();
+        return candidates.InOrder;
+    }
+
+    private void Bucket(Collider2D collider, int layer)
+    {
+        if (!LayerMask.IsValidLayer(layer))
+        {
+            return;
+        }
+
+        var bucket = buckets[layer] ??= new LayerBucket();
+        bucket.Add(collider);
+        collider.BucketLayer = layer;
+    }
+
+    private void Unbucket(Collider2D collider)
+    {
+        if (collider.BucketLayer >= 0)
+        {
+            buckets[collider.BucketLayer]!.Remove(collider);
+            collider.BucketLayer = -1;
+        }
+    }
 }
