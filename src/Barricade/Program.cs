@@ -33,6 +33,7 @@ internal static class Program
 
         // Subcommands, one line each:
         root.Subcommands.Add(CheckContentCommand.Create());
+        root.Subcommands.Add(Simulate.SimulateCommand.Create());
 
         return root.Parse(args).Invoke();
     }

@@ -19,6 +19,9 @@ namespace Barricade.Game.Scenes;
 /// </summary>
 public static class GameSceneBuilder
 {
+    /// <summary>The pet's gun picture.</summary>
+    public const string PetGunSprite = "pets/drone/gun";
+
     public static void Build(Engine engine, SceneArt art)
     {
         var content = art.Content;
@@ -76,6 +79,7 @@ public static class GameSceneBuilder
 
         SceneAudio.BattleSounds(engine, content.AudioClips);
         SceneAudio.Music(engine, content.BattleMusic);
+        PetManagerBuilder.Build(engine, PetTemplates.Drone(content.Pet, art.Sprite(PetGunSprite)), tuning.PetPrice);
 
         // The player service is created (and set up) before the character it sets up joins the scene.
         var player = PlayerCharacterBuilder.BuildDetached(engine, content, barrier, art);
@@ -87,7 +91,7 @@ public static class GameSceneBuilder
         engine.Add(player);
         levelPlayer.playerStats = player.GetComponent<NpcStats>();
 
-        BattleScreens.Build(engine, art, content, canvas, outcome);
+        BattleScreens.Build(engine, art, content, canvas, outcome, levelPlayer);
     }
 
     private static List<Bullet> PoolList(GameContent content)

@@ -1,20 +1,44 @@
 using Barricade.Game.Content;
 using Barricade.Game.Progression;
+using Barricade.Game.Scenes.Screens;
+using Barricade.Game.UI;
 using Barricade.Runtime.Core;
 
 namespace Barricade.Game.Scenes.Battle;
 
-/// <summary>The battle's screens on its canvas: the end screens the outcome service copies.</summary>
+/// <summary>
+/// The battle's screens. On the battle canvas, in drawing order: the health bar (built with the
+/// barrier), the HUD, the pet slots and skill buttons, the upgrade menu over them, the pause menu,
+/// then the end screens and the settings window that are copied later. The dialogs have a canvas of
+/// their own above, so the not-enough-coins notice shows over a revival offer copied after them.
+/// </summary>
 public static class BattleScreens
 {
-    public static void Build(Engine engine, SceneArt art, GameContent content, SceneObject canvas, WinAndLose outcome)
+    /// <summary>Above the battle canvas.</summary>
+    public const int DialogCanvasOrder = 10;
+
+    public static void Build(Engine engine, SceneArt art, GameContent content, SceneObject canvas, WinAndLose outcome, LevelPlayer levelPlayer)
     {
-        _ = engine;
-        _ = art;
-        _ = content;
-        _ = canvas;
-        outcome.wonPf = new Template("WonGameUI", _ => { });
-        outcome.losePf = new Template("LoseGameUI", _ => { });
-        outcome.revivalPf = new Template("RevivalGameUI", _ => { });
+        var hud = HudBuilder.Build(canvas, art);
+        levelPlayer.ingameUI = hud.Hud;
+
+        PetMenuBuilder.Build(canvas, art, PetManagerBuilder.LeftStanding, content.Battle.PetPrice);
+        var skills = SkillManagerBuilder.Build(
+            engine,
+            SkillTemplates.Ice(content.Ice),
+            SkillTemplates.Rocket(content.Rocket),
+            SkillTemplates.Bomb(content.Bomb));
+        SkillButtonsBuilder.Build(canvas, art, skills, content.Ice, content.Rocket, content.Bomb);
+
+        hud.Hud.increaseStatsUI = UpgradeMenuBuilder.Build(canvas, art);
+        PauseMenuBuilder.Build(canvas, art, SettingWindowTemplate.Build(art), hud.PauseButton);
+
+        var lose = EndScreenTemplates.LoseScreenTemplate(art);
+        outcome.wonPf = EndScreenTemplates.WinScreenTemplate(art);
+        outcome.losePf = lose;
+        outcome.revivalPf = EndScreenTemplates.RevivalScreenTemplate(art, lose);
+
+        var dialogCanvas = UiParts.Canvas(engine, "CanvasDialogs", DialogCanvasOrder);
+        DialogBuilder.Build(dialogCanvas, art, content.Battle.NoticeTimeShow);
     }
 }

@@ -1,0 +1,70 @@
+using Barricade.Game.Content;
+using Barricade.Game.Enemies;
+using Barricade.Game.Framework;
+using Barricade.Game.Home;
+using Barricade.Game.Progression;
+using Barricade.Game.Scenes;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Hosting;
+
+namespace Barricade.Simulate;
+
+/// <summary>
+/// Fights battles one after another in one headless engine, at <see cref="FramesPerSecond"/> frames
+/// per game second, the bot answering the menus. Before each battle the map and character asked for
+/// are stored as the selection and the battle scene is loaded, as the home screen's start does.
+/// </summary>
+internal sealed class BattleSimulator
+{
+    public const int FramesPerSecond = 60;
+
+    /// <summary>A battle that has not ended after this many frames (an hour of frames) is stopped.</summary>
+    public const int MaxFramesPerBattle = FramesPerSecond * 60 * 60;
+
+    private readonly Engine engine;
+    private readonly HeadlessDriver driver;
+    private readonly BattleBot bot;
+    private readonly SimulateOptions options;
+
+    public BattleSimulator(Engine engine, GameContent content, SimulateOptions options)
+    {
+        this.engine = engine;
+        this.options = options;
+        driver = new HeadlessDriver(engine, 1f / FramesPerSecond);
+        bot = new BattleBot(engine);
+        Loader.Use(engine);
+        GameScenes.Register(engine, SceneArt.From(content));
+    }
+
+    public BattleResult Fight(int number)
+    {
+        engine.Store.SetInt(Constant.SELECTED_MAP, options.Map - 1);
+        engine.Store.SetInt(Constant.SELECTED_PLAYER, options.Character - 1);
+        engine.Time.TimeScale = 1f;
+        Loader.Load(Loader.Scene.GameScene);
+        var coinsBefore = CoinManager.Instance?.GetCoin() ?? engine.Store.GetInt(Constant.COIN);
+        var startTime = engine.Time.Time;
+        bot.Begin();
+
+        var ended = false;
+        for (var frame = 0; frame < MaxFramesPerBattle && !ended; frame++)
+        {
+            engine.Frame(driver.FrameSeconds);
+            ended = bot.Act();
+        }
+
+        // The lose screen pays when first active, at the start of the next frame; the battle is paused by then.
+        driver.Step();
+
+        var coinsAfter = CoinManager.Instance?.GetCoin() ?? engine.Store.GetInt(Constant.COIN);
+        return new BattleResult(
+            number,
+            Won: WinAndLose.Instance?.HasWon ?? false,
+            Finished: ended,
+            Kills: EnemiesManager.Instance?.AmountKillEnemy ?? 0,
+            Level: LevelPlayer.Instance?.LevelSystem.GetLevelNumber() ?? 0,
+            GameSeconds: engine.Time.Time - startTime,
+            CoinsPaid: coinsAfter - coinsBefore + bot.CoinsSpent,
+            Revival: bot.Revival);
+    }
+}

@@ -1,0 +1,105 @@
+using System.CommandLine;
+using System.Globalization;
+using Barricade.Game.Framework;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Diagnostics;
+using Barricade.Runtime.Randomness;
+using Barricade.Runtime.Storage;
+
+namespace Barricade.Simulate;
+
+/// <summary>
+/// `barricade simulate`: fights battles headless with a bot and prints one line per battle and a
+/// summary. The same options give the same lines, byte for byte. The progress lives in a throw-away
+/// store unless --data-dir names a folder.
+/// </summary>
+internal static class SimulateCommand
+{
+    public static Command Create()
+    {
+        var map = new Option<int>("--map") { Description = "Map number, from 1, as the map screen shows it.", DefaultValueFactory = _ => 1 };
+        var character = new Option<int>("--character") { Description = "Character number, from 1.", DefaultValueFactory = _ => 1 };
+        var battles = new Option<int>("--battles") { Description = "Battles to fight, one after another.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<ulong>("--seed") { Description = "Seed of the random numbers.", DefaultValueFactory = _ => 1UL };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep the progress in this folder instead of a throw-away store." };
+        var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir };
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(battles) < 1)
+            {
+                result.AddError("--battles must be 1 or more.");
+            }
+        });
+        command.SetAction(result => Run(
+            new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed), result.GetValue(dataDir)),
+            Console.Out,
+            Console.Error));
+        return command;
+    }
+
+    public static int Run(SimulateOptions options, TextWriter output, TextWriter errors)
+    {
+        var engine = new Engine();
+        var problems = new MemoryLogSink();
+        engine.Log.AddSink(problems);
+        var content = GameStartup.LoadContent(engine.Log, options.ContentDir);
+        if (content is null)
+        {
+            WriteErrors(problems, errors);
+            return 1;
+        }
+
+        var maps = content.Maps.mapDataSOs;
+        var characters = content.Characters.characterDataSOs;
+        if (options.Map < 1 || options.Map > maps.Length || options.Character < 1 || options.Character > characters.Length)
+        {
+            errors.WriteLine($"--map must be 1 to {maps.Length} and --character 1 to {characters.Length}.");
+            return 1;
+        }
+
+        engine.Random = new SeededRandom(options.Seed);
+        engine.Store = options.DataDir is null ? new MemoryStore() : new FileStore(options.DataDir, engine.Log);
+        var simulator = new BattleSimulator(engine, content, options);
+        var results = new List<BattleResult>(options.Battles);
+        for (var i = 1; i <= options.Battles; i++)
+        {
+            var result = simulator.Fight(i);
+            results.Add(result);
+            output.WriteLine(result.Line());
+        }
+
+        output.WriteLine(Summary(options, maps[options.Map - 1].name, characters[options.Character - 1].name, results, engine.Store.GetInt(Constant.COIN)));
+        engine.Shutdown();
+        WriteErrors(problems, errors);
+        return 0;
+    }
+
+    private static string Summary(SimulateOptions options, string mapName, string characterName, List<BattleResult> results, int balance)
+    {
+        int won = 0, kills = 0, coins = 0;
+        double seconds = 0;
+        foreach (var result in results)
+        {
+            won += result.Won ? 1 : 0;
+            kills += result.Kills;
+            coins += result.CoinsPaid;
+            seconds += result.GameSeconds;
+        }
+
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"summary: map {options.Map} ({mapName}), character {options.Character} ({characterName}), seed {options.Seed}: {won} won, {results.Count - won} lost of {results.Count}; kills {kills}; coins +{coins}; {seconds:0.00} game s; balance {balance}");
+    }
+
+    /// <summary>Error lines go to standard error, after the report, so they never mix into the compared lines.</summary>
+    private static void WriteErrors(MemoryLogSink lines, TextWriter errors)
+    {
+        foreach (var line in lines.Lines)
+        {
+            if (line.Level == LogLevel.Error)
+            {
+                errors.WriteLine(line.ToString());
+            }
+        }
+    }
+}
