@@ -92,10 +92,13 @@ public static class SkillTemplates
         var scale = BurstScale(data);
         burst.LocalScale = new Vector3(scale, scale, 1f);
         var burstRenderer = burst.AddComponent<SpriteRenderer>(r => r.SortingOrder = BurstSortingOrder);
-        burst.AddComponent<Animator>(a =>
+        // Off from the start, not only from the first active step: a projectile made during a frame's
+        // update would otherwise show its burst's first frame for that frame.
+        var animator = burst.AddComponent<Animator>(a =>
         {
             a.Controller = data.Detonation;
             a.Renderer = burstRenderer;
         });
+        animator.Enabled = false;
     }
 }

@@ -183,10 +183,46 @@ public sealed class SkillProjectileTests : IDisposable
         Assert.NotEqual(0f, body.AngularVelocity);
     }
 
+    [Fact]
+    public void A_projectile_made_during_a_frame_shows_its_burst_only_from_its_detonation_and_at_the_damage_circles_size()
+    {
+        // 2 units wide at 100 pixels a unit; a collider of radius 1.5 asks for a burst 3 units wide.
+        var frame = new Sprite("burst_0", new Texture("burst", 200, 200));
+        var burstAnim = new AnimationController("burst", [new AnimationState("Hit", [frame], 14f, false, "Hit")], "Hit");
+        var tuning = SkillFixture.Tuning(speedMoving: 6f, timeLife: 0.3f, colliderRadius: 1.5f) with { Detonation = burstAnim };
+        IceBullets? ice = null;
+        fixture.Engine.CreateObject("Launcher").AddComponent<Launcher>(l => l.launch = () =>
+            ice = fixture.Launch<IceBullets>(SkillTemplates.Ice(tuning), new Vector3(0f, -1.2f, 0f)));
+
+        fixture.Step();
+        var burst = ice!.Owner.FindChild("Burst")!;
+        var renderer = burst.GetComponent<SpriteRenderer>()!;
+        Assert.Null(renderer.Sprite);
+        Assert.Equal(1.5f, burst.Scale.X, 4);
+
+        fixture.Step();
+        Assert.Null(renderer.Sprite);
+        fixture.Step();
+        Assert.True(ice.IsDetonating);
+        Assert.Same(frame, renderer.Sprite);
+    }
+
     private static SceneObject Point(Engine engine, float x, float y)
     {
         var point = engine.CreateObject("Waypoint");
         point.Position = new Vector3(x, y, 0f);
         return point;
+    }
+
+    /// <summary>Makes something in its first frame's update, as a click handled mid-frame would.</summary>
+    private sealed class Launcher : Component
+    {
+        public Action? launch;
+
+        protected override void OnUpdate()
+        {
+            launch?.Invoke();
+            launch = null;
+        }
     }
 }

@@ -26,7 +26,7 @@ public static class PauseMenuBuilder
         root.AddComponent<UiRect>(r => r.Stretch());
         ScreenParts.Backdrop(root);
         var panel = ScreenParts.Panel(root, art, Vector2.Zero, new Vector2(400f, 470f));
-        ScreenParts.Title(panel, "PAUSED", -196f, Palette.Accent);
+        ScreenParts.Title(panel, "PAUSED", -182f, Palette.Accent);
         var continueButton = ScreenParts.Button(panel, art, "ContinueButton", "green", "play", "Continue", new Vector2(0f, -72f), new Vector2(280f, 88f));
         var settingButton = ScreenParts.Button(panel, art, "SettingButton", "blue", "settings", "Settings", new Vector2(0f, 32f), new Vector2(280f, 88f));
         var homeButton = ScreenParts.Button(panel, art, "HomeButton", "red", "home", "Home", new Vector2(0f, 136f), new Vector2(280f, 88f));
