@@ -1,7 +1,7 @@
 using Barricade.Bench.Physics;
 
 // Run: dotnet run -c Release --project bench/Barricade.Bench.Physics
-const int WarmUp = 300;
+const int WarmUp = 1000;
 const int Measured = 3000;
 
 Report("170 zombies (colliders on) x (overlap + ray) vs 200 bullets + 1 barrier", new QueryField(170, 200, walkersCollide: true, depth: 0, seed: 1));

@@ -68,33 +68,45 @@ public sealed class SceneObject
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            Engine.Physics.TransformChanged(this);
+        }
     }
 
     /// <summary>Degrees, anticlockwise.</summary>
     public float LocalRotation
     {
         get => localRotation;
-        set => localRotation = value;
+        set
+        {
+            localRotation = value;
+            Engine.Physics.TransformChanged(this);
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            Engine.Physics.TransformChanged(this);
+        }
     }
 
     public Vector3 Position
     {
         get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation in degrees, anticlockwise.</summary>
     public float Rotation
     {
         get => Parent is null ? localRotation : Parent.Rotation + localRotation;
-        set => localRotation = Parent is null ? value : value - Parent.Rotation;
+        set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
     /// <summary>World scale (product of the local scales up the hierarchy).</summary>
@@ -211,6 +223,8 @@ public sealed class SceneObject
         {
             parent.children.Add(this);
         }
+
+        Engine.Physics.TransformChanged(this);
 
         if (parent is { InScene: true } && !wasInScene)
         {

@@ -8,8 +8,18 @@ namespace Barricade.Runtime.Physics;
 /// </summary>
 public sealed class BoxCollider2D : Collider2D
 {
+    private Vector2 size = Vector2.One;
+
     /// <summary>Width and height in world units before scaling.</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            ShapeChanged();
+        }
+    }
 
     public Vector2 WorldSize
     {
@@ -42,7 +52,7 @@ public sealed class BoxCollider2D : Collider2D
         return ShapeMath.CircleOverlapsBox(center, radius, min, max);
     }
 
-    private void Bounds(out Vector2 min, out Vector2 max)
+    private protected override void Bounds(out Vector2 min, out Vector2 max)
     {
         var center = WorldCenter;
         var half = WorldSize * 0.5f;

@@ -5,8 +5,18 @@ namespace Barricade.Runtime.Physics;
 /// <summary>A circle collider; its radius grows with the larger of the object's world scale in x and y.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
+    private float radius = 0.5f;
+
     /// <summary>World units before scaling.</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeChanged();
+        }
+    }
 
     public float WorldRadius
     {
@@ -15,6 +25,14 @@ public sealed class CircleCollider2D : Collider2D
             var scale = Owner.Scale;
             return Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         }
+    }
+
+    private protected override void Bounds(out Vector2 min, out Vector2 max)
+    {
+        var center = WorldCenter;
+        var reach = new Vector2(MathF.Abs(WorldRadius));
+        min = center - reach;
+        max = center + reach;
     }
 
     internal override bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out ShapeHit hit) =>

@@ -14,8 +14,18 @@ public abstract class Collider2D : Component
     {
     }
 
+    private Vector2 offset;
+
     /// <summary>Centre of the shape in the object's local space (world units before the object's scale and rotation).</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            offset = value;
+            ShapeChanged();
+        }
+    }
 
     public int Layer => Owner.Layer;
 
@@ -27,6 +37,19 @@ public abstract class Collider2D : Component
 
     /// <summary>The layer whose bucket holds it, or -1 while it is not in one (not registered, or on a layer outside 0 to 31).</summary>
     internal int BucketLayer { get; set; } = -1;
+
+    /// <summary>World bounds as of the last time the world filed it (refreshed before a query once it moved).</summary>
+    internal Vector2 BoundsMin { get; private set; }
+
+    internal Vector2 BoundsMax { get; private set; }
+
+    /// <summary>The grid cells it is filed under in its layer's bucket, unless it is in the wide list.</summary>
+    internal CellRange Cells { get; set; }
+
+    internal bool InWideList { get; set; }
+
+    /// <summary>Waiting in the world's list of colliders to re-file.</summary>
+    internal bool Moved { get; set; }
 
     /// <summary>Marks the query round that already took it as a candidate.</summary>
     internal int CandidateStamp { get; set; }
@@ -45,6 +68,26 @@ public abstract class Collider2D : Component
     protected sealed override void OnEnable() => Engine.Physics.Register(this);
 
     protected sealed override void OnDisable() => Engine.Physics.Unregister(this);
+
+    /// <summary>Re-reads the world bounds from the transform.</summary>
+    internal void RefreshBounds()
+    {
+        Bounds(out var min, out var max);
+        BoundsMin = Vector2.Min(min, max);
+        BoundsMax = Vector2.Max(min, max);
+    }
+
+    /// <summary>Size or offset changed: the world re-files it before the next query.</summary>
+    private protected void ShapeChanged()
+    {
+        if (InWorld)
+        {
+            Engine.Physics.MarkMoved(this);
+        }
+    }
+
+    /// <summary>The shape's axis-aligned world bounds.</summary>
+    private protected abstract void Bounds(out Vector2 min, out Vector2 max);
 
     internal abstract bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out ShapeHit hit);
 

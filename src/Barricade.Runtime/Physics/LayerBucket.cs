@@ -1,11 +1,19 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Barricade.Runtime.Physics;
 
-/// <summary>The registered colliders of one layer, in enabling order (ascending <see cref="Collider2D.EnableOrder"/>).</summary>
+/// <summary>
+/// The registered colliders of one layer, in enabling order (ascending <see cref="Collider2D.EnableOrder"/>),
+/// and a grid of them for queries that cover a small part of the world.
+/// </summary>
 internal sealed class LayerBucket
 {
+    /// <summary>Up to this many colliders a plain scan beats the grid.</summary>
+    private const int ScanBelow = 8;
+
     private readonly List<Collider2D> colliders = [];
+    private readonly SpatialHash grid = new();
 
     public int Count => colliders.Count;
 
@@ -22,6 +30,7 @@ internal sealed class LayerBucket
         }
 
         colliders.Insert(index, collider);
+        grid.Insert(collider);
     }
 
     public void Remove(Collider2D collider)
@@ -30,11 +39,26 @@ internal sealed class LayerBucket
         if (index >= 0)
         {
             colliders.RemoveAt(index);
+            grid.Remove(collider);
         }
     }
 
-    /// <summary>Adds every collider of the layer to the query's candidates.</summary>
-    public void GatherAll(CandidateList candidates)
+    /// <summary>The collider's bounds changed.</summary>
+    public void Moved(Collider2D collider) => grid.Move(collider);
+
+    /// <summary>Whether <see cref="Gather"/> would read every collider anyway, so the ordered list can be used as it is.</summary>
+    public bool ScansAll(Vector2 min, Vector2 max) => colliders.Count < ScanBelow || !SpatialHash.Fits(min, max);
+
+    /// <summary>Adds the colliders that may meet the box from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public void Gather(Vector2 min, Vector2 max, CandidateList candidates)
+    {
+        if (colliders.Count < ScanBelow || !grid.Gather(min, max, candidates))
+        {
+            GatherAll(candidates);
+        }
+    }
+
+    private void GatherAll(CandidateList candidates)
     {
         for (var i = 0; i < colliders.Count; i++)
         {

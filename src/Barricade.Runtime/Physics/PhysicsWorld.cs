@@ -14,8 +14,12 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> colliders = [];
     private readonly LayerBucket?[] buckets = new LayerBucket?[32];
     private readonly CandidateList candidates = new();
+    private readonly List<Collider2D> moved = [];
     private readonly List<Rigidbody2D> bodies = [];
     private long nextEnableOrder;
+
+    // Widens query boxes (world units) so rounding in the shape tests cannot lose a touching collider to the grid.
+    private static readonly Vector2 BoundsSlack = new(1e-3f);
     private int enabledLayers = LayerMask.Everything;
 
     public LayerNames LayerNames { get; } = new();
@@ -46,7 +50,8 @@ public sealed class PhysicsWorld
     {
         var unit = ShapeMath.SafeNormalize(direction, Vector2.Zero);
         var reach = MathF.Max(distance, 0f);
-        var inOrder = Gather(layerMask);
+        var end = origin + (unit * reach);
+        var inOrder = Gather(layerMask, Vector2.Min(origin, end), Vector2.Max(origin, end));
         Collider2D? best = null;
         var bestHit = default(ShapeHit);
         foreach (var collider in inOrder)
@@ -80,7 +85,9 @@ public sealed class PhysicsWorld
     {
         var unit = ShapeMath.SafeNormalize(direction, Vector2.Zero);
         var reach = unit == Vector2.Zero ? 0f : MathF.Max(distance, 0f);
-        var inOrder = Gather(layerMask);
+        var end = origin + (unit * reach);
+        var grow = new Vector2(MathF.Max(radius, 0f));
+        var inOrder = Gather(layerMask, Vector2.Min(origin, end) - grow, Vector2.Max(origin, end) + grow);
         Collider2D? best = null;
         var bestHit = default(ShapeHit);
         foreach (var collider in inOrder)
@@ -109,7 +116,7 @@ public sealed class PhysicsWorld
     public Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask)
     {
         Collider2D? first = null;
-        foreach (var collider in Gather(layerMask))
+        foreach (var collider in Gather(layerMask, center - new Vector2(MathF.Max(radius, 0f)), center + new Vector2(MathF.Max(radius, 0f))))
         {
             if (collider.OverlapsCircle(center, radius))
             {
@@ -126,7 +133,7 @@ public sealed class PhysicsWorld
     public int OverlapCircleAll(Vector2 center, float radius, int layerMask, List<Collider2D> results)
     {
         results.Clear();
-        foreach (var collider in Gather(layerMask))
+        foreach (var collider in Gather(layerMask, center - new Vector2(MathF.Max(radius, 0f)), center + new Vector2(MathF.Max(radius, 0f))))
         {
             if (collider.OverlapsCircle(center, radius))
             {
@@ -142,6 +149,7 @@ public sealed class PhysicsWorld
     {
         collider.EnableOrder = nextEnableOrder++;
         collider.InWorld = true;
+        collider.RefreshBounds();
         colliders.Add(collider);
         Bucket(collider, collider.Owner.Layer);
     }
@@ -164,6 +172,24 @@ public sealed class PhysicsWorld
                 Unbucket(collider);
                 Bucket(collider, owner.Layer);
             }
+        }
+    }
+
+    /// <summary>An object moved, turned, scaled or changed parent: its colliders and those below it are re-filed before the next query.</summary>
+    internal void TransformChanged(SceneObject changed)
+    {
+        if (colliders.Count > 0 && changed.InScene)
+        {
+            MarkMovedUnder(changed);
+        }
+    }
+
+    internal void MarkMoved(Collider2D collider)
+    {
+        if (!collider.Moved)
+        {
+            collider.Moved = true;
+            moved.Add(collider);
         }
     }
 
@@ -192,11 +218,15 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// The colliders on the mask's switched-on layers, in enabling order, so the first of equals wins.
-    /// A single layer's bucket is already in that order and is read in place.
+    /// The colliders on the mask's switched-on layers that may meet the box from <paramref name="min"/>
+    /// to <paramref name="max"/>, in enabling order, so the first of equals wins. A single layer's bucket
+    /// that would be read whole is already in that order and is read in place.
     /// </summary>
-    private ReadOnlySpan<Collider2D> Gather(int layerMask)
+    private ReadOnlySpan<Collider2D> Gather(int layerMask, Vector2 min, Vector2 max)
     {
+        Refile();
+        min -= BoundsSlack;
+        max += BoundsSlack;
         LayerBucket? only = null;
         var layersWithColliders = 0;
         for (var layers = (uint)(layerMask & enabledLayers); layers != 0; layers &= layers - 1)
@@ -209,19 +239,66 @@ public sealed class PhysicsWorld
             }
         }
 
-        if (layersWithColliders <= 1)
+        if (only is null)
         {
-            return only is null ? [] : only.InOrder;
+            return [];
+        }
+
+        if (layersWithColliders == 1 && only.ScansAll(min, max))
+        {
+            return only.InOrder;
         }
 
         candidates.Begin();
         for (var layers = (uint)(layerMask & enabledLayers); layers != 0; layers &= layers - 1)
         {
-            buckets[BitOperations.TrailingZeroCount(layers)]?.GatherAll(candidates);
+            var bucket = buckets[BitOperations.TrailingZeroCount(layers)];
+            if (bucket is { Count: > 0 })
+            {
+                bucket.Gather(min, max, candidates);
+            }
         }
 
         candidates.SortByEnableOrder();
         return candidates.InOrder;
+    }
+
+    /// <summary>Brings the moved colliders' bounds and grid cells up to date.</summary>
+    private void Refile()
+    {
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var collider = moved[i];
+            collider.Moved = false;
+            if (collider.InWorld)
+            {
+                collider.RefreshBounds();
+                if (collider.BucketLayer >= 0)
+                {
+                    buckets[collider.BucketLayer]!.Moved(collider);
+                }
+            }
+        }
+
+        moved.Clear();
+    }
+
+    private void MarkMovedUnder(SceneObject changed)
+    {
+        var components = changed.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider2D { InWorld: true } collider)
+            {
+                MarkMoved(collider);
+            }
+        }
+
+        var children = changed.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            MarkMovedUnder(children[i]);
+        }
     }
 
     private void Bucket(Collider2D collider, int layer)
