@@ -12,6 +12,8 @@ return 0;
 static void Report(string title, QueryField field)
 {
     var times = new double[Measured];
+    var refiles = new double[Measured];
+    var moves = new double[Measured];
     for (var i = 0; i < WarmUp; i++)
     {
         field.Move();
@@ -21,18 +23,27 @@ static void Report(string title, QueryField field)
     long allocated = 0;
     for (var i = 0; i < Measured; i++)
     {
+        var moveStart = System.Diagnostics.Stopwatch.GetTimestamp();
         field.Move();
+        moves[i] = System.Diagnostics.Stopwatch.GetElapsedTime(moveStart).TotalMilliseconds;
         var before = GC.GetAllocatedBytesForCurrentThread();
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        field.Refile();
+        var refiled = System.Diagnostics.Stopwatch.GetTimestamp();
         field.Query();
         var elapsed = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+        refiles[i] = System.Diagnostics.Stopwatch.GetElapsedTime(start, refiled).TotalMilliseconds;
         allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         times[i] = elapsed.TotalMilliseconds;
     }
 
     Array.Sort(times);
+    Array.Sort(refiles);
+    Array.Sort(moves);
     var median = times[Measured / 2];
     var p95 = times[Measured * 95 / 100];
     Console.WriteLine(title);
     Console.WriteLine($"  {field.Colliders} colliders, {field.Walkers * 2} queries a frame: median {median:F3} ms, 95th percentile {p95:F3} ms a query frame; {(double)allocated / Measured:F1} bytes allocated a query frame (hits {field.Hits})");
+    Console.WriteLine($"  of which bringing the moved colliders up to date: median {refiles[Measured / 2]:F3} ms");
+    Console.WriteLine($"  moving every bullet and zombie beforehand (not counted above): median {moves[Measured / 2]:F3} ms");
 }

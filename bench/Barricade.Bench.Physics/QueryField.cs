@@ -86,6 +86,9 @@ internal sealed class QueryField
         }
     }
 
+    /// <summary>A query that selects no layer: all it does is bring the moved colliders up to date.</summary>
+    public void Refile() => engine.Physics.OverlapCircle(Vector2.Zero, 0f, LayerMask.Nothing);
+
     public void Query()
     {
         var physics = engine.Physics;

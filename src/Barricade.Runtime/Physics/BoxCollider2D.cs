@@ -9,6 +9,8 @@ namespace Barricade.Runtime.Physics;
 public sealed class BoxCollider2D : Collider2D
 {
     private Vector2 size = Vector2.One;
+    private Vector2 worldMin;
+    private Vector2 worldMax;
 
     /// <summary>Width and height in world units before scaling.</summary>
     public Vector2 Size
@@ -34,29 +36,21 @@ public sealed class BoxCollider2D : Collider2D
 
     public Vector2 WorldMax => WorldCenter + (WorldSize * 0.5f);
 
-    internal override bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out ShapeHit hit)
-    {
-        Bounds(out var min, out var max);
-        return ShapeMath.RayBox(origin, direction, maxDistance, min, max, out hit);
-    }
+    internal override bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out ShapeHit hit) =>
+        ShapeMath.RayBox(origin, direction, maxDistance, worldMin, worldMax, out hit);
 
-    internal override bool CircleCast(Vector2 origin, float radius, Vector2 direction, float maxDistance, out ShapeHit hit)
-    {
-        Bounds(out var min, out var max);
-        return ShapeMath.CircleSweepBox(origin, radius, direction, maxDistance, min, max, out hit);
-    }
+    internal override bool CircleCast(Vector2 origin, float radius, Vector2 direction, float maxDistance, out ShapeHit hit) =>
+        ShapeMath.CircleSweepBox(origin, radius, direction, maxDistance, worldMin, worldMax, out hit);
 
-    internal override bool OverlapsCircle(Vector2 center, float radius)
-    {
-        Bounds(out var min, out var max);
-        return ShapeMath.CircleOverlapsBox(center, radius, min, max);
-    }
+    internal override bool OverlapsCircle(Vector2 center, float radius) =>
+        ShapeMath.CircleOverlapsBox(center, radius, worldMin, worldMax);
 
-    private protected override void Bounds(out Vector2 min, out Vector2 max)
+    private protected override void CacheShape(Vector2 center, out Vector2 min, out Vector2 max)
     {
-        var center = WorldCenter;
         var half = WorldSize * 0.5f;
-        min = center - half;
-        max = center + half;
+        worldMin = center - half;
+        worldMax = center + half;
+        min = worldMin;
+        max = worldMax;
     }
 }

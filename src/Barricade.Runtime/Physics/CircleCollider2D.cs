@@ -6,6 +6,8 @@ namespace Barricade.Runtime.Physics;
 public sealed class CircleCollider2D : Collider2D
 {
     private float radius = 0.5f;
+    private Vector2 worldCenter;
+    private float worldRadius;
 
     /// <summary>World units before scaling.</summary>
     public float Radius
@@ -27,20 +29,21 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
-    private protected override void Bounds(out Vector2 min, out Vector2 max)
+    private protected override void CacheShape(Vector2 center, out Vector2 min, out Vector2 max)
     {
-        var center = WorldCenter;
-        var reach = new Vector2(MathF.Abs(WorldRadius));
+        worldCenter = center;
+        worldRadius = WorldRadius;
+        var reach = new Vector2(MathF.Abs(worldRadius));
         min = center - reach;
         max = center + reach;
     }
 
     internal override bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out ShapeHit hit) =>
-        ShapeMath.RayCircle(origin, direction, maxDistance, WorldCenter, WorldRadius, out hit);
+        ShapeMath.RayCircle(origin, direction, maxDistance, worldCenter, worldRadius, out hit);
 
     internal override bool CircleCast(Vector2 origin, float radius, Vector2 direction, float maxDistance, out ShapeHit hit) =>
-        ShapeMath.CircleSweepCircle(origin, radius, direction, maxDistance, WorldCenter, WorldRadius, out hit);
+        ShapeMath.CircleSweepCircle(origin, radius, direction, maxDistance, worldCenter, worldRadius, out hit);
 
     internal override bool OverlapsCircle(Vector2 center, float radius) =>
-        ShapeMath.CircleOverlapsCircle(center, radius, WorldCenter, WorldRadius);
+        ShapeMath.CircleOverlapsCircle(center, radius, worldCenter, worldRadius);
 }

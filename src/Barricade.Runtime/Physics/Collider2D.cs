@@ -69,10 +69,14 @@ public abstract class Collider2D : Component
 
     protected sealed override void OnDisable() => Engine.Physics.Unregister(this);
 
-    /// <summary>Re-reads the world bounds from the transform.</summary>
+    /// <summary>
+    /// Re-reads the world centre, shape and bounds from the transform. The world calls it when the
+    /// collider is enabled and before a query once it moved, so the shape tests read plain fields
+    /// instead of walking up the hierarchy for every collider of every query.
+    /// </summary>
     internal void RefreshBounds()
     {
-        Bounds(out var min, out var max);
+        CacheShape(WorldCenter, out var min, out var max);
         BoundsMin = Vector2.Min(min, max);
         BoundsMax = Vector2.Max(min, max);
     }
@@ -86,9 +90,10 @@ public abstract class Collider2D : Component
         }
     }
 
-    /// <summary>The shape's axis-aligned world bounds.</summary>
-    private protected abstract void Bounds(out Vector2 min, out Vector2 max);
+    /// <summary>Keeps the world-space shape around <paramref name="center"/> for the shape tests and gives its axis-aligned bounds.</summary>
+    private protected abstract void CacheShape(Vector2 center, out Vector2 min, out Vector2 max);
 
+    // The shape tests below read the shape as of the last RefreshBounds.
     internal abstract bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out ShapeHit hit);
 
     internal abstract bool CircleCast(Vector2 origin, float radius, Vector2 direction, float maxDistance, out ShapeHit hit);
