@@ -38,15 +38,18 @@ public static class BarrierBuilder
             canvas,
             "HealthBar",
             new Vector2(0.5f, 1f),
-            new Vector2(0f, -48f),
-            new Vector2(400f, 44f),
+            new Vector2(0f, -52f),
+            new Vector2(400f, 56f),
             Color.White,
             Color.White,
             art.Sprite("ui/health_bar_bg"),
             art.Sprite("ui/health_bar_fill"));
         slider.MinValue = 0f;
         slider.Interactable = false;
-        var fill = slider.FillImage;
+        var fill = slider.FillImage!;
+
+        // The fill lies inside the frame of the bar's picture (its 400 x 56 frame around a 376 x 32 fill).
+        fill.Owner.GetComponent<UiRect>()!.Stretch(12f, 12f, 12f, 12f);
         var text = UiParts.Label(slider.Owner, "HealthText", "0", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 40f), 22f, Palette.Ink);
         text.Bold = true;
         return slider.Owner.AddComponent<HealthBar>(h =>
