@@ -71,6 +71,8 @@ public sealed class SceneObject
         set
         {
             localPosition = value;
+
+            // The physics world re-files this object's colliders (and those below it) before its next query.
             Engine.Physics.TransformChanged(this);
         }
     }

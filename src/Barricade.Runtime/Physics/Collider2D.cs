@@ -10,11 +10,11 @@ namespace Barricade.Runtime.Physics;
 /// </summary>
 public abstract class Collider2D : Component
 {
+    private Vector2 offset;
+
     private protected Collider2D()
     {
     }
-
-    private Vector2 offset;
 
     /// <summary>Centre of the shape in the object's local space (world units before the object's scale and rotation).</summary>
     public Vector2 Offset
@@ -74,7 +74,7 @@ public abstract class Collider2D : Component
     /// collider is enabled and before a query once it moved, so the shape tests read plain fields
     /// instead of walking up the hierarchy for every collider of every query.
     /// </summary>
-    internal void RefreshBounds()
+    internal void RefreshWorldShape()
     {
         CacheShape(WorldCenter, out var min, out var max);
         BoundsMin = Vector2.Min(min, max);
@@ -93,7 +93,7 @@ public abstract class Collider2D : Component
     /// <summary>Keeps the world-space shape around <paramref name="center"/> for the shape tests and gives its axis-aligned bounds.</summary>
     private protected abstract void CacheShape(Vector2 center, out Vector2 min, out Vector2 max);
 
-    // The shape tests below read the shape as of the last RefreshBounds.
+    // The shape tests below read the shape as of the last RefreshWorldShape.
     internal abstract bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out ShapeHit hit);
 
     internal abstract bool CircleCast(Vector2 origin, float radius, Vector2 direction, float maxDistance, out ShapeHit hit);

@@ -8,18 +8,21 @@ namespace Barricade.Runtime.Physics;
 /// active and enabled, on a layer selected by the mask and not switched off globally
 /// (<see cref="SetLayerEnabled"/>). Each query reports the first hit: the nearest along the cast,
 /// ties going to the collider enabled earliest, so results are deterministic. Queries allocate nothing.
+/// Colliders are kept per layer, and per layer in a grid, so a query only tests the colliders of its
+/// layers near it. Objects report their transform changes; the colliders they move are re-filed in
+/// one go at the start of the next query.
 /// </summary>
 public sealed class PhysicsWorld
 {
+    // Widens query boxes (world units) so rounding in the shape tests cannot lose a touching collider to the grid.
+    private static readonly Vector2 BoundsSlack = new(1e-3f);
+
     private readonly List<Collider2D> colliders = [];
     private readonly LayerBucket?[] buckets = new LayerBucket?[32];
     private readonly CandidateList candidates = new();
     private readonly List<Collider2D> moved = [];
     private readonly List<Rigidbody2D> bodies = [];
     private long nextEnableOrder;
-
-    // Widens query boxes (world units) so rounding in the shape tests cannot lose a touching collider to the grid.
-    private static readonly Vector2 BoundsSlack = new(1e-3f);
     private int enabledLayers = LayerMask.Everything;
 
     public LayerNames LayerNames { get; } = new();
@@ -115,8 +118,9 @@ public sealed class PhysicsWorld
     /// <summary>The first collider (in enabling order) that overlaps or touches the circle, or null.</summary>
     public Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask)
     {
+        var reach = new Vector2(MathF.Max(radius, 0f));
         Collider2D? first = null;
-        foreach (var collider in Gather(layerMask, center - new Vector2(MathF.Max(radius, 0f)), center + new Vector2(MathF.Max(radius, 0f))))
+        foreach (var collider in Gather(layerMask, center - reach, center + reach))
         {
             if (collider.OverlapsCircle(center, radius))
             {
@@ -133,7 +137,8 @@ public sealed class PhysicsWorld
     public int OverlapCircleAll(Vector2 center, float radius, int layerMask, List<Collider2D> results)
     {
         results.Clear();
-        foreach (var collider in Gather(layerMask, center - new Vector2(MathF.Max(radius, 0f)), center + new Vector2(MathF.Max(radius, 0f))))
+        var reach = new Vector2(MathF.Max(radius, 0f));
+        foreach (var collider in Gather(layerMask, center - reach, center + reach))
         {
             if (collider.OverlapsCircle(center, radius))
             {
@@ -149,7 +154,7 @@ public sealed class PhysicsWorld
     {
         collider.EnableOrder = nextEnableOrder++;
         collider.InWorld = true;
-        collider.RefreshBounds();
+        collider.RefreshWorldShape();
         colliders.Add(collider);
         Bucket(collider, collider.Owner.Layer);
     }
@@ -272,7 +277,7 @@ public sealed class PhysicsWorld
             collider.Moved = false;
             if (collider.InWorld)
             {
-                collider.RefreshBounds();
+                collider.RefreshWorldShape();
                 if (collider.BucketLayer >= 0)
                 {
                     buckets[collider.BucketLayer]!.Moved(collider);
