@@ -23,6 +23,10 @@ public abstract class Component
     private SceneObject? owner;
     private bool enabled = true;
 
+    // This component's running routines, so that disabling it (every pooled bullet's return) stops
+    // them without scanning every routine of the scene.
+    private List<Routine>? routines;
+
     internal long Sequence { get; set; }
 
     internal bool Created { get; set; }
@@ -81,7 +85,27 @@ public abstract class Component
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => Owner.Engine.Routines.StopAll(this);
+    public void StopAllRoutines() => StopOwnRoutines();
+
+    internal void RememberRoutine(Routine routine) => (routines ??= []).Add(routine);
+
+    internal void ForgetRoutine(Routine routine) => routines?.Remove(routine);
+
+    internal void StopOwnRoutines()
+    {
+        if (routines is null)
+        {
+            return;
+        }
+
+        for (var i = routines.Count - 1; i >= 0; i--)
+        {
+            if (i < routines.Count)
+            {
+                routines[i].Stop();
+            }
+        }
+    }
 
     protected virtual void OnCreate()
     {

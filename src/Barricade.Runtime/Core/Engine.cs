@@ -27,7 +27,7 @@ public sealed class Engine
 
     public Engine()
     {
-        Lifecycle = new Lifecycle(this);
+        Lifecycle = new Lifecycle();
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
         Audio = new AudioSystem(Log, Time);

@@ -4,7 +4,7 @@ namespace Barricade.Runtime.Core;
 /// Runs the lifecycle steps of every component in the scene, in creation order, and keeps the
 /// structural changes (adds, removals, activation) at points where no phase is iterating over them.
 /// </summary>
-internal sealed class Lifecycle(Engine engine)
+internal sealed class Lifecycle
 {
     private readonly List<Component> all = [];
     private readonly List<Component> startQueue = [];
@@ -260,7 +260,7 @@ internal sealed class Lifecycle(Engine engine)
         component.RunningEnabled = false;
         if (stopRoutines)
         {
-            engine.Routines.StopAll(component);
+            component.StopOwnRoutines();
         }
 
         component.RunDisable();
@@ -342,7 +342,7 @@ internal sealed class Lifecycle(Engine engine)
                 continue;
             }
 
-            engine.Routines.StopAll(component);
+            component.StopOwnRoutines();
             if (wasInScene && component.Created)
             {
                 component.RunDestroy();

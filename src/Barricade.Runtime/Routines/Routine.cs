@@ -25,7 +25,16 @@ public sealed class Routine
 
     public bool IsRunning { get; private set; } = true;
 
-    public void Stop() => IsRunning = false;
+    public void Stop()
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        IsRunning = false;
+        Owner.ForgetRoutine(this);
+    }
 
     /// <summary>Runs steps until the routine yields a wait or ends.</summary>
     internal void Advance()
@@ -37,7 +46,7 @@ public sealed class Routine
 
         if (!steps.MoveNext())
         {
-            IsRunning = false;
+            Stop();
             return;
         }
 

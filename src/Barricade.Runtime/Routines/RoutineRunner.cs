@@ -23,19 +23,9 @@ public sealed class RoutineRunner
 
         var routine = new Routine(owner, steps, engine.Time);
         running.Add(routine);
+        owner.RememberRoutine(routine);
         routine.Advance();
         return routine;
-    }
-
-    internal void StopAll(Component owner)
-    {
-        foreach (var routine in running)
-        {
-            if (ReferenceEquals(routine.Owner, owner))
-            {
-                routine.Stop();
-            }
-        }
     }
 
     internal void Tick()
