@@ -20,7 +20,7 @@ public sealed class SimulateTests
         var lines = first.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(4, lines.Length);
         Assert.All(lines[..3], (line, i) => Assert.StartsWith($"battle {i + 1}: ", line));
-        Assert.StartsWith("summary: map 1 (old_town), character 1 (scout), seed 7: ", lines[3]);
+        Assert.StartsWith("summary: map 1 (Old Town), character 1 (Scout), seed 7: ", lines[3]);
         Assert.DoesNotContain("unfinished", first);
     }
 
