@@ -26,20 +26,28 @@ internal sealed class QueryField
     private readonly Engine engine = new();
     private readonly SceneObject[] bullets;
     private readonly SceneObject[] walkers;
+    private readonly bool crowded;
+    private readonly float castRadius;
     private int hits;
 
     /// <param name="walkers">Objects that query each frame.</param>
     /// <param name="bullets">Colliders on the bullet layer.</param>
     /// <param name="walkersCollide">Whether the walkers carry colliders of their own (on the zombie layer).</param>
     /// <param name="depth">How many parents above each collider's object (0: colliders on top-level objects).</param>
-    public QueryField(int walkers, int bullets, bool walkersCollide, int depth, int seed)
+    /// <param name="crowded">
+    /// The horde's front under fire, held still: zombies in the upper part of the field, every bullet
+    /// packed into the band just below them, and the largest zombie's cast radius; nothing moves or is spent.
+    /// </param>
+    public QueryField(int walkers, int bullets, bool walkersCollide, int depth, int seed, bool crowded = false)
     {
         var random = new Random(seed);
+        this.crowded = crowded;
+        castRadius = crowded ? 0.85f : 0.3f;
         this.bullets = new SceneObject[bullets];
         for (var i = 0; i < bullets; i++)
         {
             this.bullets[i] = engine.CreateObject($"bullet {i}");
-            this.bullets[i].LocalPosition = RandomPoint(random);
+            this.bullets[i].LocalPosition = crowded ? RandomPoint(random, -1.5f, 0f) : RandomPoint(random);
             Innermost(this.bullets[i], depth, BulletLayer).AddComponent<CircleCollider2D>(c => c.Radius = 0.12f);
         }
 
@@ -47,7 +55,7 @@ internal sealed class QueryField
         for (var i = 0; i < walkers; i++)
         {
             this.walkers[i] = engine.CreateObject($"zombie {i}");
-            this.walkers[i].LocalPosition = RandomPoint(random);
+            this.walkers[i].LocalPosition = crowded ? RandomPoint(random, -1f, 4.8f) : RandomPoint(random);
             var inner = Innermost(this.walkers[i], depth, ZombieLayer);
             if (walkersCollide)
             {
@@ -71,6 +79,11 @@ internal sealed class QueryField
     /// <summary>Bullets fly up and wrap; walkers creep down and wrap.</summary>
     public void Move()
     {
+        if (crowded)
+        {
+            return;
+        }
+
         foreach (var bullet in bullets)
         {
             var p = bullet.LocalPosition;
@@ -96,8 +109,12 @@ internal sealed class QueryField
         {
             var position = walker.Position;
             var at = new Vector2(position.X, position.Y);
-            var struck = physics.CircleCast(at, 0.3f, Down, 0f, BulletMask);
-            if (struck)
+            var struck = physics.CircleCast(at, castRadius, Down, 0f, BulletMask);
+            if (struck && crowded)
+            {
+                hits++;
+            }
+            else if (struck)
             {
                 // As in a battle the bullet is spent: it goes back to the gun at the bottom.
                 hits++;
@@ -122,6 +139,9 @@ internal sealed class QueryField
         var x = top.LocalPosition.X;
         top.LocalPosition = new Vector3(x, -HalfHeight, 0f);
     }
+
+    private static Vector3 RandomPoint(Random random, float lowest, float highest) =>
+        new((float)((random.NextDouble() * 2.0) - 1.0) * HalfWidth, lowest + ((highest - lowest) * (float)random.NextDouble()), 0f);
 
     private static Vector3 RandomPoint(Random random) =>
         new((float)((random.NextDouble() * 2.0) - 1.0) * HalfWidth, (float)((random.NextDouble() * 2.0) - 1.0) * HalfHeight, 0f);

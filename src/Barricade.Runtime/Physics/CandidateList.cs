@@ -13,7 +13,7 @@ internal sealed class CandidateList
     public int Count { get; private set; }
 
     /// <summary>The candidates as gathered (or as sorted); valid until the next query begins.</summary>
-    public ReadOnlySpan<Collider2D> InOrder => items.AsSpan(0, Count);
+    public ReadOnlySpan<Collider2D> Gathered => items.AsSpan(0, Count);
 
     /// <summary>Empties the list and starts a new round of duplicate checks.</summary>
     public void Begin()

@@ -49,6 +49,25 @@ internal sealed class LayerBucket
     /// <summary>Whether <see cref="Gather"/> would read every collider anyway, so the ordered list can be used as it is.</summary>
     public bool ScansAll(Vector2 min, Vector2 max) => colliders.Count < ScanBelow || !SpatialHash.Fits(min, max);
 
+    /// <summary>Runs the visitor on the colliders that may meet the box from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public void Visit<TVisitor>(Vector2 min, Vector2 max, ref TVisitor visitor)
+        where TVisitor : struct, IColliderVisitor
+    {
+        if (!ScansAll(min, max))
+        {
+            grid.Visit(min, max, ref visitor);
+            return;
+        }
+
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            if (!visitor.Visit(colliders[i]))
+            {
+                return;
+            }
+        }
+    }
+
     /// <summary>Adds the colliders that may meet the box from <paramref name="min"/> to <paramref name="max"/>.</summary>
     public void Gather(Vector2 min, Vector2 max, CandidateList candidates)
     {

@@ -54,29 +54,9 @@ public sealed class PhysicsWorld
         var unit = ShapeMath.SafeNormalize(direction, Vector2.Zero);
         var reach = MathF.Max(distance, 0f);
         var end = origin + (unit * reach);
-        var inOrder = Gather(layerMask, Vector2.Min(origin, end), Vector2.Max(origin, end));
-        Collider2D? best = null;
-        var bestHit = default(ShapeHit);
-        foreach (var collider in inOrder)
-        {
-            if (!collider.Raycast(origin, unit, reach, out var hit))
-            {
-                continue;
-            }
-
-            if (best is null || hit.Distance < bestHit.Distance)
-            {
-                best = collider;
-                bestHit = hit;
-                if (hit.Distance <= 0f)
-                {
-                    break;
-                }
-            }
-        }
-
-        candidates.Release();
-        return best is null ? default : new RaycastHit2D(best, bestHit.Point, bestHit.Normal, bestHit.Distance);
+        var nearest = new NearestCastHit(origin, 0f, unit, reach, ray: true);
+        VisitLayers(layerMask, Vector2.Min(origin, end), Vector2.Max(origin, end), ref nearest);
+        return nearest.Result;
     }
 
     /// <summary>
@@ -90,47 +70,18 @@ public sealed class PhysicsWorld
         var reach = unit == Vector2.Zero ? 0f : MathF.Max(distance, 0f);
         var end = origin + (unit * reach);
         var grow = new Vector2(MathF.Max(radius, 0f));
-        var inOrder = Gather(layerMask, Vector2.Min(origin, end) - grow, Vector2.Max(origin, end) + grow);
-        Collider2D? best = null;
-        var bestHit = default(ShapeHit);
-        foreach (var collider in inOrder)
-        {
-            if (!collider.CircleCast(origin, radius, unit, reach, out var hit))
-            {
-                continue;
-            }
-
-            if (best is null || hit.Distance < bestHit.Distance)
-            {
-                best = collider;
-                bestHit = hit;
-                if (hit.Distance <= 0f)
-                {
-                    break;
-                }
-            }
-        }
-
-        candidates.Release();
-        return best is null ? default : new RaycastHit2D(best, bestHit.Point, bestHit.Normal, bestHit.Distance);
+        var nearest = new NearestCastHit(origin, radius, unit, reach, ray: false);
+        VisitLayers(layerMask, Vector2.Min(origin, end) - grow, Vector2.Max(origin, end) + grow, ref nearest);
+        return nearest.Result;
     }
 
     /// <summary>The first collider (in enabling order) that overlaps or touches the circle, or null.</summary>
     public Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask)
     {
         var reach = new Vector2(MathF.Max(radius, 0f));
-        Collider2D? first = null;
-        foreach (var collider in Gather(layerMask, center - reach, center + reach))
-        {
-            if (collider.OverlapsCircle(center, radius))
-            {
-                first = collider;
-                break;
-            }
-        }
-
-        candidates.Release();
-        return first;
+        var first = new FirstOverlap(center, radius);
+        VisitLayers(layerMask, center - reach, center + reach, ref first);
+        return first.Result;
     }
 
     /// <summary>Clears <paramref name="results"/> and fills it with every collider overlapping the circle, in enabling order; returns how many.</summary>
@@ -224,8 +175,8 @@ public sealed class PhysicsWorld
 
     /// <summary>
     /// The colliders on the mask's switched-on layers that may meet the box from <paramref name="min"/>
-    /// to <paramref name="max"/>, in enabling order, so the first of equals wins. A single layer's bucket
-    /// that would be read whole is already in that order and is read in place.
+    /// to <paramref name="max"/>, each once, in enabling order. A single layer's bucket that would be
+    /// read whole is already in that order and is read in place.
     /// </summary>
     private ReadOnlySpan<Collider2D> Gather(int layerMask, Vector2 min, Vector2 max)
     {
@@ -265,7 +216,20 @@ public sealed class PhysicsWorld
         }
 
         candidates.SortByEnableOrder();
-        return candidates.InOrder;
+        return candidates.Gathered;
+    }
+
+    /// <summary>Runs the query's visitor over the mask's switched-on layers near the box from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    private void VisitLayers<TVisitor>(int layerMask, Vector2 min, Vector2 max, ref TVisitor visitor)
+        where TVisitor : struct, IColliderVisitor
+    {
+        Refile();
+        min -= BoundsSlack;
+        max += BoundsSlack;
+        for (var layers = (uint)(layerMask & enabledLayers); layers != 0; layers &= layers - 1)
+        {
+            buckets[BitOperations.TrailingZeroCount(layers)]?.Visit(min, max, ref visitor);
+        }
     }
 
     /// <summary>Brings the moved colliders' bounds and grid cells up to date.</summary>

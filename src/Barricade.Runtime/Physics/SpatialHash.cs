@@ -72,6 +72,44 @@ internal sealed class SpatialHash
         Insert(collider);
     }
 
+    /// <summary>
+    /// Runs the visitor on the colliders whose bounds meet the box from <paramref name="min"/> to
+    /// <paramref name="max"/>, in no particular order; call only when the box <see cref="Fits"/>.
+    /// </summary>
+    public void Visit<TVisitor>(Vector2 min, Vector2 max, ref TVisitor visitor)
+        where TVisitor : struct, IColliderVisitor
+    {
+        Cells(min, max, MaxCellsPerQuery, out var cells);
+        for (var y = cells.MinY; y <= cells.MaxY; y++)
+        {
+            for (var x = cells.MinX; x <= cells.MaxX; x++)
+            {
+                var slot = slots[Slot(x, y)];
+                if (slot is null)
+                {
+                    continue;
+                }
+
+                for (var i = 0; i < slot.Count; i++)
+                {
+                    var collider = slot[i];
+                    if (Touches(collider, min, max))
+                    {
+                        visitor.Visit(collider);
+                    }
+                }
+            }
+        }
+
+        for (var i = 0; i < wide.Count; i++)
+        {
+            if (Touches(wide[i], min, max))
+            {
+                visitor.Visit(wide[i]);
+            }
+        }
+    }
+
     /// <summary>Whether a query box is small enough for the grid.</summary>
     public static bool Fits(Vector2 min, Vector2 max) => Cells(min, max, MaxCellsPerQuery, out _);
 
