@@ -9,7 +9,7 @@ namespace Barricade.Runtime.Physics;
 /// </summary>
 internal sealed class LayerBucket
 {
-    /// <summary>Up to this many colliders a plain scan beats the grid.</summary>
+    /// <summary>Below this many colliders a plain scan beats the grid.</summary>
     private const int ScanBelow = 8;
 
     private readonly List<Collider2D> colliders = [];
