@@ -119,40 +119,13 @@ internal sealed class SpatialHash
     /// </summary>
     public bool Gather(Vector2 min, Vector2 max, CandidateList candidates)
     {
-        if (!Cells(min, max, MaxCellsPerQuery, out var cells))
+        if (!Fits(min, max))
         {
             return false;
         }
 
-        for (var y = cells.MinY; y <= cells.MaxY; y++)
-        {
-            for (var x = cells.MinX; x <= cells.MaxX; x++)
-            {
-                var slot = slots[Slot(x, y)];
-                if (slot is null)
-                {
-                    continue;
-                }
-
-                for (var i = 0; i < slot.Count; i++)
-                {
-                    var collider = slot[i];
-                    if (Touches(collider, min, max))
-                    {
-                        candidates.Add(collider);
-                    }
-                }
-            }
-        }
-
-        for (var i = 0; i < wide.Count; i++)
-        {
-            if (Touches(wide[i], min, max))
-            {
-                candidates.Add(wide[i]);
-            }
-        }
-
+        var gatherer = new Gatherer(candidates);
+        Visit(min, max, ref gatherer);
         return true;
     }
 
@@ -214,5 +187,14 @@ internal sealed class SpatialHash
         var last = slot.Count - 1;
         slot[index] = slot[last];
         slot.RemoveAt(last);
+    }
+
+    private readonly struct Gatherer(CandidateList candidates) : IColliderVisitor
+    {
+        public bool Visit(Collider2D collider)
+        {
+            candidates.Add(collider);
+            return true;
+        }
     }
 }
