@@ -27,6 +27,39 @@ internal static class GameStartup
         return result.Content;
     }
 
+    /// <summary>
+    /// Loads the content on a worker thread, with a log of its own, so that the window can open
+    /// meanwhile; nothing of the game runs until <see cref="FinishLoading"/> hands the result over.
+    /// </summary>
+    public static Task<(GameContent? Content, IReadOnlyList<LogLine> Lines)> LoadContentInBackground(string? contentDir = null) =>
+        Task.Run(() =>
+        {
+            var lines = new MemoryLogSink();
+            var log = new Log();
+            log.AddSink(lines);
+            var content = LoadContent(log, contentDir);
+            return (content, lines.Lines);
+        });
+
+    /// <summary>Waits for the background load and writes its lines into the game's log, in order.</summary>
+    public static GameContent? FinishLoading(Task<(GameContent? Content, IReadOnlyList<LogLine> Lines)> loading, Log log)
+    {
+        var (content, lines) = loading.GetAwaiter().GetResult();
+        foreach (var line in lines)
+        {
+            if (line.Level == LogLevel.Error)
+            {
+                log.Error(line.Text);
+            }
+            else
+            {
+                log.Info(line.Text);
+            }
+        }
+
+        return content;
+    }
+
     /// <summary>Called by the window host once the window is open.</summary>
     public static void Start(Engine engine, GameWindow window, GameContent content)
     {

@@ -26,7 +26,18 @@ internal static class WindowedGame
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
         };
 
-        var content = GameStartup.LoadContent(engine.Log);
-        return content is null ? 1 : WindowHost.Run(engine, window, (e, w) => GameStartup.Start(e, w, content));
+        // The content loads while the window opens; the first frame waits for whichever is slower.
+        var loading = GameStartup.LoadContentInBackground();
+        return WindowHost.Run(engine, window, (e, w) =>
+        {
+            var content = GameStartup.FinishLoading(loading, e.Log);
+            if (content is null)
+            {
+                return false;
+            }
+
+            GameStartup.Start(e, w, content);
+            return true;
+        });
     }
 }

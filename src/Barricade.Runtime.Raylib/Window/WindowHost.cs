@@ -15,7 +15,15 @@ public static class WindowHost
         Run(engine, options, (e, _) => startGame(e));
 
     /// <summary>As <see cref="Run(Engine, WindowOptions, Action{Engine})"/>, also handing the game the window (to preload textures, say).</summary>
-    public static int Run(Engine engine, WindowOptions options, Action<Engine, GameWindow> startGame)
+    public static int Run(Engine engine, WindowOptions options, Action<Engine, GameWindow> startGame) =>
+        Run(engine, options, (e, w) =>
+        {
+            startGame(e, w);
+            return true;
+        });
+
+    /// <summary>As above; when <paramref name="startGame"/> answers false the window closes at once and the status is 1.</summary>
+    public static int Run(Engine engine, WindowOptions options, Func<Engine, GameWindow, bool> startGame)
     {
         using var window = new GameWindow(engine, options);
         if (!window.IsOpen)
@@ -23,7 +31,6 @@ public static class WindowHost
             return 1;
         }
 
-        startGame(engine, window);
-        return window.Run();
+        return startGame(engine, window) ? window.Run() : 1;
     }
 }
