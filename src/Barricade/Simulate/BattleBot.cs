@@ -10,20 +10,33 @@ namespace Barricade.Simulate;
 /// Plays one battle through the buttons a player would click, one click per frame at most: it spends
 /// upgrade points in a fixed rotation (health, damage, attack speed, reload) while the upgrade menu
 /// shows, and answers the revival offer with yes when the wallet covers the price and no otherwise.
+/// With the full policy it also clicks each skill button as soon as it is clickable and buys a pet
+/// whenever the wallet covers one, answering the purchase question with yes.
 /// </summary>
-internal sealed class BattleBot(Engine engine)
+internal sealed class BattleBot(Engine engine, BotPolicy policy)
 {
     private readonly List<IncreaseStatsMenuUI> menus = [];
     private readonly List<IncreaseStatsBody> bodies = [];
+    private readonly List<SkillButton> skills = [];
+    private readonly List<UiButton> skillButtons = [];
+    private PetSupportMenu? petMenu;
     private int nextUpgrade;
     private RevivalGameUI? seen;
     private RevivalGameUI? answered;
+    private bool questionSeen;
+    private bool petAsked;
 
     /// <summary>"taken", "declined" or "none" so far in this battle.</summary>
     public string Revival { get; private set; } = "none";
 
-    /// <summary>Coins spent on the revival in this battle.</summary>
+    /// <summary>Coins spent on the revival and on pets in this battle.</summary>
     public int CoinsSpent { get; private set; }
+
+    /// <summary>Skill buttons that took a click in this battle.</summary>
+    public int SkillsUsed { get; private set; }
+
+    /// <summary>Pets paid for in this battle.</summary>
+    public int PetsBought { get; private set; }
 
     /// <summary>Finds the battle's upgrade menu once the battle scene is built.</summary>
     public void Begin()
@@ -32,11 +45,27 @@ internal sealed class BattleBot(Engine engine)
         bodies.Clear();
         menus.AddRange(engine.FindComponents<IncreaseStatsMenuUI>());
         bodies.AddRange(engine.FindComponents<IncreaseStatsBody>());
+        skills.Clear();
+        skillButtons.Clear();
+        foreach (var skill in engine.FindComponents<SkillButton>())
+        {
+            if (skill.GetComponent<UiButton>() is { } button)
+            {
+                skills.Add(skill);
+                skillButtons.Add(button);
+            }
+        }
+
+        petMenu = engine.FindComponent<PetSupportMenu>();
         nextUpgrade = 0;
         seen = null;
         answered = null;
+        questionSeen = false;
+        petAsked = false;
         Revival = "none";
         CoinsSpent = 0;
+        SkillsUsed = 0;
+        PetsBought = 0;
     }
 
     /// <summary>Called between frames; true once an end screen (win or lose) is up.</summary>
@@ -48,7 +77,14 @@ internal sealed class BattleBot(Engine engine)
             return true;
         }
 
-        SpendPoint();
+        if (policy == BotPolicy.Basic)
+        {
+            SpendPoint();
+            return false;
+        }
+
+        // One click per frame: an open question first (it covers the field), then points, skills, pets.
+        _ = AnswerQuestion() || SpendPoint() || UseSkill() || AskForPet();
         return false;
     }
 
@@ -101,12 +137,13 @@ internal sealed class BattleBot(Engine engine)
         CoinsSpent += spent;
     }
 
-    private void SpendPoint()
+    /// <returns>True when a point was spent.</returns>
+    private bool SpendPoint()
     {
         var levels = LevelPlayer.Instance;
         if (levels is null || levels.CurrentPoint <= 0)
         {
-            return;
+            return false;
         }
 
         var points = levels.CurrentPoint;
@@ -124,10 +161,86 @@ internal sealed class BattleBot(Engine engine)
                 if (UpgradeButton(bodies[b]) is { } button && engine.Ui.Click(button) && levels.CurrentPoint < points)
                 {
                     nextUpgrade = (nextUpgrade + 1) % 4;
-                    return;
+                    return true;
                 }
             }
         }
+
+        return false;
+    }
+
+    /// <summary>The first ready skill in button order (ice, rocket, bomb) is used.</summary>
+    private bool UseSkill()
+    {
+        for (var i = 0; i < skills.Count; i++)
+        {
+            var button = skillButtons[i];
+            if (skills[i].IsAlive && button.Interactable && engine.Ui.Click(button))
+            {
+                SkillsUsed++;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Starts the purchase of the first slot still on offer when the wallet covers a pet.</summary>
+    private bool AskForPet()
+    {
+        var seller = NPCManager.Instance;
+        var wallet = CoinManager.Instance;
+        if (petMenu is not { IsAlive: true } menu || !menu.Owner.ActiveInHierarchy || seller is null || wallet is null || wallet.GetCoin() < seller.price)
+        {
+            return false;
+        }
+
+        var slots = menu.addPetTranforms;
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var button = i == 0 ? menu.petLeftButton : menu.petRightButton;
+            if (slots[i].ActiveInHierarchy && button is not null && engine.Ui.Click(button))
+            {
+                petAsked = true;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Answers the purchase question a frame after it shows: yes to the pet the bot asked for, no to
+    /// anything else. True when it is open, so nothing else is clicked under it.
+    /// </summary>
+    private bool AnswerQuestion()
+    {
+        var dialog = QuestionDialogUI.Instance;
+        if (dialog is not { IsAlive: true } || !dialog.Owner.ActiveInHierarchy)
+        {
+            questionSeen = false;
+            return false;
+        }
+
+        if (!questionSeen)
+        {
+            questionSeen = true;
+            return true;
+        }
+
+        var wallet = CoinManager.Instance;
+        var before = wallet?.GetCoin() ?? 0;
+        var button = petAsked ? dialog.yesButton : dialog.noButton;
+        if (button is not null && engine.Ui.Click(button))
+        {
+            var spent = before - (wallet?.GetCoin() ?? 0);
+            PetsBought += spent > 0 ? 1 : 0;
+            CoinsSpent += spent;
+            petAsked = false;
+            questionSeen = false;
+        }
+
+        return true;
     }
 
     private UiButton? UpgradeButton(IncreaseStatsBody body) => nextUpgrade switch

@@ -8,11 +8,18 @@ namespace Barricade.Simulate;
 /// <param name="GameSeconds">Scaled seconds of battle: pauses (menus, offers) do not count.</param>
 /// <param name="CoinsPaid">Coins the end screen paid (kills / 10).</param>
 /// <param name="Revival">"taken", "declined" or "none".</param>
-internal sealed record BattleResult(int Number, bool Won, bool Finished, int Kills, int Level, double GameSeconds, int CoinsPaid, string Revival)
+/// <param name="SkillsUsed">Skill buttons clicked; always 0 with the basic policy.</param>
+/// <param name="PetsBought">Pets paid for; always 0 with the basic policy.</param>
+internal sealed record BattleResult(int Number, bool Won, bool Finished, int Kills, int Level, double GameSeconds, int CoinsPaid, string Revival, int SkillsUsed = 0, int PetsBought = 0)
 {
-    public string Line() => string.Create(
-        CultureInfo.InvariantCulture,
-        $"battle {Number}: {Outcome,-10} kills {Kills,4}  level {Level,3}  game {GameSeconds,8:0.00} s  coins +{CoinsPaid}  revival {Revival}");
+    /// <summary>The basic policy's line stays as it always was, so its old outputs still compare.</summary>
+    public string Line(BotPolicy policy) => policy == BotPolicy.Basic
+        ? string.Create(
+            CultureInfo.InvariantCulture,
+            $"battle {Number}: {Outcome,-10} kills {Kills,4}  level {Level,3}  game {GameSeconds,8:0.00} s  coins +{CoinsPaid}  revival {Revival}")
+        : string.Create(
+            CultureInfo.InvariantCulture,
+            $"battle {Number}: {Outcome,-10} kills {Kills,4}  level {Level,3}  game {GameSeconds,8:0.00} s  coins +{CoinsPaid}  revival {Revival}  skills {SkillsUsed,3}  pets {PetsBought}");
 
     private string Outcome => !Finished ? "unfinished" : Won ? "won" : "lost";
 }

@@ -13,6 +13,7 @@ namespace Barricade.Simulate;
 /// Fights battles one after another in one headless engine, at <see cref="FramesPerSecond"/> frames
 /// per game second, the bot answering the menus. Before each battle the map and character asked for
 /// are stored as the selection and the battle scene is loaded, as the home screen's start does.
+/// Coins the bot spends (revival, pets) are added back to what the battle paid.
 /// </summary>
 internal sealed class BattleSimulator
 {
@@ -31,7 +32,7 @@ internal sealed class BattleSimulator
         this.engine = engine;
         this.options = options;
         driver = new HeadlessDriver(engine, 1f / FramesPerSecond);
-        bot = new BattleBot(engine);
+        bot = new BattleBot(engine, options.Policy);
         Loader.Use(engine);
         GameScenes.Register(engine, SceneArt.From(content));
     }
@@ -65,6 +66,8 @@ internal sealed class BattleSimulator
             Level: LevelPlayer.Instance?.LevelSystem.GetLevelNumber() ?? 0,
             GameSeconds: engine.Time.Time - startTime,
             CoinsPaid: coinsAfter - coinsBefore + bot.CoinsSpent,
-            Revival: bot.Revival);
+            Revival: bot.Revival,
+            SkillsUsed: bot.SkillsUsed,
+            PetsBought: bot.PetsBought);
     }
 }

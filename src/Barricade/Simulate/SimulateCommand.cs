@@ -22,7 +22,12 @@ internal static class SimulateCommand
         var battles = new Option<int>("--battles") { Description = "Battles to fight, one after another.", DefaultValueFactory = _ => 1 };
         var seed = new Option<ulong>("--seed") { Description = "Seed of the random numbers.", DefaultValueFactory = _ => 1UL };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep the progress in this folder instead of a throw-away store." };
-        var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir };
+        var policy = new Option<BotPolicy>("--policy")
+        {
+            Description = "basic: the bot only spends upgrade points; full: it also uses skills when ready and buys pets.",
+            DefaultValueFactory = _ => BotPolicy.Full,
+        };
+        var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy };
         command.Validators.Add(result =>
         {
             if (result.GetValue(battles) < 1)
@@ -31,7 +36,7 @@ internal static class SimulateCommand
             }
         });
         command.SetAction(result => Run(
-            new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed), result.GetValue(dataDir)),
+            new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed), result.GetValue(dataDir), Policy: result.GetValue(policy)),
             Console.Out,
             Console.Error));
         return command;
@@ -65,7 +70,7 @@ internal static class SimulateCommand
         {
             var result = simulator.Fight(i);
             results.Add(result);
-            output.WriteLine(result.Line());
+            output.WriteLine(result.Line(options.Policy));
         }
 
         output.WriteLine(Summary(options, maps[options.Map - 1].name, characters[options.Character - 1].name, results, engine.Store.GetInt(Constant.COIN)));
@@ -76,7 +81,7 @@ internal static class SimulateCommand
 
     private static string Summary(SimulateOptions options, string mapName, string characterName, List<BattleResult> results, int balance)
     {
-        int won = 0, kills = 0, coins = 0;
+        int won = 0, kills = 0, coins = 0, skills = 0, pets = 0;
         double seconds = 0;
         foreach (var result in results)
         {
@@ -84,11 +89,19 @@ internal static class SimulateCommand
             kills += result.Kills;
             coins += result.CoinsPaid;
             seconds += result.GameSeconds;
+            skills += result.SkillsUsed;
+            pets += result.PetsBought;
         }
 
-        return string.Create(
+        var head = string.Create(
             CultureInfo.InvariantCulture,
-            $"summary: map {options.Map} ({mapName}), character {options.Character} ({characterName}), seed {options.Seed}: {won} won, {results.Count - won} lost of {results.Count}; kills {kills}; coins +{coins}; {seconds:0.00} game s; balance {balance}");
+            $"summary: map {options.Map} ({mapName}), character {options.Character} ({characterName}), seed {options.Seed}: {won} won, {results.Count - won} lost of {results.Count}; kills {kills}; coins +{coins}; {seconds:0.00} game s; ");
+        if (options.Policy == BotPolicy.Full)
+        {
+            head += string.Create(CultureInfo.InvariantCulture, $"skills {skills}; pets {pets}; ");
+        }
+
+        return head + string.Create(CultureInfo.InvariantCulture, $"balance {balance}");
     }
 
     /// <summary>Error lines go to standard error, after the report, so they never mix into the compared lines.</summary>

@@ -7,10 +7,13 @@ namespace Barricade.Game.Tests.Battle;
 
 public sealed class SimulateTests
 {
-    [Fact]
-    public void The_same_seed_prints_the_same_lines_byte_for_byte_one_per_battle_then_the_summary()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_same_seed_and_policy_print_the_same_lines_byte_for_byte_one_per_battle_then_the_summary(bool full)
     {
-        var options = new SimulateOptions(Map: 1, Character: 1, Battles: 3, Seed: 7, DataDir: null, ContentDir: ShippedBattle.ContentDir);
+        var policy = full ? BotPolicy.Full : BotPolicy.Basic;
+        var options = new SimulateOptions(Map: 1, Character: 1, Battles: 3, Seed: 7, DataDir: null, ContentDir: ShippedBattle.ContentDir, Policy: policy);
 
         var first = Simulate(options, out var firstStatus);
         var second = Simulate(options, out var secondStatus);
@@ -22,6 +25,42 @@ public sealed class SimulateTests
         Assert.All(lines[..3], (line, i) => Assert.StartsWith($"battle {i + 1}: ", line));
         Assert.StartsWith("summary: map 1 (Old Town), character 1 (Scout), seed 7: ", lines[3]);
         Assert.DoesNotContain("unfinished", first);
+
+        // The basic policy keeps its lines as they always were: no skill or pet columns.
+        Assert.Equal(policy == BotPolicy.Full, first.Contains("  skills ", StringComparison.Ordinal));
+        Assert.Equal(policy == BotPolicy.Full, lines[3].Contains("; pets ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_full_policy_uses_skills_once_unlocked_and_pays_for_pets_out_of_the_kept_coins()
+    {
+        var folder = Directory.CreateTempSubdirectory("battlescene-simulate-");
+        try
+        {
+            // Old Town pays for a pet within a few won battles; each battle starts from a fresh scene with no pets.
+            var output = Simulate(new SimulateOptions(Map: 1, Character: 1, Battles: 5, Seed: 3, DataDir: folder.FullName, ContentDir: ShippedBattle.ContentDir), out var status);
+
+            Assert.Equal(0, status);
+            var results = output.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)[..5];
+            var paid = results.Sum(line => Column(line, "coins +"));
+            var pets = results.Sum(line => Column(line, "pets "));
+            var revivals = results.Count(line => line.Contains("revival taken", StringComparison.Ordinal));
+            Assert.InRange(pets, 1, 10);
+            Assert.All(results, line => Assert.InRange(Column(line, "pets "), 0, 2));
+
+            // The ice skill unlocks at its level and its button is clicked as soon as it is ready.
+            var iceLevel = ShippedBattle.Content.Ice.LvActivate;
+            Assert.All(results, line => Assert.True(Column(line, "level ") < iceLevel || Column(line, "skills ") >= 1, line));
+
+            var stored = new FileStore(folder.FullName, new Log());
+            var battle = ShippedBattle.Content.Battle;
+            Assert.Equal(paid - (pets * battle.PetPrice) - (revivals * battle.RevivalPrice), stored.GetInt(Constant.COIN));
+            Assert.EndsWith($"pets {pets}; balance {stored.GetInt(Constant.COIN)}", output.TrimEnd());
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]
@@ -30,12 +69,12 @@ public sealed class SimulateTests
         var folder = Directory.CreateTempSubdirectory("battlescene-simulate-");
         try
         {
-            // Harbor beats the first character, so each battle ends on the revival offer; the first two cannot pay for it.
-            var output = Simulate(new SimulateOptions(Map: 3, Character: 1, Battles: 4, Seed: 1, DataDir: folder.FullName, ContentDir: ShippedBattle.ContentDir), out var status);
+            // Harbor beats the first character when it never uses a skill, so each battle ends on the revival offer; the first two cannot pay for it.
+            var output = Simulate(new SimulateOptions(Map: 3, Character: 1, Battles: 4, Seed: 1, DataDir: folder.FullName, ContentDir: ShippedBattle.ContentDir, Policy: BotPolicy.Basic), out var status);
 
             Assert.Equal(0, status);
             var results = output.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)[..4];
-            var paid = results.Sum(line => int.Parse(line.Split("coins +")[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture));
+            var paid = results.Sum(line => Column(line, "coins +"));
             var revivals = results.Count(line => line.EndsWith("revival taken", StringComparison.Ordinal));
             Assert.InRange(revivals, 1, 4);
             Assert.All(results, line => Assert.Contains("revival ", line));
@@ -49,6 +88,10 @@ public sealed class SimulateTests
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>The whole number printed right after <paramref name="label"/> in a battle line.</summary>
+    private static int Column(string line, string label) =>
+        int.Parse(line.Split(label)[1].TrimStart().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
 
     private static string Simulate(SimulateOptions options, out int status)
     {
