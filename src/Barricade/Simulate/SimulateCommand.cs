@@ -28,9 +28,11 @@ internal static class SimulateCommand
             DefaultValueFactory = _ => BotPolicy.Full,
         };
         var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy };
-        command.Validators.Add(result =>
+
+        // On the option itself, so a mistyped other option reports its own error rather than this one.
+        battles.Validators.Add(result =>
         {
-            if (result.GetValue(battles) < 1)
+            if (result.GetValueOrDefault<int>() < 1)
             {
                 result.AddError("--battles must be 1 or more.");
             }
