@@ -19,6 +19,6 @@ internal static class WholeBattle
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
         var frames = engine.Time.FrameCount - framesBefore;
         engine.Shutdown();
-        return (result.GameSeconds, wall, frames, result.Line());
+        return (result.GameSeconds, wall, frames, result.Line(BotPolicy.Full));
     }
 }
