@@ -41,7 +41,13 @@ internal static class SkillReader
                 entry.IntegerAtLeast("lvActivate", 2));
             entry.RejectUnknown();
             draft.Skills[skill] = data;
-            draft.SkillTemplates[skill] = context.Factories.Skill(data);
+            var factory = skill switch
+            {
+                Ice => context.Factories.Ice,
+                Rocket => context.Factories.Rocket,
+                _ => context.Factories.Bomb,
+            };
+            draft.SkillTemplates[skill] = factory(data);
         }
 
         root.RejectUnknown();

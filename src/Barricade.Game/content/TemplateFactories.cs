@@ -13,5 +13,9 @@ public sealed class TemplateFactories
 
     public Func<ZombieTemplateData, Template> Zombie { get; init; } = data => new Template(data.Name, _ => { });
 
-    public Func<SkillProjectileData, Template> Skill { get; init; } = data => new Template(data.Name, _ => { });
+    public Func<SkillProjectileData, Template> Ice { get; init; } = data => new Template(data.Name, _ => { });
+
+    public Func<SkillProjectileData, Template> Rocket { get; init; } = data => new Template(data.Name, _ => { });
+
+    public Func<SkillProjectileData, Template> Bomb { get; init; } = data => new Template(data.Name, _ => { });
 }

@@ -25,9 +25,9 @@ public static class BattleScreens
         PetMenuBuilder.Build(canvas, art, PetManagerBuilder.LeftStanding, content.Battle.PetPrice);
         var skills = SkillManagerBuilder.Build(
             engine,
-            SkillTemplates.Ice(content.Ice),
-            SkillTemplates.Rocket(content.Rocket),
-            SkillTemplates.Bomb(content.Bomb));
+            content.IceTemplate,
+            content.RocketTemplate,
+            content.BombTemplate);
         SkillButtonsBuilder.Build(canvas, art, skills, content.Ice, content.Rocket, content.Bomb);
 
         hud.Hud.increaseStatsUI = UpgradeMenuBuilder.Build(canvas, art);

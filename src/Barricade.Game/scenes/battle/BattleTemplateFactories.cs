@@ -4,7 +4,7 @@ namespace Barricade.Game.Scenes.Battle;
 
 /// <summary>
 /// The template builders the content loader is given, so the templates it hands out are the
-/// battle's real ones (bullets and zombies with their components and tuning).
+/// battle's real ones (bullets, zombies and skill projectiles with their components and tuning).
 /// </summary>
 public static class BattleTemplateFactories
 {
@@ -20,5 +20,8 @@ public static class BattleTemplateFactories
             data.ImageBullet,
             data.HitAnim),
         Zombie = data => ZombieTemplates.Zombie(data.Name, data.CircleRadius, data.ChangeColor),
+        Ice = SkillTemplates.Ice,
+        Rocket = SkillTemplates.Rocket,
+        Bomb = SkillTemplates.Bomb,
     };
 }
