@@ -74,6 +74,10 @@ internal static class GameStartup
     /// <summary>Uploads every picture of the content, a few per step, so the loading bar follows real work.</summary>
     private static IEnumerable<float> UploadPictures(GameWindow window, GameContent content)
     {
+        // The first step uploads nothing, so the frame that starts the load (the first frame the
+        // player sees) is not held up by it.
+        yield return 0f;
+
         var textures = content.SpriteLibrary.Textures;
         for (var i = 0; i < textures.Count; i++)
         {
