@@ -15,6 +15,8 @@ public sealed class CalculateDistance : Component
 {
     private static readonly WaitSeconds WinDelay = Wait.Seconds(1f);
 
+    // Refilled by every search, so searching each frame allocates nothing.
+    private readonly List<SceneObject> candidates = [];
     private CharacterStats? stats;
     private bool onWin;
 
@@ -29,7 +31,7 @@ public sealed class CalculateDistance : Component
             return null;
         }
 
-        var candidates = registry.CheckAllEnemyKind();
+        registry.CheckAllEnemyKind(candidates);
         if (candidates.Count == 0)
         {
             if (!onWin && EnemiesSpawn.Instance is { AmountSpawn: <= 0 })

@@ -70,17 +70,23 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
         }
 
         var result = new List<SceneObject>(capacity);
+        CheckAllEnemyKind(result);
+        return result;
+    }
+
+    /// <summary>The same candidates as <see cref="CheckAllEnemyKind()"/>, into a list the caller owns (cleared first), so a search every frame allocates nothing.</summary>
+    public void CheckAllEnemyKind(List<SceneObject> into)
+    {
+        into.Clear();
         for (var i = 0; i < listNameEnemy.Count; i++)
         {
             var name = listNameEnemy[i];
             var count = nameToListEnemies[name].Count;
             if (count > 0)
             {
-                AppendFirst(name, Math.Min(count, amountCheck), result);
+                AppendFirst(name, Math.Min(count, amountCheck), into);
             }
         }
-
-        return result;
     }
 
     /// <summary>Builds the per-kind lists from the names the pool announced before.</summary>
@@ -100,7 +106,6 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
         return result;
     }
 
-    // The candidate search appends straight into its result, so a frame makes one list, not one per kind.
     private void AppendFirst(string enemyName, int amount, List<SceneObject> into)
     {
         var copied = 0;

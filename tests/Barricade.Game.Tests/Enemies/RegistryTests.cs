@@ -55,6 +55,22 @@ public sealed class RegistryTests : IDisposable
     }
 
     [Fact]
+    public void The_search_list_a_shooter_reuses_is_cleared_and_refilled_with_the_same_candidates()
+    {
+        var stale = battle.Engine.CreateObject("Stale");
+        var into = new List<SceneObject> { stale };
+        var b = Zombie("B");
+        var a = Zombie("A");
+
+        registry.CheckAllEnemyKind(into);
+        Assert.Equal([a, b], into);
+
+        registry.RemoveEnemiesToDictionary("A", a);
+        registry.CheckAllEnemyKind(into);
+        Assert.Equal([b], into);
+    }
+
+    [Fact]
     public void A_death_counts_and_pays_its_experience_while_still_listed_then_unlists_the_zombie()
     {
         var levels = new LevelSystem();
