@@ -1,5 +1,4 @@
 using System.Numerics;
-using Barricade.Runtime.Physics;
 
 namespace Barricade.Game.Defenders;
 
@@ -10,21 +9,11 @@ namespace Barricade.Game.Defenders;
 /// </summary>
 public sealed class Boom : SkillProjectile
 {
-    public override CircleCollider2D? DamageCollider => circleCollider;
-
     public override void Die()
     {
     }
 
-    protected override void OnEnable()
-    {
-        if (circleCollider is not null)
-        {
-            circleCollider.Enabled = false;
-        }
-
-        damage = damageSkill;
-    }
+    protected override void OnEnable() => PrepareFlight();
 
     protected override void OnFixedUpdate()
     {
@@ -39,6 +28,4 @@ public sealed class Boom : SkillProjectile
 
     /// <summary>One fixed step down; no steps run while the game is paused.</summary>
     protected override void Moving() => Owner.Position += new Vector3(0f, -speedMoving * Time.FixedDeltaTime, 0f);
-
-    protected override void StopFlight() => speedMoving = 0f;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Barricade.Runtime.Physics;
 
 namespace Barricade.Game.Defenders;
 
@@ -9,20 +8,10 @@ namespace Barricade.Game.Defenders;
 /// </summary>
 public sealed class IceBullets : SkillProjectile
 {
-    public override CircleCollider2D? DamageCollider => circleCollider;
-
     /// <summary>A touching zombie, or the arrival, starts the detonation.</summary>
     public override void Die() => StartDetonation();
 
-    protected override void OnEnable()
-    {
-        if (circleCollider is not null)
-        {
-            circleCollider.Enabled = false;
-        }
-
-        damage = damageSkill;
-    }
+    protected override void OnEnable() => PrepareFlight();
 
     protected override void OnUpdate()
     {
@@ -36,6 +25,4 @@ public sealed class IceBullets : SkillProjectile
 
     /// <summary>Scaled frame time, so a pause holds it in the air.</summary>
     protected override void Moving() => Owner.Position += new Vector3(0f, speedMoving * Time.DeltaTime, 0f);
-
-    protected override void StopFlight() => speedMoving = 0f;
 }

@@ -44,12 +44,7 @@ public sealed class RocketBullet : SkillProjectile
     protected override void OnStart()
     {
         rb = GetComponent<Rigidbody2D>();
-        if (damageZone is not null)
-        {
-            damageZone.Enabled = false;
-        }
-
-        damage = damageSkill;
+        PrepareFlight();
     }
 
     protected override void OnFixedUpdate()

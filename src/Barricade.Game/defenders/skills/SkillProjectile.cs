@@ -28,11 +28,23 @@ public abstract class SkillProjectile : BaseBullets
     /// <summary>The detonation has started; later starts change nothing.</summary>
     public bool IsDetonating => detonating;
 
-    /// <summary>The collider that deals the damage, switched on only for the damage window.</summary>
-    public abstract CircleCollider2D? DamageCollider { get; }
+    /// <summary>The collider that deals the damage, switched on only for the damage window; the projectile's own unless it has a separate zone.</summary>
+    public virtual CircleCollider2D? DamageCollider => circleCollider;
 
-    /// <summary>Stops the flight at the start of the detonation.</summary>
-    protected abstract void StopFlight();
+    /// <summary>Stops the flight at the start of the detonation; a projectile that moves itself just loses its speed.</summary>
+    protected virtual void StopFlight() => speedMoving = 0f;
+
+    /// <summary>Makes the projectile ready to fly: the damage collider off and the skill's damage taken.</summary>
+    protected void PrepareFlight()
+    {
+        var damageCollider = DamageCollider;
+        if (damageCollider is not null)
+        {
+            damageCollider.Enabled = false;
+        }
+
+        damage = damageSkill;
+    }
 
     /// <summary>Only the first start counts: zombies touching an arrived projectile may ask again.</summary>
     protected void StartDetonation()
