@@ -43,10 +43,9 @@ public sealed class AudioMerger : Component
         var offset = 0;
         foreach (var clip in clips)
         {
-            var values = new float[clip.SampleFrames * clip.Channels];
-            Array.Copy(clip.Samples, values, values.Length);
-            Array.Copy(values, 0, buffer, offset, values.Length);
-            offset += values.Length;
+            var count = clip.SampleFrames * clip.Channels;
+            Array.Copy(clip.Samples, 0, buffer, offset, count);
+            offset += count;
         }
 
         // Whole frames of the first clip's format; values of a last partial frame are dropped.
