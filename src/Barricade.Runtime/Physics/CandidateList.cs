@@ -10,6 +10,9 @@ internal sealed class CandidateList
     private long[] enableOrders = new long[64];
     private int stamp;
 
+    // Still in enabling order as added (a single layer read whole is), so sorting has nothing to do.
+    private bool inOrder;
+
     public int Count { get; private set; }
 
     /// <summary>The candidates as gathered (or as sorted); valid until the next query begins.</summary>
@@ -20,6 +23,7 @@ internal sealed class CandidateList
     {
         Count = 0;
         stamp++;
+        inOrder = true;
     }
 
     /// <summary>Adds the collider unless this round already has it.</summary>
@@ -37,13 +41,21 @@ internal sealed class CandidateList
             Array.Resize(ref enableOrders, Count * 2);
         }
 
+        inOrder &= Count == 0 || enableOrders[Count - 1] < collider.EnableOrder;
         items[Count] = collider;
         enableOrders[Count] = collider.EnableOrder;
         Count++;
     }
 
     /// <summary>Puts the candidates in enabling order.</summary>
-    public void SortByEnableOrder() => Array.Sort(enableOrders, items, 0, Count);
+    public void SortByEnableOrder()
+    {
+        if (!inOrder)
+        {
+            Array.Sort(enableOrders, items, 0, Count);
+            inOrder = true;
+        }
+    }
 
     /// <summary>Drops the references so removed colliders are not kept alive by the scratch space.</summary>
     public void Release()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Barricade.Runtime.Physics;
 
@@ -16,9 +15,6 @@ internal sealed class LayerBucket
     private readonly SpatialHash grid = new();
 
     public int Count => colliders.Count;
-
-    /// <summary>The colliders in enabling order; valid until the bucket changes.</summary>
-    public ReadOnlySpan<Collider2D> InOrder => CollectionsMarshal.AsSpan(colliders);
 
     /// <summary>Adds a collider, keeping the list in enabling order (a newly enabled one goes to the back).</summary>
     public void Add(Collider2D collider)
@@ -46,14 +42,11 @@ internal sealed class LayerBucket
     /// <summary>The collider's bounds changed.</summary>
     public void Moved(Collider2D collider) => grid.Move(collider);
 
-    /// <summary>Whether <see cref="Gather"/> would read every collider anyway, so the ordered list can be used as it is.</summary>
-    public bool ScansAll(Vector2 min, Vector2 max) => colliders.Count < ScanBelow || !SpatialHash.Fits(min, max);
-
     /// <summary>Runs the visitor on the colliders that may meet the box from <paramref name="min"/> to <paramref name="max"/>.</summary>
     public void Visit<TVisitor>(Vector2 min, Vector2 max, ref TVisitor visitor)
         where TVisitor : struct, IColliderVisitor
     {
-        if (!ScansAll(min, max))
+        if (colliders.Count >= ScanBelow && SpatialHash.Fits(min, max))
         {
             grid.Visit(min, max, ref visitor);
             return;
@@ -65,23 +58,6 @@ internal sealed class LayerBucket
             {
                 return;
             }
-        }
-    }
-
-    /// <summary>Adds the colliders that may meet the box from <paramref name="min"/> to <paramref name="max"/>.</summary>
-    public void Gather(Vector2 min, Vector2 max, CandidateList candidates)
-    {
-        if (colliders.Count < ScanBelow || !grid.Gather(min, max, candidates))
-        {
-            GatherAll(candidates);
-        }
-    }
-
-    private void GatherAll(CandidateList candidates)
-    {
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            candidates.Add(colliders[i]);
         }
     }
 

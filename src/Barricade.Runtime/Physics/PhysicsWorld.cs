@@ -175,46 +175,13 @@ public sealed class PhysicsWorld
 
     /// <summary>
     /// The colliders on the mask's switched-on layers that may meet the box from <paramref name="min"/>
-    /// to <paramref name="max"/>, each once, in enabling order. A single layer's bucket that would be
-    /// read whole is already in that order and is read in place.
+    /// to <paramref name="max"/>, each once, in enabling order.
     /// </summary>
     private ReadOnlySpan<Collider2D> Gather(int layerMask, Vector2 min, Vector2 max)
     {
-        Refile();
-        min -= BoundsSlack;
-        max += BoundsSlack;
-        LayerBucket? only = null;
-        var layersWithColliders = 0;
-        for (var layers = (uint)(layerMask & enabledLayers); layers != 0; layers &= layers - 1)
-        {
-            var bucket = buckets[BitOperations.TrailingZeroCount(layers)];
-            if (bucket is { Count: > 0 })
-            {
-                only = bucket;
-                layersWithColliders++;
-            }
-        }
-
-        if (only is null)
-        {
-            return [];
-        }
-
-        if (layersWithColliders == 1 && only.ScansAll(min, max))
-        {
-            return only.InOrder;
-        }
-
         candidates.Begin();
-        for (var layers = (uint)(layerMask & enabledLayers); layers != 0; layers &= layers - 1)
-        {
-            var bucket = buckets[BitOperations.TrailingZeroCount(layers)];
-            if (bucket is { Count: > 0 })
-            {
-                bucket.Gather(min, max, candidates);
-            }
-        }
-
+        var gatherer = new CandidateGatherer(candidates);
+        VisitLayers(layerMask, min, max, ref gatherer);
         candidates.SortByEnableOrder();
         return candidates.Gathered;
     }

@@ -113,22 +113,6 @@ internal sealed class SpatialHash
     /// <summary>Whether a query box is small enough for the grid.</summary>
     public static bool Fits(Vector2 min, Vector2 max) => Cells(min, max, MaxCellsPerQuery, out _);
 
-    /// <summary>
-    /// Adds the colliders whose cells the box from <paramref name="min"/> to <paramref name="max"/> touches;
-    /// false (adding nothing) when the box spans too many cells to be worth it.
-    /// </summary>
-    public bool Gather(Vector2 min, Vector2 max, CandidateList candidates)
-    {
-        if (!Fits(min, max))
-        {
-            return false;
-        }
-
-        var gatherer = new Gatherer(candidates);
-        Visit(min, max, ref gatherer);
-        return true;
-    }
-
     private static bool Cells(Vector2 min, Vector2 max, int maxCells, out CellRange cells)
     {
         var minX = Cell(min.X);
@@ -187,14 +171,5 @@ internal sealed class SpatialHash
         var last = slot.Count - 1;
         slot[index] = slot[last];
         slot.RemoveAt(last);
-    }
-
-    private readonly struct Gatherer(CandidateList candidates) : IColliderVisitor
-    {
-        public bool Visit(Collider2D collider)
-        {
-            candidates.Add(collider);
-            return true;
-        }
     }
 }
