@@ -88,43 +88,16 @@ public sealed class InputState
     public void SetPointerInWindow(bool inWindow) => pointerInWindowPending = inWindow;
 
     /// <summary>Holds or lets go of the main button; a change records the pressed or released edge.</summary>
-    public void SetPointerDown(bool down)
-    {
-        if (down == pointerDownPending)
-        {
-            return;
-        }
-
-        pointerDownPending = down;
-        if (down)
-        {
-            pointerPressedPending = true;
-        }
-        else
-        {
-            pointerReleasedPending = true;
-        }
-    }
+    public void SetPointerDown(bool down) =>
+        Change(ref pointerDownPending, down, ref pointerPressedPending, ref pointerReleasedPending);
 
     public void SetKey(Key key, bool down)
     {
         var index = (int)key;
-        if (keyHeldPending[index] == down)
-        {
-            // A repeat of a held key counts as another press.
-            keyPressedPending[index] |= down;
-            return;
-        }
 
-        keyHeldPending[index] = down;
-        if (down)
-        {
-            keyPressedPending[index] = true;
-        }
-        else
-        {
-            keyReleasedPending[index] = true;
-        }
+        // A repeat of a held key counts as another press.
+        keyPressedPending[index] |= down && keyHeldPending[index];
+        Change(ref keyHeldPending[index], down, ref keyPressedPending[index], ref keyReleasedPending[index]);
     }
 
     /// <summary>A press and release within the next frame: pressed and released that frame, not held.</summary>
@@ -144,23 +117,8 @@ public sealed class InputState
         }
     }
 
-    public void SetWindowFocused(bool focused)
-    {
-        if (focused == focusedPending)
-        {
-            return;
-        }
-
-        focusedPending = focused;
-        if (focused)
-        {
-            focusGainedPending = true;
-        }
-        else
-        {
-            focusLostPending = true;
-        }
-    }
+    public void SetWindowFocused(bool focused) =>
+        Change(ref focusedPending, focused, ref focusGainedPending, ref focusLostPending);
 
     /// <summary>Start of frame: the pending writes become this frame's input and the edges start over.</summary>
     internal void BeginFrame()
@@ -194,5 +152,24 @@ public sealed class InputState
         typedPending.CopyTo(typed);
         typedCount = typedPending.Count;
         typedPending.Clear();
+    }
+
+    /// <summary>Sets a held state; a change records its rising or falling edge, which lasts until the next frame takes it.</summary>
+    private static void Change(ref bool held, bool value, ref bool rose, ref bool fell)
+    {
+        if (held == value)
+        {
+            return;
+        }
+
+        held = value;
+        if (value)
+        {
+            rose = true;
+        }
+        else
+        {
+            fell = true;
+        }
     }
 }
