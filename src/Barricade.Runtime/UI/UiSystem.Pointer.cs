@@ -89,12 +89,12 @@ public sealed partial class UiSystem
             hoverTarget = target;
             if (previous is not null)
             {
-                SendExit(previous);
+                Send(previous, PointerNotice.Exit);
             }
 
             if (target is not null)
             {
-                SendEnter(target);
+                Send(target, PointerNotice.Enter);
             }
         }
 
@@ -104,7 +104,7 @@ public sealed partial class UiSystem
         }
         else if (input.PointerDown && pressTarget is not null)
         {
-            SendDrag(pressTarget, point);
+            Send(pressTarget, PointerNotice.Drag, point);
         }
 
         if (input.PointerReleased)
@@ -144,7 +144,7 @@ public sealed partial class UiSystem
         BlurUnless(target);
         if (target is not null)
         {
-            SendDown(target, point);
+            Send(target, PointerNotice.Down, point);
         }
     }
 
@@ -157,10 +157,10 @@ public sealed partial class UiSystem
             return;
         }
 
-        SendUp(pressed);
+        Send(pressed, PointerNotice.Up);
         if (ReferenceEquals(pressed, target))
         {
-            SendClick(pressed);
+            Send(pressed, PointerNotice.Click);
         }
     }
 
@@ -170,16 +170,16 @@ public sealed partial class UiSystem
         pressTarget = null;
         if (pressed is not null)
         {
-            SendUp(pressed);
+            Send(pressed, PointerNotice.Up);
         }
     }
 
     private bool ClickTarget(SceneObject target, Vector2 point)
     {
         BlurUnless(target);
-        SendDown(target, point);
-        SendUp(target);
-        return SendClick(target) > 0;
+        Send(target, PointerNotice.Down, point);
+        Send(target, PointerNotice.Up);
+        return Send(target, PointerNotice.Click) > 0;
     }
 
     private void BlurUnless(SceneObject? target)
@@ -243,82 +243,50 @@ public sealed partial class UiSystem
         return false;
     }
 
-    private static void SendEnter(SceneObject o)
-    {
-        var components = o.Components;
-        for (var i = 0; o.IsAlive && i < components.Count; i++)
-        {
-            if (components[i] is IPointerEnterHandler handler && components[i].IsActiveAndEnabled)
-            {
-                handler.OnPointerEnter();
-            }
-        }
-    }
-
-    private static void SendExit(SceneObject o)
-    {
-        var components = o.Components;
-        for (var i = 0; o.IsAlive && i < components.Count; i++)
-        {
-            if (components[i] is IPointerExitHandler handler && components[i].IsActiveAndEnabled)
-            {
-                handler.OnPointerExit();
-            }
-        }
-    }
-
-    private static void SendDown(SceneObject o, Vector2 point)
-    {
-        var components = o.Components;
-        for (var i = 0; o.IsAlive && i < components.Count; i++)
-        {
-            if (components[i] is IPointerDownHandler handler && components[i].IsActiveAndEnabled)
-            {
-                handler.OnPointerDown(point);
-            }
-        }
-    }
-
-    private static void SendDrag(SceneObject o, Vector2 point)
-    {
-        var components = o.Components;
-        for (var i = 0; o.IsAlive && i < components.Count; i++)
-        {
-            if (components[i] is IPointerDragHandler handler && components[i].IsActiveAndEnabled)
-            {
-                handler.OnPointerDrag(point);
-            }
-        }
-    }
-
-    private static void SendUp(SceneObject o)
-    {
-        var components = o.Components;
-        for (var i = 0; o.IsAlive && i < components.Count; i++)
-        {
-            if (components[i] is IPointerUpHandler handler && components[i].IsActiveAndEnabled)
-            {
-                handler.OnPointerUp();
-            }
-        }
-    }
-
-    private static int SendClick(SceneObject o)
+    /// <summary>
+    /// Gives the notice to every active handler of it on the object, in component order, stopping if a
+    /// handler destroys the object; returns how many took it (a click on a button that is not interactable does not count).
+    /// </summary>
+    private static int Send(SceneObject o, PointerNotice notice, Vector2 point = default)
     {
         var delivered = 0;
         var components = o.Components;
         for (var i = 0; o.IsAlive && i < components.Count; i++)
         {
-            if (components[i] is IPointerClickHandler handler && components[i].IsActiveAndEnabled)
+            var component = components[i];
+            if (component is IPointerHandler && component.IsActiveAndEnabled && Deliver(component, notice, point))
             {
-                handler.OnPointerClick();
-                if (handler is not UiButton { Interactable: false })
-                {
-                    delivered++;
-                }
+                delivered++;
             }
         }
 
         return delivered;
+    }
+
+    private static bool Deliver(Component component, PointerNotice notice, Vector2 point)
+    {
+        switch (notice)
+        {
+            case PointerNotice.Enter when component is IPointerEnterHandler handler:
+                handler.OnPointerEnter();
+                return true;
+            case PointerNotice.Exit when component is IPointerExitHandler handler:
+                handler.OnPointerExit();
+                return true;
+            case PointerNotice.Down when component is IPointerDownHandler handler:
+                handler.OnPointerDown(point);
+                return true;
+            case PointerNotice.Drag when component is IPointerDragHandler handler:
+                handler.OnPointerDrag(point);
+                return true;
+            case PointerNotice.Up when component is IPointerUpHandler handler:
+                handler.OnPointerUp();
+                return true;
+            case PointerNotice.Click when component is IPointerClickHandler handler:
+                handler.OnPointerClick();
+                return handler is not UiButton { Interactable: false };
+            default:
+                return false;
+        }
     }
 }
