@@ -224,28 +224,9 @@ public sealed class Engine
     public void EndDraw() => IsDrawing = false;
 
     /// <summary>Destroys every object, those that survive scene changes included; the engine is empty afterwards.</summary>
-    public void Shutdown()
-    {
-        foreach (var root in roots.ToArray())
-        {
-            Destroy(root);
-        }
+    public void Shutdown() => DestroyRoots(keepSurvivors: false);
 
-        Lifecycle.Compact();
-    }
-
-    internal void DestroySceneObjects()
-    {
-        foreach (var root in roots.ToArray())
-        {
-            if (!root.SurvivesSceneChanges)
-            {
-                Destroy(root);
-            }
-        }
-
-        Lifecycle.Compact();
-    }
+    internal void DestroySceneObjects() => DestroyRoots(keepSurvivors: true);
 
     internal int RootIndexOf(SceneObject o) => roots.IndexOf(o);
 
@@ -259,6 +240,19 @@ public sealed class Engine
         {
             roots.Insert(Math.Clamp(index, 0, roots.Count), o);
         }
+    }
+
+    private void DestroyRoots(bool keepSurvivors)
+    {
+        foreach (var root in roots.ToArray())
+        {
+            if (!(keepSurvivors && root.SurvivesSceneChanges))
+            {
+                Destroy(root);
+            }
+        }
+
+        Lifecycle.Compact();
     }
 
     private void RefuseWhileDrawing()
