@@ -23,9 +23,7 @@ public static class SettingWindowTemplate
         var capsule = Capsule(art);
         return new Template(Name, root =>
         {
-            root.AddComponent<UiRect>(r => r.Stretch());
-            ScreenParts.Backdrop(root);
-            var panel = ScreenParts.Panel(root, art, Vector2.Zero, new Vector2(470f, 460f));
+            var panel = ScreenParts.Screen(root, art, new Vector2(470f, 460f));
             ScreenParts.Title(panel, "SETTINGS", -176f, Palette.Accent);
             VolumeRow<MusicVolumeUI>(panel, art, capsule, "Music", "music", -70f);
             VolumeRow<SoundVolumeUI>(panel, art, capsule, "Sound", "sound", 50f);

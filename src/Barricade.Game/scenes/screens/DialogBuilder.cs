@@ -2,8 +2,6 @@ using System.Numerics;
 using Barricade.Game.UI;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
-using Barricade.Runtime.Graphics;
-using Barricade.Runtime.UI;
 
 namespace Barricade.Game.Scenes.Screens;
 
@@ -35,8 +33,7 @@ public static class DialogBuilder
         });
 
         var noticeRoot = UiParts.Element(canvas, "NotificationUI", new Vector2(0.5f, 0.24f), Vector2.Zero, new Vector2(460f, 150f));
-        var noticeSprite = art.Sprite(ScreenParts.PanelSprite);
-        UiParts.Image(noticeRoot, noticeSprite, noticeSprite is null ? Palette.Ink : Color.White).RaycastTarget = false;
+        ScreenParts.PanelFace(noticeRoot, art);
         UiParts.Icon(noticeRoot, "Coin", art.Sprite("ui/icons/coin"), new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(56f, 56f));
         var info = UiParts.Label(noticeRoot, "InfoText", string.Empty, ScreenParts.Centre, new Vector2(34f, 0f), new Vector2(340f, 80f), 22f, ScreenParts.PanelInk);
         info.Bold = true;

@@ -3,7 +3,6 @@ using Barricade.Game.UI;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Graphics;
-using Barricade.Runtime.UI;
 
 namespace Barricade.Game.Scenes.Screens;
 
@@ -19,7 +18,7 @@ public static class EndScreenTemplates
 
     public static Template WinScreenTemplate(SceneArt art) => new(WinName, root =>
     {
-        var panel = Screen(root, art, new Vector2(470f, 560f));
+        var panel = ScreenParts.Screen(root, art, new Vector2(470f, 560f));
         ScreenParts.Title(panel, "VICTORY!", -196f, Palette.Accent, 48f);
         ScreenParts.Body(panel, "Cleared", "Map cleared", new Vector2(0f, -150f), new Vector2(400f, 30f), 22f);
         var mapText = ScreenParts.Body(panel, "MapText", string.Empty, new Vector2(0f, -108f), new Vector2(400f, 44f), 34f);
@@ -39,7 +38,7 @@ public static class EndScreenTemplates
 
     public static Template LoseScreenTemplate(SceneArt art) => new(LoseName, root =>
     {
-        var panel = Screen(root, art, new Vector2(470f, 500f));
+        var panel = ScreenParts.Screen(root, art, new Vector2(470f, 500f));
         ScreenParts.Title(panel, "DEFEAT", -166f, Palette.Danger, 48f);
         ScreenParts.Body(panel, "Fallen", "The barricade has fallen.", new Vector2(0f, -110f), new Vector2(400f, 30f), 22f);
         ScreenParts.Body(panel, "Reward", "Coins earned", new Vector2(0f, -58f), new Vector2(400f, 30f), 22f);
@@ -57,17 +56,14 @@ public static class EndScreenTemplates
     /// <param name="loseScreen">Shown when the player gives up or the countdown runs out: the battle's own lose screen.</param>
     public static Template RevivalScreenTemplate(SceneArt art, Template loseScreen) => new(RevivalName, root =>
     {
-        var panel = Screen(root, art, new Vector2(470f, 580f));
+        var panel = ScreenParts.Screen(root, art, new Vector2(470f, 580f));
         ScreenParts.Title(panel, "REVIVE?", -206f, Palette.Healthy, 48f);
         ScreenParts.Body(panel, "Question", "Rebuild the barricade and fight on?", new Vector2(0f, -166f), new Vector2(400f, 60f), 22f).Wrap = true;
 
-        var clock = Element(panel, "CountDown", new Vector2(0f, -68f), new Vector2(112f, 112f));
+        var clock = UiParts.Element(panel, "CountDown", ScreenParts.Centre, new Vector2(0f, -68f), new Vector2(112f, 112f));
         var heart = art.Sprite("ui/icons/heart");
         UiParts.Image(clock, heart, heart is null ? Palette.Danger : Color.White).RaycastTarget = false;
-        var countDownText = UiParts.Label(clock, "CountDownText", string.Empty, ScreenParts.Centre, new Vector2(0f, -4f), new Vector2(100f, 60f), 48f, Color.White);
-        countDownText.Bold = true;
-        countDownText.OutlineWidth = 4f;
-        countDownText.OutlineColor = Palette.Night;
+        var countDownText = ScreenParts.Outlined(UiParts.Label(clock, "CountDownText", string.Empty, ScreenParts.Centre, new Vector2(0f, -4f), new Vector2(100f, 60f), 48f, Color.White), 4f);
 
         ScreenParts.Body(panel, "PriceLabel", "Price", new Vector2(0f, 26f), new Vector2(400f, 30f), 22f);
         var coinText = ScreenParts.CoinAmount(panel, art, "CoinText", new Vector2(0f, 72f), 34f);
@@ -82,14 +78,4 @@ public static class EndScreenTemplates
             r.loseGamePf = loseScreen;
         });
     });
-
-    private static SceneObject Screen(SceneObject root, SceneArt art, Vector2 panelSize)
-    {
-        root.AddComponent<UiRect>(r => r.Stretch());
-        ScreenParts.Backdrop(root);
-        return ScreenParts.Panel(root, art, Vector2.Zero, panelSize);
-    }
-
-    private static SceneObject Element(SceneObject parent, string name, Vector2 position, Vector2 size) =>
-        UiParts.Element(parent, name, ScreenParts.Centre, position, size);
 }

@@ -25,7 +25,7 @@ public static class HudBuilder
         var badge = UiParts.Element(root, "LevelBadge", TopLeft, new Vector2(58f, 60f), new Vector2(88f, 90f));
         var badgeSprite = art.Sprite("ui/level_badge");
         UiParts.Image(badge, badgeSprite, badgeSprite is null ? Palette.Panel : Color.White).RaycastTarget = false;
-        var levelText = Outlined(UiParts.Label(badge, "LevelText", "Lv.1", ScreenParts.Centre, Vector2.Zero, new Vector2(84f, 34f), 24f, Color.White));
+        var levelText = ScreenParts.Outlined(UiParts.Label(badge, "LevelText", "Lv.1", ScreenParts.Centre, Vector2.Zero, new Vector2(84f, 34f), 24f, Color.White));
 
         var bar = UiParts.Bar(root, "ExperienceBar", TopLeft, new Vector2(292f, 60f), new Vector2(340f, 44f), Palette.Panel, Palette.Accent, art.Sprite("ui/exp_bar_bg"), art.Sprite("ui/exp_bar_fill"));
         if (art.Sprite("ui/exp_bar_bg") is not null)
@@ -52,7 +52,7 @@ public static class HudBuilder
 
         var ammoRoot = UiParts.Element(canvas, "SkillUI", TopLeft, new Vector2(96f, 128f), new Vector2(164f, 40f));
         UiParts.Icon(ammoRoot, "ReloadIcon", art.Sprite("ui/icons/reload"), new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(32f, 32f));
-        var ammoText = Outlined(UiParts.Label(ammoRoot, "AmountBulletText", string.Empty, new Vector2(0f, 0.5f), new Vector2(96f, 0f), new Vector2(120f, 36f), 26f, Palette.Ink));
+        var ammoText = ScreenParts.Outlined(UiParts.Label(ammoRoot, "AmountBulletText", string.Empty, new Vector2(0f, 0.5f), new Vector2(96f, 0f), new Vector2(120f, 36f), 26f, Palette.Ink));
         ammoText.HorizontalAlign = HorizontalAlign.Left;
         var ammo = ammoRoot.AddComponent<SkillUI>(s => s.amountBulletText = ammoText);
 
@@ -62,20 +62,11 @@ public static class HudBuilder
     private static DangerUI Danger(SceneObject canvas, SceneArt art)
     {
         var warning = UiParts.Element(canvas, "DangerUI", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(540f, 104f));
-        UiParts.Image(warning, null, new Color(Palette.Danger.R, Palette.Danger.G, Palette.Danger.B, 0.72f)).RaycastTarget = false;
+        UiParts.Image(warning, null, Palette.Danger.WithAlpha(0.72f)).RaycastTarget = false;
         var icon = art.Sprite("ui/icons/warning");
         UiParts.Icon(warning, "WarningLeft", icon, new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(64f, 64f));
         UiParts.Icon(warning, "WarningRight", icon, new Vector2(1f, 0.5f), new Vector2(-52f, 0f), new Vector2(64f, 64f));
-        var text = Outlined(UiParts.Label(warning, "DangerText", "BOSS INCOMING!", ScreenParts.Centre, Vector2.Zero, new Vector2(400f, 56f), 40f, Palette.Ink));
-        text.OutlineWidth = 4f;
+        ScreenParts.Outlined(UiParts.Label(warning, "DangerText", "BOSS INCOMING!", ScreenParts.Centre, Vector2.Zero, new Vector2(400f, 56f), 40f, Palette.Ink), 4f);
         return warning.AddComponent<DangerUI>();
-    }
-
-    private static UiText Outlined(UiText label)
-    {
-        label.Bold = true;
-        label.OutlineWidth = 3f;
-        label.OutlineColor = Palette.Night;
-        return label;
     }
 }

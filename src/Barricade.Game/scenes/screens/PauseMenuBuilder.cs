@@ -23,9 +23,7 @@ public static class PauseMenuBuilder
         // Built detached and hidden, so that its enabled step (which pauses) waits until it is shown.
         var root = new SceneObject(engine, "PauseGameUI");
         root.SetActive(false);
-        root.AddComponent<UiRect>(r => r.Stretch());
-        ScreenParts.Backdrop(root);
-        var panel = ScreenParts.Panel(root, art, Vector2.Zero, new Vector2(400f, 470f));
+        var panel = ScreenParts.Screen(root, art, new Vector2(400f, 470f));
         ScreenParts.Title(panel, "PAUSED", -182f, Palette.Accent);
         var continueButton = ScreenParts.Button(panel, art, "ContinueButton", "green", "play", "Continue", new Vector2(0f, -72f), new Vector2(280f, 88f));
         var settingButton = ScreenParts.Button(panel, art, "SettingButton", "blue", "settings", "Settings", new Vector2(0f, 32f), new Vector2(280f, 88f));

@@ -3,7 +3,6 @@ using System.Numerics;
 using Barricade.Game.UI;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
-using Barricade.Runtime.Graphics;
 
 namespace Barricade.Game.Scenes.Screens;
 
@@ -47,7 +46,7 @@ public static class PetMenuBuilder
         UiParts.Icon(button.Owner, "Plus", art.Sprite("ui/icons/plus"), new Vector2(1f, 0f), new Vector2(-8f, 8f), new Vector2(26f, 26f));
 
         var tag = UiParts.Element(slot, "Price", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(Diameter + 24f, 26f));
-        UiParts.Image(tag, null, new Color(0.04f, 0.05f, 0.08f, 0.6f)).RaycastTarget = false;
+        UiParts.Image(tag, null, Palette.Shade.WithAlpha(0.6f)).RaycastTarget = false;
         UiParts.Icon(tag, "Coin", art.Sprite("ui/icons/coin"), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(22f, 22f));
         var amount = UiParts.Label(tag, "PriceText", price.ToString(CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), new Vector2(10f, 0f), new Vector2(60f, 24f), 18f, Palette.Ink);
         amount.Bold = true;

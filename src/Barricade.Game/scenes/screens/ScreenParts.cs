@@ -27,26 +27,48 @@ internal static class ScreenParts
     public static SceneObject Backdrop(SceneObject root)
     {
         var backdrop = UiParts.FullScreen(root, "Backdrop");
-        UiParts.Image(backdrop, null, new Color(0.04f, 0.05f, 0.08f, 0.66f));
+        UiParts.Image(backdrop, null, Palette.Shade.WithAlpha(0.66f));
         return backdrop;
     }
 
     public static SceneObject Panel(SceneObject root, SceneArt art, Vector2 position, Vector2 size)
     {
         var panel = UiParts.Element(root, "Panel", Centre, position, size);
-        var sprite = art.Sprite(PanelSprite);
-        UiParts.Image(panel, sprite, sprite is null ? Palette.Ink : Color.White).RaycastTarget = false;
+        PanelFace(panel, art);
         return panel;
     }
 
-    /// <summary>A large outlined title near the top of its panel.</summary>
-    public static UiText Title(SceneObject panel, string text, float y, Color color, float size = 44f)
+    /// <summary>The panel's picture on <paramref name="target"/>, or a flat cream without it; it lets the pointer through.</summary>
+    public static UiImage PanelFace(SceneObject target, SceneArt art)
     {
-        var title = UiParts.Label(panel, "Title", text, Centre, new Vector2(0f, y), new Vector2(440f, size + 16f), size, color);
-        title.Bold = true;
-        title.OutlineWidth = 4f;
-        title.OutlineColor = Palette.Night;
-        return title;
+        var sprite = art.Sprite(PanelSprite);
+        var face = UiParts.Image(target, sprite, sprite is null ? Palette.Ink : Color.White);
+        face.RaycastTarget = false;
+        return face;
+    }
+
+    /// <summary>
+    /// A whole-canvas screen on a template or detached root that has no rectangle yet: the root stretched
+    /// over its parent, the backdrop, and a panel at the centre, which is returned.
+    /// </summary>
+    public static SceneObject Screen(SceneObject root, SceneArt art, Vector2 panelSize)
+    {
+        root.AddComponent<UiRect>(r => r.Stretch());
+        Backdrop(root);
+        return Panel(root, art, Vector2.Zero, panelSize);
+    }
+
+    /// <summary>A large outlined title near the top of its panel.</summary>
+    public static UiText Title(SceneObject panel, string text, float y, Color color, float size = 44f) =>
+        Outlined(UiParts.Label(panel, "Title", text, Centre, new Vector2(0f, y), new Vector2(440f, size + 16f), size, color), 4f);
+
+    /// <summary>Bold with a dark outline, so it reads over the battlefield or a coloured button; width in canvas pixels.</summary>
+    public static UiText Outlined(UiText label, float width = 3f)
+    {
+        label.Bold = true;
+        label.OutlineWidth = width;
+        label.OutlineColor = Palette.Night;
+        return label;
     }
 
     /// <summary>Text on the panel's face, dark on cream.</summary>
@@ -72,10 +94,7 @@ internal static class ScreenParts
         if (word is not null)
         {
             var shift = icon is null ? 0f : iconSize * 0.45f;
-            var label = UiParts.Label(button.Owner, "Label", word, Centre, new Vector2(shift, -3f), new Vector2(size.X - (icon is null ? 24f : iconSize + 30f), size.Y - 20f), 28f, Color.White);
-            label.Bold = true;
-            label.OutlineWidth = 3f;
-            label.OutlineColor = Palette.Night;
+            Outlined(UiParts.Label(button.Owner, "Label", word, Centre, new Vector2(shift, -3f), new Vector2(size.X - (icon is null ? 24f : iconSize + 30f), size.Y - 20f), 28f, Color.White));
         }
 
         return button;

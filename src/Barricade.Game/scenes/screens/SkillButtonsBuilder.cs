@@ -27,7 +27,7 @@ public static class SkillButtonsBuilder
     ];
 
     private static readonly Vector2 TopRight = new(1f, 0f);
-    private static readonly Color CoverColor = new(0.04f, 0.05f, 0.08f, 0.62f);
+    private static readonly Color CoverColor = Palette.Shade.WithAlpha(0.62f);
 
     /// <returns>The ice, rocket and bomb buttons.</returns>
     public static SkillButton[] Build(SceneObject canvas, SceneArt art, SkillManager skillManager, SkillProjectileData ice, SkillProjectileData rocket, SkillProjectileData bomb)
@@ -58,10 +58,7 @@ public static class SkillButtonsBuilder
         cover.FillClockwise = false;
         cover.FillAmount = 1f;
 
-        var level = UiParts.Label(button.Owner, "LevelText", "Lv." + data.LvActivate.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(Diameter, 24f), 18f, Palette.Ink);
-        level.Bold = true;
-        level.OutlineWidth = 2f;
-        level.OutlineColor = Palette.Night;
+        ScreenParts.Outlined(UiParts.Label(button.Owner, "LevelText", "Lv." + data.LvActivate.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(Diameter, 24f), 18f, Palette.Ink), 2f);
 
         return button.Owner.AddComponent<SkillButton>(s =>
         {

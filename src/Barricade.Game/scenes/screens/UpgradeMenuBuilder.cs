@@ -64,7 +64,7 @@ public static class UpgradeMenuBuilder
     {
         var y = RowTop + (index * RowStep);
         var row = UiParts.Element(body, name + "Row", ScreenParts.Centre, new Vector2(0f, y), new Vector2(404f, 76f));
-        UiParts.Image(row, null, new Runtime.Graphics.Color(ScreenParts.PanelInk.R, ScreenParts.PanelInk.G, ScreenParts.PanelInk.B, 0.08f)).RaycastTarget = false;
+        UiParts.Image(row, null, ScreenParts.PanelInk.WithAlpha(0.08f)).RaycastTarget = false;
         UiParts.Icon(row, name + "Icon", art.Sprite("ui/icons/" + icon), ScreenParts.Centre, new Vector2(-170f, 0f), new Vector2(48f, 48f));
         var value = ScreenParts.Body(row, name + "Text", string.Empty, new Vector2(-24f, 0f), new Vector2(236f, 36f), 22f, HorizontalAlign.Left);
         value.Bold = true;
