@@ -14,7 +14,4 @@ public static class LabelNumbers
     /// <summary>Widened to a double and rounded to 2 decimals, ties to the even digit: 0.125 reads "0.12".</summary>
     public static string TwoDecimals(float value) =>
         Math.Round((double)value, 2, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>Whole seconds, truncated towards zero: 9.98 and -0.2 read "9" and "0".</summary>
-    public static string Seconds(float value) => Whole((int)value);
 }
