@@ -48,12 +48,7 @@ internal static class AudioReader
 
     private static AudioClip[] ButtonSounds(LoadContext context, JsonEntry entry)
     {
-        var paths = entry.Texts("buttonSound");
-        if (paths.Count == 0 && entry.Has("buttonSound"))
-        {
-            entry.Report("buttonSound", "needs at least one click sound");
-        }
-
+        var paths = entry.Texts("buttonSound", whenEmpty: "needs at least one click sound");
         var result = new List<AudioClip>();
         foreach (var (where, path) in paths)
         {

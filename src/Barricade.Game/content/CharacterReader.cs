@@ -17,13 +17,7 @@ internal static class CharacterReader
             return;
         }
 
-        var entries = root.Objects("players");
-        if (entries.Count == 0 && root.Has("players"))
-        {
-            root.Report("players", "no playable characters");
-        }
-
-        foreach (var entry in entries)
+        foreach (var entry in root.Objects("players", whenEmpty: "no playable characters"))
         {
             var player = new PlayerDataSO
             {

@@ -40,8 +40,6 @@ internal sealed class JsonEntry
     /// <summary>Reports a fault at a path of this file below this entry, such as an array element.</summary>
     public void ReportAt(string where, string message) => problems.Add(File, where, message);
 
-    public bool Has(string field) => element.TryGetProperty(field, out _);
-
     /// <summary>A text, or null for a JSON null (a reference deliberately left empty) and for a fault.</summary>
     public string? TextOrNull(string field) =>
         TryGet(field, out var value) && value.ValueKind != JsonValueKind.Null && Expect(field, value, JsonValueKind.String, "a text or null")
@@ -124,61 +122,16 @@ internal sealed class JsonEntry
             ? new JsonEntry(File, Where(field), value, problems)
             : null;
 
-    /// <summary>An array of objects; an element that is not an object is reported and left out.</summary>
-    public IReadOnlyList<JsonEntry> Objects(string field)
-    {
-        var result = new List<JsonEntry>();
-        if (!TryGet(field, out var value) || !Expect(field, value, JsonValueKind.Array, "an array"))
-        {
-            return result;
-        }
+    /// <summary>
+    /// An array of objects; an element that is not an object is reported and left out. With
+    /// <paramref name="whenEmpty"/>, a field that is there but yields no object is reported with it.
+    /// </summary>
+    public IReadOnlyList<JsonEntry> Objects(string field, string? whenEmpty = null) =>
+        Items(field, JsonValueKind.Object, "an object", whenEmpty, (where, item) => new JsonEntry(File, where, item, problems));
 
-        var index = 0;
-        foreach (var item in value.EnumerateArray())
-        {
-            var where = $"{Where(field)}[{index.ToString(CultureInfo.InvariantCulture)}]";
-            if (item.ValueKind == JsonValueKind.Object)
-            {
-                result.Add(new JsonEntry(File, where, item, problems));
-            }
-            else
-            {
-                problems.Add(File, where, $"expected an object, found {Describe(item)}");
-            }
-
-            index++;
-        }
-
-        return result;
-    }
-
-    /// <summary>An array of texts, each with its path ("basesVisuals[1]"); a non-text element is reported and left out.</summary>
-    public IReadOnlyList<(string Where, string Text)> Texts(string field)
-    {
-        var result = new List<(string, string)>();
-        if (!TryGet(field, out var value) || !Expect(field, value, JsonValueKind.Array, "an array"))
-        {
-            return result;
-        }
-
-        var index = 0;
-        foreach (var item in value.EnumerateArray())
-        {
-            var where = $"{Where(field)}[{index.ToString(CultureInfo.InvariantCulture)}]";
-            if (item.ValueKind == JsonValueKind.String)
-            {
-                result.Add((where, item.GetString()!));
-            }
-            else
-            {
-                problems.Add(File, where, $"expected a text, found {Describe(item)}");
-            }
-
-            index++;
-        }
-
-        return result;
-    }
+    /// <summary>An array of texts, each with its path ("basesVisuals[1]"); a non-text element is reported and left out. <paramref name="whenEmpty"/> as for <see cref="Objects"/>.</summary>
+    public IReadOnlyList<(string Where, string Text)> Texts(string field, string? whenEmpty = null) =>
+        Items(field, JsonValueKind.String, "a text", whenEmpty, static (where, item) => (where, item.GetString()!));
 
     /// <summary>Reports every field that no read asked for, and every field given twice.</summary>
     public void RejectUnknown()
@@ -195,6 +148,41 @@ internal sealed class JsonEntry
                 Report(property.Name, "unknown field");
             }
         }
+    }
+
+    private List<T> Items<T>(string field, JsonValueKind kind, string wanted, string? whenEmpty, Func<string, JsonElement, T> make)
+    {
+        var result = new List<T>();
+        if (!TryGet(field, out var value))
+        {
+            return result;
+        }
+
+        if (Expect(field, value, JsonValueKind.Array, "an array"))
+        {
+            var index = 0;
+            foreach (var item in value.EnumerateArray())
+            {
+                var where = $"{Where(field)}[{index.ToString(CultureInfo.InvariantCulture)}]";
+                if (item.ValueKind == kind)
+                {
+                    result.Add(make(where, item));
+                }
+                else
+                {
+                    problems.Add(File, where, $"expected {wanted}, found {Describe(item)}");
+                }
+
+                index++;
+            }
+        }
+
+        if (result.Count == 0 && whenEmpty is not null)
+        {
+            Report(field, whenEmpty);
+        }
+
+        return result;
     }
 
     private bool TryNumber(string field, out float number)

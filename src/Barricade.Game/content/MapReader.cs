@@ -16,13 +16,7 @@ internal static class MapReader
             return;
         }
 
-        var entries = root.Objects("maps");
-        if (entries.Count == 0 && root.Has("maps"))
-        {
-            root.Report("maps", "no maps");
-        }
-
-        foreach (var entry in entries)
+        foreach (var entry in root.Objects("maps", whenEmpty: "no maps"))
         {
             var map = new MapDataSO
             {
@@ -66,12 +60,7 @@ internal static class MapReader
 
     private static Sprite[] Looks(LoadContext context, JsonEntry entry)
     {
-        var names = entry.Texts("basesVisuals");
-        if (names.Count == 0 && entry.Has("basesVisuals"))
-        {
-            entry.Report("basesVisuals", "a map needs at least one barrier look");
-        }
-
+        var names = entry.Texts("basesVisuals", whenEmpty: "a map needs at least one barrier look");
         var looks = new List<Sprite>();
         foreach (var (where, name) in names)
         {
@@ -88,12 +77,7 @@ internal static class MapReader
     /// <summary>The map's zombie kinds in pool order; their names key the pool and the registry, so they must differ.</summary>
     private static CharacterDataSO[] Kinds(ContentDraft draft, JsonEntry entry, HashSet<string> keys)
     {
-        var names = entry.Texts("kinds");
-        if (names.Count == 0 && entry.Has("kinds"))
-        {
-            entry.Report("kinds", "a map needs at least one zombie kind");
-        }
-
+        var names = entry.Texts("kinds", whenEmpty: "a map needs at least one zombie kind");
         var kinds = new List<CharacterDataSO>();
         foreach (var (where, name) in names)
         {

@@ -64,6 +64,9 @@ public sealed class ContentCheckingTests
         ["a map with no barrier looks"] = (
             f => Map(f, 1)["basesVisuals"] = new JsonArray(),
             "maps.json: maps[1].basesVisuals: a map needs at least one barrier look"),
+        ["a barrier look that is not a text"] = (
+            f => Map(f, 0)["basesVisuals"] = new JsonArray(3),
+            "maps.json: maps[0].basesVisuals[0]: expected a text, found the number 3"),
         ["two zombie kinds of one name"] = (
             f => Boss(f, 0)["name"] = "shambler",
             "zombies.json: bosses[0].name: 'shambler' names two zombie kinds"),
@@ -195,6 +198,25 @@ public sealed class ContentCheckingTests
                 "maps.json: maps[1].boss: 'Brute' is not a zombie kind",
                 "audio.json: clips.warningSound: sound file sounds/warning.wav not found",
                 "battle.json: countdowns.notice: missing field",
+            ],
+            result.Problems.Select(p => p.ToString()));
+    }
+
+    [Fact]
+    public void A_list_that_is_not_an_array_is_reported_as_such_and_then_as_empty()
+    {
+        using var fixture = new ContentFixture();
+        fixture["maps.json"]["maps"] = "all";
+        fixture["characters.json"]["players"] = new JsonArray("alpha");
+
+        var result = fixture.Load();
+
+        Assert.Equal(
+            [
+                "characters.json: players[0]: expected an object, found the text \"alpha\"",
+                "characters.json: players: no playable characters",
+                "maps.json: maps: expected an array, found the text \"all\"",
+                "maps.json: maps: no maps",
             ],
             result.Problems.Select(p => p.ToString()));
     }
