@@ -19,6 +19,8 @@ namespace Barricade.Game.Tests.Defenders;
 /// </summary>
 internal sealed class BattleFixture : IDisposable
 {
+    private readonly List<IDisposable> parts = [];
+
     public BattleFixture(float frameSeconds = 0.1f)
     {
         Driver = new HeadlessDriver(Engine, frameSeconds);
@@ -47,9 +49,17 @@ internal sealed class BattleFixture : IDisposable
 
     public void Dispose()
     {
+        foreach (var part in parts)
+        {
+            part.Dispose();
+        }
+
         Engine.Time.TimeScale = 1f;
         Engine.Shutdown();
     }
+
+    /// <summary>Disposes <paramref name="part"/> with the battle, so a test that builds one needs no disposal of its own.</summary>
+    public void DisposeWith(IDisposable part) => parts.Add(part);
 
     public void Step(int frames = 1) => Driver.Step(frames);
 

@@ -9,11 +9,7 @@ public sealed class GunTests : IDisposable
     private readonly BattleFixture battle = new(0.2f);
     private ShooterFixture shooter = null!;
 
-    public void Dispose()
-    {
-        shooter?.Dispose();
-        battle.Dispose();
-    }
+    public void Dispose() => battle.Dispose();
 
     private static CharacterDataSO Record(float attackSpeed = 0.5f, float timeReload = 2f, int amountBullet = 10, float range = 10f, float damage = 3f) => new()
     {

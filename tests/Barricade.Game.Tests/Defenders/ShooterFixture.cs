@@ -8,7 +8,7 @@ using Barricade.Runtime.Graphics;
 
 namespace Barricade.Game.Tests.Defenders;
 
-/// <summary>A shooter (pet-style stats from a record, a player gun on a child) and bare registered targets.</summary>
+/// <summary>A shooter (pet-style stats from a record, a player gun on a child) and bare registered targets; disposed with its battle.</summary>
 internal sealed class ShooterFixture : IDisposable
 {
     public const string BulletName = "Shell";
@@ -43,6 +43,7 @@ internal sealed class ShooterFixture : IDisposable
         });
         Barricade.Game.Defenders.Gun.OnShoot += CountShot;
         Barricade.Game.Defenders.Gun.OnLoadGun += CountReload;
+        battle.DisposeWith(this);
     }
 
     public CharacterDataSO Record { get; }

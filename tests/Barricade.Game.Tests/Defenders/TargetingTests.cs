@@ -9,11 +9,7 @@ public sealed class TargetingTests : IDisposable
     private readonly BattleFixture battle = new(0.25f);
     private ShooterFixture shooter = null!;
 
-    public void Dispose()
-    {
-        shooter?.Dispose();
-        battle.Dispose();
-    }
+    public void Dispose() => battle.Dispose();
 
     private static CharacterDataSO Record(float range = 5f) => new() { name = "Ann", attackSpeed = 100f, amountBullet = 5, rangeShoot = range };
 
