@@ -15,7 +15,6 @@ public sealed class AnimationLibrary
 {
     public const string IndexFile = "animations.json";
 
-    private static readonly string[] TopFields = ["controllers"];
     private static readonly string[] ControllerFields = ["name", "defaultState", "states"];
     private static readonly string[] StateFields = ["name", "trigger", "frames", "fps", "loop", "next"];
 
@@ -62,38 +61,11 @@ public sealed class AnimationLibrary
         return null;
     }
 
-    private void Read(string path, SpriteLibrary sprites)
+    private void Read(string path, SpriteLibrary sprites) =>
+        JsonFile.ReadList(path, "controllers", problems, (entry, location) => ReadController(entry, location, sprites));
+
+    private void ReadController(JsonElement entry, string location, SpriteLibrary sprites)
     {
-        using var document = JsonFile.Open(path, problems);
-        if (document is null)
-        {
-            return;
-        }
-
-        var top = new JsonFields(document.RootElement, string.Empty, problems);
-        top.RejectUnknown(TopFields);
-        if (top.RequiredArray("controllers") is not { } entries)
-        {
-            return;
-        }
-
-        var index = 0;
-        foreach (var entry in entries.EnumerateArray())
-        {
-            ReadController(entry, index, sprites);
-            index++;
-        }
-    }
-
-    private void ReadController(JsonElement entry, int index, SpriteLibrary sprites)
-    {
-        var location = $"controllers[{index}]";
-        if (entry.ValueKind != JsonValueKind.Object)
-        {
-            problems.Add(location, "must be an object");
-            return;
-        }
-
         var name = entry.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString() : null;
         if (!string.IsNullOrEmpty(name))
         {

@@ -19,7 +19,6 @@ public sealed class SpriteLibrary
     /// <summary>Pixel size of the stand-in texture for a missing or unreadable picture.</summary>
     public const int PlaceholderSize = 32;
 
-    private static readonly string[] TopFields = ["sprites"];
     private static readonly string[] EntryFields = ["name", "pivot", "pixelsPerUnit", "border"];
 
     private readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
@@ -76,37 +75,11 @@ public sealed class SpriteLibrary
         return Missing;
     }
 
-    private void Read(string indexPath, string picturesFolder)
-    {
-        using var document = JsonFile.Open(indexPath, problems);
-        if (document is null)
-        {
-            return;
-        }
-
-        var top = new JsonFields(document.RootElement, string.Empty, problems);
-        top.RejectUnknown(TopFields);
-        if (top.RequiredArray("sprites") is not { } entries)
-        {
-            return;
-        }
-
-        var index = 0;
-        foreach (var entry in entries.EnumerateArray())
-        {
-            ReadEntry(entry, $"sprites[{index}]", picturesFolder);
-            index++;
-        }
-    }
+    private void Read(string indexPath, string picturesFolder) =>
+        JsonFile.ReadList(indexPath, "sprites", problems, (entry, location) => ReadEntry(entry, location, picturesFolder));
 
     private void ReadEntry(JsonElement entry, string location, string picturesFolder)
     {
-        if (entry.ValueKind != JsonValueKind.Object)
-        {
-            problems.Add(location, "must be an object");
-            return;
-        }
-
         var fields = new JsonFields(entry, location, problems);
         fields.RejectUnknown(EntryFields);
         var name = fields.RequiredString("name");
