@@ -67,9 +67,6 @@ public sealed class HeadlessAudioOutput(GameClock? clock = null) : IAudioOutput
         }
     }
 
-    /// <summary>The voice of a handle that has not been stopped, or null.</summary>
-    public HeadlessVoice? FindVoice(AudioSourceHandle handle) => liveVoices.GetValueOrDefault(handle.Id);
-
     /// <summary>How many of the kept one-shot records are of <paramref name="clip"/>.</summary>
     public int CountPlayed(AudioClip clip)
     {

@@ -42,8 +42,6 @@ public sealed class Animator : Component
     /// <summary>Multiplies the frame time; 0 freezes the animation.</summary>
     public float Speed { get; set; } = 1f;
 
-    public AnimationState? CurrentState => state;
-
     public string? CurrentStateName => state?.Name;
 
     /// <summary>Seconds spent in the current state (scaled by <see cref="Speed"/>).</summary>

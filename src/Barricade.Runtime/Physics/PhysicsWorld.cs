@@ -30,8 +30,6 @@ public sealed class PhysicsWorld
     /// <summary>The colliders taking part, in the order they were enabled.</summary>
     public IReadOnlyList<Collider2D> Colliders => colliders;
 
-    public IReadOnlyList<Rigidbody2D> Bodies => bodies;
-
     /// <summary>Switches a whole layer off for every query (its colliders stay registered).</summary>
     public void SetLayerEnabled(int layer, bool enabled)
     {

@@ -23,6 +23,4 @@ public readonly record struct UiRectangle(float X, float Y, float Width, float H
     public Vector2 Center => new(X + (Width / 2f), Y + (Height / 2f));
 
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
-
-    public static UiRectangle FromCorners(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 }
