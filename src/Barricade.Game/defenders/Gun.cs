@@ -135,7 +135,7 @@ public abstract class Gun : Component
         if (!ReferenceEquals(template, keyTemplate))
         {
             keyTemplate = template;
-            bulletKey = template is null ? string.Empty : template.Name + Constant.CLONE_STRING;
+            bulletKey = template is null ? string.Empty : Pooling.BulletKey(template);
         }
 
         return bulletKey;

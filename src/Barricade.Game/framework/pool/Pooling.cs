@@ -16,6 +16,9 @@ public sealed class Pooling : Singleton<Pooling>
 
     private readonly Dictionary<string, Queue<SceneObject>> nameToQueueGO = new(StringComparer.Ordinal);
 
+    /// <summary>The pool key of a bullet template: its copies' name.</summary>
+    public static string BulletKey(Template bullet) => bullet.Name + Constant.CLONE_STRING;
+
     /// <summary>Number of queued (inactive) objects under <paramref name="nameKey"/>; -1 when the key has no queue.</summary>
     public int CountInPool(string nameKey) => nameToQueueGO.TryGetValue(nameKey, out var queue) ? queue.Count : -1;
 
@@ -66,7 +69,7 @@ public sealed class Pooling : Singleton<Pooling>
                 continue;
             }
 
-            var key = entry.bulletPrefabs.Name + Constant.CLONE_STRING;
+            var key = BulletKey(entry.bulletPrefabs);
             nameToQueueGO[key] = new Queue<SceneObject>(Math.Max(entry.amount, 0));
             for (var i = 0; i < entry.amount; i++)
             {
