@@ -1,4 +1,4 @@
-using System.Globalization;
+using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.UI;
 
@@ -43,7 +43,7 @@ public sealed class HealthBar : Component
     {
         if (healthText is not null)
         {
-            healthText.Text = health.ToString(CultureInfo.CurrentCulture);
+            healthText.Text = LabelNumbers.General(health);
         }
     }
 
