@@ -137,6 +137,15 @@ internal static class Shapes
 
     public static SKPoint Mul(SKPoint p, float k) => new(p.X * k, p.Y * k);
 
+    /// <summary>The unit direction from <paramref name="from"/> to <paramref name="to"/> and its perpendicular, for laying things across a limb's end.</summary>
+    public static (SKPoint Dir, SKPoint Side) Along(SKPoint from, SKPoint to)
+    {
+        var d = to - from;
+        var len = MathF.Max(d.Length, 0.01f);
+        var dir = new SKPoint(d.X / len, d.Y / len);
+        return (dir, new SKPoint(-dir.Y, dir.X));
+    }
+
     public static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + ((b.X - a.X) * t), a.Y + ((b.Y - a.Y) * t));
 
     public static SKPoint Polar(float cx, float cy, float r, float deg)

@@ -242,10 +242,7 @@ internal static class BossGear
 
     public static void Claws(Ink ink, SKPoint shoulder, SKPoint hand, ZombieLook look)
     {
-        var d = hand - shoulder;
-        var len = MathF.Max(d.Length, 0.01f);
-        var dir = new SKPoint(d.X / len, d.Y / len);
-        var side = new SKPoint(-dir.Y, dir.X);
+        var (dir, side) = Shapes.Along(shoulder, hand);
         for (var i = -1; i <= 1; i++)
         {
             var root = hand + Shapes.Mul(dir, look.HandR * 1.2f) + Shapes.Mul(side, i * look.HandR * 0.6f);

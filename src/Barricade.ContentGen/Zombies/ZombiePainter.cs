@@ -127,10 +127,7 @@ internal static class ZombiePainter
 
     private static void Hand(Ink ink, SKPoint shoulder, SKPoint hand, ZombieLook look)
     {
-        var d = hand - shoulder;
-        var len = MathF.Max(d.Length, 0.01f);
-        var dir = new SKPoint(d.X / len, d.Y / len);
-        var side = new SKPoint(-dir.Y, dir.X);
+        var (dir, side) = Shapes.Along(shoulder, hand);
         var r = look.HandR;
         var fingers = new List<SKPath> { Shapes.Circle(hand.X, hand.Y, r) };
         for (var i = -1; i <= 1; i++)
