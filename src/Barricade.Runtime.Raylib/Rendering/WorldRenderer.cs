@@ -13,21 +13,24 @@ namespace Barricade.Runtime.Raylib.Rendering;
 /// </summary>
 public sealed class WorldRenderer(TextureCache textures, QuadBatch batch)
 {
-    private readonly List<Renderer2D> ordered = [];
+    private readonly List<Renderer2D> renderers = [];
     private DrawKey[] keys = new DrawKey[256];
 
     public void Draw(Engine engine, FieldSpace field, float pixelScale)
     {
-        engine.Renderers.CopyInDrawOrder(ordered);
-        if (keys.Length < ordered.Count)
+        // One sort of the keys gives the draw order and the grouping by page together.
+        renderers.Clear();
+        renderers.AddRange(engine.Renderers.All);
+        if (keys.Length < renderers.Count)
         {
-            keys = new DrawKey[ordered.Count * 2];
+            keys = new DrawKey[renderers.Count * 2];
         }
 
         var count = 0;
-        for (var i = 0; i < ordered.Count; i++)
+        for (var i = 0; i < renderers.Count; i++)
         {
-            keys[count++] = new DrawKey(ordered[i].SortingOrder, PageOf(ordered[i]), i);
+            var renderer = renderers[i];
+            keys[count++] = new DrawKey(renderer.SortingOrder, PageOf(renderer), renderer.DrawSequence, i);
         }
 
         var span = keys.AsSpan(0, count);
@@ -37,7 +40,7 @@ public sealed class WorldRenderer(TextureCache textures, QuadBatch batch)
         var viewHeight = field.Height * pixelScale;
         foreach (var key in span)
         {
-            switch (ordered[key.Index])
+            switch (renderers[key.Index])
             {
                 case SpriteRenderer sprite:
                     DrawSprite(sprite, field, pixelScale, unitPixels, viewWidth, viewHeight);
