@@ -22,6 +22,9 @@ public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCac
     /// <summary>Seconds of one caret blink (shown, then hidden).</summary>
     private const double CaretBlink = 1.0;
 
+    /// <summary>The eight unit steps, an eighth of a turn apart, at which an outline's copies are drawn.</summary>
+    private static readonly Vector2[] OutlineDirections = EighthTurns();
+
     private readonly List<PendingText> pending = [];
     private readonly UiSlice[] slices = new UiSlice[UiImage.MaxSlices];
     private readonly Vector2[] fan = new Vector2[UiImage.MaxRadialPoints];
@@ -48,6 +51,18 @@ public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCac
         }
 
         FlushText();
+    }
+
+    private static Vector2[] EighthTurns()
+    {
+        var directions = new Vector2[8];
+        for (var i = 0; i < directions.Length; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.PI / 4f);
+            directions[i] = new Vector2(cos, sin);
+        }
+
+        return directions;
     }
 
     private static Rectangle Scaled(UiRectangle r, float s) => new(r.X * s, r.Y * s, r.Width * s, r.Height * s);
@@ -199,12 +214,11 @@ public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCac
         {
             var width = MathF.Max(1f, label.OutlineWidth * scale);
             var outline = QuadBatch.ToRaylib(label.OutlineColor);
-            for (var i = 0; i < 8; i++)
+            foreach (var direction in OutlineDirections)
             {
-                var (sin, cos) = MathF.SinCos(i * MathF.PI / 4f);
                 var around = box;
-                around.X += cos * width;
-                around.Y += sin * width;
+                around.X += direction.X * width;
+                around.Y += direction.Y * width;
                 painter.Draw(fonts, label.Text, around, alignX, alignY, size, label.Wrap, outline);
             }
         }

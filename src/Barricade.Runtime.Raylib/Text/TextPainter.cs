@@ -12,6 +12,12 @@ public sealed class TextPainter(QuadBatch batch)
 {
     private readonly List<TextLine> lines = [];
 
+    // What the lines were laid out for: an outlined label draws the same text nine times in a row.
+    private string? laidText;
+    private FontFace? laidFace;
+    private float laidScale;
+    private float laidWidth;
+
     /// <summary>Width in pixels of a run of text on one line.</summary>
     public static float Width(FontCache fonts, ReadOnlySpan<char> text, float pixelSize)
     {
@@ -34,7 +40,13 @@ public sealed class TextPainter(QuadBatch batch)
     {
         var face = fonts.Face(SizeOf(pixelSize));
         var scale = pixelSize / face.PixelSize;
-        Layout(face, text, scale, wrap ? box.Width : float.PositiveInfinity);
+        var maxWidth = wrap ? box.Width : float.PositiveInfinity;
+        if (!ReferenceEquals(text, laidText) || face != laidFace || scale != laidScale || maxWidth != laidWidth)
+        {
+            Layout(face, text, scale, maxWidth);
+            (laidText, laidFace, laidScale, laidWidth) = (text, face, scale, maxWidth);
+        }
+
         var lineHeight = face.LineHeight * scale;
         var top = box.Y + ((box.Height - (lines.Count * lineHeight)) * alignY);
 
