@@ -27,21 +27,18 @@ internal static class KeyMap
             (Key.End, KeyboardKey.End),
         };
 
-        for (var i = 0; i < 26; i++)
-        {
-            pairs.Add((Key.A + i, KeyboardKey.A + i));
-        }
-
-        for (var i = 0; i < 10; i++)
-        {
-            pairs.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
-        }
-
-        for (var i = 0; i < 12; i++)
-        {
-            pairs.Add((Key.F1 + i, KeyboardKey.F1 + i));
-        }
-
+        AddRun(pairs, Key.A, Key.Z, KeyboardKey.A);
+        AddRun(pairs, Key.Digit0, Key.Digit9, KeyboardKey.Zero);
+        AddRun(pairs, Key.F1, Key.F12, KeyboardKey.F1);
         return [.. pairs];
+    }
+
+    /// <summary>Keys <paramref name="first"/> to <paramref name="last"/>, whose raylib codes follow on from <paramref name="firstCode"/> in the same order.</summary>
+    private static void AddRun(List<(Key, KeyboardKey)> pairs, Key first, Key last, KeyboardKey firstCode)
+    {
+        for (var key = first; key <= last; key++)
+        {
+            pairs.Add((key, firstCode + (key - first)));
+        }
     }
 }

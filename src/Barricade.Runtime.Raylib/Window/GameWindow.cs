@@ -105,7 +105,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>True once a screenshot asked for by the options was written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
-    /// <summary>Optional extra drawing after the field, in render-target pixels (benchmarks, the placeholder scene).</summary>
+    /// <summary>Optional extra drawing after the field, in render-target pixels (the render benchmark reads its counts here).</summary>
     public Action<GameWindow, float>? Overlay { get; set; }
 
     /// <summary>Runs until the window is closed, the screenshot is written or the frame limit is reached; returns the exit status.</summary>
