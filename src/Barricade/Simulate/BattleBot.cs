@@ -13,18 +13,37 @@ namespace Barricade.Simulate;
 /// With the full policy it also clicks each skill button as soon as it is clickable and buys a pet
 /// whenever the wallet covers one, answering the purchase question with yes.
 /// </summary>
-internal sealed class BattleBot(Engine engine, BotPolicy policy)
+internal sealed class BattleBot
 {
-    private readonly List<IncreaseStatsMenuUI> menus = [];
-    private readonly List<IncreaseStatsBody> bodies = [];
-    private readonly List<SkillButton> skills = [];
-    private readonly List<UiButton> skillButtons = [];
-    private PetSupportMenu? petMenu;
+    private readonly Engine engine;
+    private readonly BotPolicy policy;
+    private readonly IncreaseStatsMenuUI? upgradeMenu;
+    private readonly IncreaseStatsBody? upgradeBody;
+    private readonly List<(SkillButton Skill, UiButton Button)> skills = [];
+    private readonly PetSupportMenu? petMenu;
     private int nextUpgrade;
     private RevivalGameUI? seen;
     private RevivalGameUI? answered;
     private bool questionSeen;
     private bool petAsked;
+
+    /// <summary>A bot for the battle scene just built: it finds the battle's menus and skill buttons now.</summary>
+    public BattleBot(Engine engine, BotPolicy policy)
+    {
+        this.engine = engine;
+        this.policy = policy;
+        upgradeMenu = engine.FindComponent<IncreaseStatsMenuUI>();
+        upgradeBody = engine.FindComponent<IncreaseStatsBody>();
+        foreach (var skill in engine.FindComponents<SkillButton>())
+        {
+            if (skill.GetComponent<UiButton>() is { } button)
+            {
+                skills.Add((skill, button));
+            }
+        }
+
+        petMenu = engine.FindComponent<PetSupportMenu>();
+    }
 
     /// <summary>"taken", "declined" or "none" so far in this battle.</summary>
     public string Revival { get; private set; } = "none";
@@ -37,36 +56,6 @@ internal sealed class BattleBot(Engine engine, BotPolicy policy)
 
     /// <summary>Pets paid for in this battle.</summary>
     public int PetsBought { get; private set; }
-
-    /// <summary>Finds the battle's upgrade menu once the battle scene is built.</summary>
-    public void Begin()
-    {
-        menus.Clear();
-        bodies.Clear();
-        menus.AddRange(engine.FindComponents<IncreaseStatsMenuUI>());
-        bodies.AddRange(engine.FindComponents<IncreaseStatsBody>());
-        skills.Clear();
-        skillButtons.Clear();
-        foreach (var skill in engine.FindComponents<SkillButton>())
-        {
-            if (skill.GetComponent<UiButton>() is { } button)
-            {
-                skills.Add(skill);
-                skillButtons.Add(button);
-            }
-        }
-
-        petMenu = engine.FindComponent<PetSupportMenu>();
-        nextUpgrade = 0;
-        seen = null;
-        answered = null;
-        questionSeen = false;
-        petAsked = false;
-        Revival = "none";
-        CoinsSpent = 0;
-        SkillsUsed = 0;
-        PetsBought = 0;
-    }
 
     /// <summary>Called between frames; true once an end screen (win or lose) is up.</summary>
     public bool Act()
@@ -124,17 +113,29 @@ internal sealed class BattleBot(Engine engine, BotPolicy policy)
     {
         var wallet = CoinManager.Instance;
         var canPay = wallet is not null && wallet.CheckCoin(-offer.Price);
-        var button = canPay ? offer.yesButton : offer.noButton;
-        var before = wallet?.GetCoin() ?? 0;
-        if (button is null || !engine.Ui.Click(button))
+        if (!ClickSpending(canPay ? offer.yesButton : offer.noButton, out var spent))
         {
             return;
         }
 
         answered = offer;
-        var spent = before - (wallet?.GetCoin() ?? 0);
         Revival = spent > 0 || (canPay && !offer.Owner.IsAlive) ? "taken" : "declined";
+    }
+
+    /// <summary>Clicks <paramref name="button"/>; when it takes the click, the coins that cost are counted as spent.</summary>
+    private bool ClickSpending(UiButton? button, out int spent)
+    {
+        var wallet = CoinManager.Instance;
+        var before = wallet?.GetCoin() ?? 0;
+        spent = 0;
+        if (button is null || !engine.Ui.Click(button))
+        {
+            return false;
+        }
+
+        spent = before - (wallet?.GetCoin() ?? 0);
         CoinsSpent += spent;
+        return true;
     }
 
     /// <returns>True when a point was spent.</returns>
@@ -146,24 +147,13 @@ internal sealed class BattleBot(Engine engine, BotPolicy policy)
             return false;
         }
 
+        // The rotation moves on only when the point was really spent.
         var points = levels.CurrentPoint;
-
-        for (var i = 0; i < menus.Count; i++)
+        if (upgradeMenu is { Owner.ActiveInHierarchy: true } && upgradeBody is not null
+            && UpgradeButton(upgradeBody) is { } button && engine.Ui.Click(button) && levels.CurrentPoint < points)
         {
-            if (!menus[i].Owner.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            for (var b = 0; b < bodies.Count; b++)
-            {
-                // The rotation moves on only when the point was really spent.
-                if (UpgradeButton(bodies[b]) is { } button && engine.Ui.Click(button) && levels.CurrentPoint < points)
-                {
-                    nextUpgrade = (nextUpgrade + 1) % 4;
-                    return true;
-                }
-            }
+            nextUpgrade = (nextUpgrade + 1) % 4;
+            return true;
         }
 
         return false;
@@ -172,10 +162,9 @@ internal sealed class BattleBot(Engine engine, BotPolicy policy)
     /// <summary>The first ready skill in button order (ice, rocket, bomb) is used.</summary>
     private bool UseSkill()
     {
-        for (var i = 0; i < skills.Count; i++)
+        foreach (var (skill, button) in skills)
         {
-            var button = skillButtons[i];
-            if (skills[i].IsAlive && button.Interactable && engine.Ui.Click(button))
+            if (skill.IsAlive && button.Interactable && engine.Ui.Click(button))
             {
                 SkillsUsed++;
                 return true;
@@ -228,14 +217,9 @@ internal sealed class BattleBot(Engine engine, BotPolicy policy)
             return true;
         }
 
-        var wallet = CoinManager.Instance;
-        var before = wallet?.GetCoin() ?? 0;
-        var button = petAsked ? dialog.yesButton : dialog.noButton;
-        if (button is not null && engine.Ui.Click(button))
+        if (ClickSpending(petAsked ? dialog.yesButton : dialog.noButton, out var spent))
         {
-            var spent = before - (wallet?.GetCoin() ?? 0);
             PetsBought += spent > 0 ? 1 : 0;
-            CoinsSpent += spent;
             petAsked = false;
             questionSeen = false;
         }

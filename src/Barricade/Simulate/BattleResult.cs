@@ -12,14 +12,14 @@ namespace Barricade.Simulate;
 /// <param name="PetsBought">Pets paid for; always 0 with the basic policy.</param>
 internal sealed record BattleResult(int Number, bool Won, bool Finished, int Kills, int Level, double GameSeconds, int CoinsPaid, string Revival, int SkillsUsed = 0, int PetsBought = 0)
 {
-    /// <summary>The basic policy's line stays as it always was, so its old outputs still compare.</summary>
-    public string Line(BotPolicy policy) => policy == BotPolicy.Basic
-        ? string.Create(
+    /// <summary>The basic policy's line stays as it always was, so its old outputs still compare; the full one adds its columns.</summary>
+    public string Line(BotPolicy policy)
+    {
+        var line = string.Create(
             CultureInfo.InvariantCulture,
-            $"battle {Number}: {Outcome,-10} kills {Kills,4}  level {Level,3}  game {GameSeconds,8:0.00} s  coins +{CoinsPaid}  revival {Revival}")
-        : string.Create(
-            CultureInfo.InvariantCulture,
-            $"battle {Number}: {Outcome,-10} kills {Kills,4}  level {Level,3}  game {GameSeconds,8:0.00} s  coins +{CoinsPaid}  revival {Revival}  skills {SkillsUsed,3}  pets {PetsBought}");
+            $"battle {Number}: {Outcome,-10} kills {Kills,4}  level {Level,3}  game {GameSeconds,8:0.00} s  coins +{CoinsPaid}  revival {Revival}");
+        return policy == BotPolicy.Basic ? line : line + string.Create(CultureInfo.InvariantCulture, $"  skills {SkillsUsed,3}  pets {PetsBought}");
+    }
 
     private string Outcome => !Finished ? "unfinished" : Won ? "won" : "lost";
 }

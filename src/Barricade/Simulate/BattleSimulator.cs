@@ -24,7 +24,6 @@ internal sealed class BattleSimulator
 
     private readonly Engine engine;
     private readonly HeadlessDriver driver;
-    private readonly BattleBot bot;
     private readonly SimulateOptions options;
 
     public BattleSimulator(Engine engine, GameContent content, SimulateOptions options)
@@ -32,7 +31,6 @@ internal sealed class BattleSimulator
         this.engine = engine;
         this.options = options;
         driver = new HeadlessDriver(engine, 1f / FramesPerSecond);
-        bot = new BattleBot(engine, options.Policy);
         Loader.Use(engine);
         GameScenes.Register(engine, SceneArt.From(content));
     }
@@ -45,7 +43,7 @@ internal sealed class BattleSimulator
         Loader.Load(Loader.Scene.GameScene);
         var coinsBefore = CoinManager.Instance?.GetCoin() ?? engine.Store.GetInt(Constant.COIN);
         var startTime = engine.Time.Time;
-        bot.Begin();
+        var bot = new BattleBot(engine, options.Policy);
 
         var ended = false;
         for (var frame = 0; frame < MaxFramesPerBattle && !ended; frame++)
