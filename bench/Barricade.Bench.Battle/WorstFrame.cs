@@ -14,7 +14,7 @@ namespace Barricade.Bench.Battle;
 /// <summary>
 /// The battle frame at its worst: the real battle scene on the map with the most pooled zombies,
 /// every one of them alive on the field (the spawner stopped, the barrier unbreakable), 200 bullets in
-/// flight that hurt nobody, and the player and two more shooters that search every frame (a range
+/// flight that hurt nobody, and the player and two drones that search every frame (a range
 /// of 0 finds nothing, so nobody keeps a target). Measures the logic of one frame at 60 frames per second,
 /// with the bullets fired into the zombies (about a quarter hit each frame) or past them (every overlap
 /// cast then scans the whole projectile layer without finding anything).
@@ -142,19 +142,9 @@ internal static class WorstFrame
         return copy;
     }
 
-    private static void AddShooter(Engine engine, GameContent content, Vector3 position) => engine.Build(() =>
-    {
-        var shooter = engine.CreateObject("PetSupport");
-        shooter.Position = position;
-        shooter.AddComponent<Runtime.Graphics.SpriteRenderer>();
-        shooter.AddComponent<Runtime.Graphics.Animator>();
-        shooter.AddComponent<PetSupportStats>(s => s.originCharacterData = Searching(content.Pet));
-        shooter.AddComponent<ChangeAnimCharacter>();
-        shooter.AddComponent<CalculateDistance>();
-        shooter.AddComponent<PetSupport>();
-        var gun = shooter.CreateChild("Gun");
-        gun.AddComponent<GunPetSurpport>(g => g.pointEndGun = gun);
-    });
+    /// <summary>A drone made from the battle's own pet template, with a record that searches but never finds.</summary>
+    private static void AddShooter(Engine engine, GameContent content, Vector3 position) =>
+        engine.Instantiate(PetTemplates.Drone(Searching(content.Pet), gunSprite: null), position);
 
     /// <summary>
     /// Takes every pooled zombie of the map and places it on the upper field, as the spawner would;
