@@ -159,12 +159,7 @@ public sealed class Engine
 
     /// <summary>The first live component of the type in the scene, in creation order.</summary>
     public T? FindComponent<T>()
-        where T : class
-    {
-        var found = new List<T>();
-        Lifecycle.ForEachLive(found);
-        return found.Count > 0 ? found[0] : null;
-    }
+        where T : class => Lifecycle.FirstLive<T>();
 
     public List<T> FindComponents<T>()
         where T : class

@@ -194,6 +194,20 @@ internal sealed class Lifecycle
         needsCompaction = false;
     }
 
+    public T? FirstLive<T>()
+        where T : class
+    {
+        foreach (var component in all)
+        {
+            if (!component.Destroyed && component is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
     public void ForEachLive<T>(List<T> results)
         where T : class
     {
