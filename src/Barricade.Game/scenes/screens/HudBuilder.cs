@@ -17,8 +17,8 @@ public static class HudBuilder
     private static readonly Vector2 TopLeft = Vector2.Zero;
     private static readonly Vector2 TopRight = new(1f, 0f);
 
-    /// <param name="upgradeMenu">The menu to open on every level gained; may also be set later on <see cref="InGameUI.increaseStatsUI"/>.</param>
-    public static BattleHud Build(SceneObject canvas, SceneArt art, IncreaseStatsMenuUI? upgradeMenu = null)
+    /// <summary>The upgrade menu to open on every level gained is set afterwards on <see cref="InGameUI.increaseStatsUI"/>: it is built later, over the HUD.</summary>
+    public static BattleHud Build(SceneObject canvas, SceneArt art)
     {
         var root = UiParts.FullScreen(canvas, "InGameUI");
 
@@ -47,7 +47,6 @@ public static class HudBuilder
             h.pauseGameButton = pause;
             h.sliderExperience = bar;
             h.levelText = levelText;
-            h.increaseStatsUI = upgradeMenu;
         });
 
         var ammoRoot = UiParts.Element(canvas, "SkillUI", TopLeft, new Vector2(96f, 128f), new Vector2(164f, 40f));
