@@ -8,9 +8,5 @@ internal readonly record struct Tone(SKColor Base, SKColor Shade, SKColor Light)
     /// <summary>Shades lean cool and highlights warm, so every material shares the same light.</summary>
     public static Tone Of(SKColor c) => new(c, Palette.Mix(c, Palette.ShadeInk, 0.34f), Palette.Mix(c, Palette.LightInk, 0.42f));
 
-    public Tone Darker(float t) => Of(Palette.Mix(Base, Palette.ShadeInk, t));
-
-    public Tone Lighter(float t) => Of(Palette.Mix(Base, Palette.LightInk, t));
-
     public static implicit operator Tone(SKColor c) => Of(c);
 }
