@@ -8,13 +8,7 @@ public sealed class AnimNormalBullet : ChangeAnim
     private NormalBullet? normalBullet;
     private SpriteRenderer? spriteRenderer;
 
-    public void OnActiveAnimator()
-    {
-        if (animator is not null)
-        {
-            animator.Enabled = true;
-        }
-    }
+    public void OnActiveAnimator() => SetAnimatorEnabled(true);
 
     protected override void OnCreate()
     {
@@ -26,11 +20,7 @@ public sealed class AnimNormalBullet : ChangeAnim
     /// <summary>Each time the bullet comes out of the pool: animator off, still picture back.</summary>
     protected override void OnEnable()
     {
-        if (animator is not null)
-        {
-            animator.Enabled = false;
-        }
-
+        SetAnimatorEnabled(false);
         if (spriteRenderer is not null && normalBullet is not null)
         {
             spriteRenderer.Sprite = normalBullet.ImageBullet;

@@ -32,4 +32,13 @@ public abstract class ChangeAnim : Component
     }
 
     protected override void OnCreate() => animator = GetComponentInChildren<Animator>();
+
+    /// <summary>Switches the animator on or off; nothing without one.</summary>
+    protected void SetAnimatorEnabled(bool enabled)
+    {
+        if (animator is not null)
+        {
+            animator.Enabled = enabled;
+        }
+    }
 }

@@ -69,10 +69,7 @@ public abstract class Gun : Component
     {
         stats = GetComponentInParent<CharacterStats>();
         changeAnim = GetComponentInParent<ChangeAnim>();
-        if (stats is { HasRecord: true })
-        {
-            currentAmountBullet = stats.AmountBullet;
-        }
+        FillMagazine();
     }
 
     protected virtual void HandleShooting(Vector3 moveDir)
