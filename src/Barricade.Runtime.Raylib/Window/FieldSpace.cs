@@ -6,7 +6,7 @@ namespace Barricade.Runtime.Raylib.Window;
 /// <summary>
 /// The portrait field in its two coordinate systems: canvas pixels (origin top-left, y down,
 /// <see cref="Width"/> x <see cref="Height"/>) and world units (y up, the camera at the centre,
-/// <see cref="Camera.ViewHeight"/> units tall).
+/// <see cref="Camera.ViewHeight"/> units tall), converted by the camera's own view mapping.
 /// </summary>
 public sealed class FieldSpace(float width, float height, Camera camera)
 {
@@ -17,22 +17,11 @@ public sealed class FieldSpace(float width, float height, Camera camera)
     public Camera Camera { get; } = camera;
 
     /// <summary>Canvas pixels per world unit.</summary>
-    public float PixelsPerUnit => Height / Camera.ViewHeight;
+    public float PixelsPerUnit => Camera.PixelsPerUnit(Size);
 
-    public Vector2 WorldToCanvas(Vector3 world)
-    {
-        var ppu = PixelsPerUnit;
-        return new Vector2(
-            (Width * 0.5f) + ((world.X - Camera.Position.X) * ppu),
-            (Height * 0.5f) - ((world.Y - Camera.Position.Y) * ppu));
-    }
+    public Vector2 WorldToCanvas(Vector3 world) => Camera.WorldToView(new Vector2(world.X, world.Y), Size);
 
-    public Vector3 CanvasToWorld(Vector2 canvas)
-    {
-        var ppu = PixelsPerUnit;
-        return new Vector3(
-            Camera.Position.X + ((canvas.X - (Width * 0.5f)) / ppu),
-            Camera.Position.Y - ((canvas.Y - (Height * 0.5f)) / ppu),
-            0f);
-    }
+    public Vector3 CanvasToWorld(Vector2 canvas) => new(Camera.ViewToWorld(canvas, Size), 0f);
+
+    private Vector2 Size => new(Width, Height);
 }
