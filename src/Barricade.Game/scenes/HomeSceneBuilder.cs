@@ -5,7 +5,6 @@ using Barricade.Game.Home;
 using Barricade.Game.Scenes.Battle;
 using Barricade.Game.UI;
 using Barricade.Runtime.Core;
-using Barricade.Runtime.UI;
 
 namespace Barricade.Game.Scenes;
 
@@ -35,11 +34,9 @@ public static class HomeSceneBuilder
     /// <summary>Loads the battle and writes nothing: the battle reads the stored selection.</summary>
     private static void PlayButton(SceneObject canvas, SceneArt art)
     {
-        var element = UiParts.Element(canvas, "PlayButton", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(260f, 84f));
-        var image = UiParts.Image(element, art.Sprite("ui/button_green"), Palette.Healthy);
-        var button = element.AddComponent<UiButton>(b => b.TargetGraphic = image);
+        var button = UiParts.Button(canvas, "PlayButton", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(260f, 84f), art.Sprite("ui/button_green"), Palette.Healthy);
         button.OnClick.AddListener(PlayButton_OnClick);
-        var label = UiParts.Label(element, "Text", "Play", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240f, 70f), 36f, Palette.Ink);
+        var label = UiParts.Label(button.Owner, "Text", "Play", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240f, 70f), 36f, Palette.Ink);
         label.Bold = true;
     }
 
