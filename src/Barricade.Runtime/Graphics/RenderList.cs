@@ -6,7 +6,7 @@ public sealed class RenderList
     private static readonly Comparison<Renderer2D> ByDrawOrder = CompareDrawOrder;
     private readonly List<Renderer2D> renderers = [];
 
-    /// <summary>In the order they were enabled.</summary>
+    /// <summary>In no particular order (removal swaps the last entry in); readers sort by <see cref="CompareDrawOrder"/>.</summary>
     public IReadOnlyList<Renderer2D> All => renderers;
 
     /// <summary>Clears <paramref name="into"/> and fills it with every renderer in draw order (back to front); allocates nothing once the list has grown.</summary>
@@ -23,7 +23,25 @@ public sealed class RenderList
         return bySorting != 0 ? bySorting : a.DrawSequence.CompareTo(b.DrawSequence);
     }
 
-    internal void Add(Renderer2D renderer) => renderers.Add(renderer);
+    internal void Add(Renderer2D renderer)
+    {
+        renderer.ListIndex = renderers.Count;
+        renderers.Add(renderer);
+    }
 
-    internal void Remove(Renderer2D renderer) => renderers.Remove(renderer);
+    // Pooled bullets and zombies leave the list by the dozen each frame, so removal must not search it.
+    internal void Remove(Renderer2D renderer)
+    {
+        var index = renderer.ListIndex;
+        if (index < 0)
+        {
+            return;
+        }
+
+        var last = renderers[^1];
+        renderers[index] = last;
+        last.ListIndex = index;
+        renderers.RemoveAt(renderers.Count - 1);
+        renderer.ListIndex = -1;
+    }
 }

@@ -17,6 +17,9 @@ public abstract class Renderer2D : Component
     /// <summary>Creation order of the component; the tie-break after <see cref="SortingOrder"/>.</summary>
     public long DrawSequence => Sequence;
 
+    /// <summary>Where the render list holds this renderer, or -1 while it is not listed.</summary>
+    internal int ListIndex { get; set; } = -1;
+
     protected override void OnEnable() => Engine.Renderers.Add(this);
 
     protected override void OnDisable() => Engine.Renderers.Remove(this);
