@@ -7,6 +7,7 @@ using Barricade.ContentGen.Output;
 using Barricade.ContentGen.Sheet;
 using Barricade.ContentGen.Ui;
 using Barricade.ContentGen.Zombies;
+using Barricade.Runtime.Audio;
 
 namespace Barricade.ContentGen;
 
@@ -56,7 +57,7 @@ internal static class Generator
         Console.WriteLine($"{sprites.Entries.Count} sprites, {animations.Controllers.Count} animation controllers");
         foreach (var (file, samples, rate) in AudioFamily.Make())
         {
-            Save(Path.Combine(content, file), WavWriter.Encode(samples, rate));
+            Save(Path.Combine(content, file), WavWriter.ToBytes(AudioClip.Create(file, samples, 1, rate)));
             Console.WriteLine($"{file}: {samples.Length / (double)rate:0.000} s");
         }
     }

@@ -1,18 +1,21 @@
 using System.Buffers.Binary;
 using System.Text;
-using Barricade.ContentGen.Audio;
+using Barricade.Runtime.Audio;
 
 namespace Barricade.ContentGen.Tests;
 
+/// <summary>The sounds are written by the runtime's writer; these pin the bytes the generator relies on.</summary>
 public sealed class WavWriterTests
 {
+    private static byte[] Encode(float[] samples, int rate) => WavWriter.ToBytes(AudioClip.Create("test", samples, 1, rate));
+
     [Theory]
     [InlineData(44100, 0)]
     [InlineData(44100, 3)]
     [InlineData(22050, 1000)]
     public void Header_describes_mono_16_bit_pcm_of_the_given_rate_and_length(int rate, int count)
     {
-        var bytes = WavWriter.Encode(new float[count], rate);
+        var bytes = Encode(new float[count], rate);
         var s = bytes.AsSpan();
 
         Assert.Equal(44 + (count * 2), bytes.Length);
@@ -40,7 +43,7 @@ public sealed class WavWriterTests
     [InlineData(-3f, -32767)]
     public void Samples_are_written_little_endian_scaled_and_clamped(float sample, short expected)
     {
-        var bytes = WavWriter.Encode([0f, sample], 22050);
+        var bytes = Encode([0f, sample], 22050);
 
         Assert.Equal(expected, BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(46)));
     }
