@@ -30,21 +30,7 @@ internal sealed class ShippedBattle : IDisposable
 
     public static GameContent Content => Shipped.Value;
 
-    public static string ContentDir
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            {
-                if (File.Exists(Path.Combine(dir.FullName, "Barricade.sln")))
-                {
-                    return Path.Combine(dir.FullName, "content");
-                }
-            }
-
-            throw new DirectoryNotFoundException("no Barricade.sln above " + AppContext.BaseDirectory);
-        }
-    }
+    public static string ContentDir => RepositoryContent.Dir;
 
     public Engine Engine { get; } = new();
 

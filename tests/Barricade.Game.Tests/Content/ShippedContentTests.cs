@@ -7,7 +7,7 @@ namespace Barricade.Game.Tests.Content;
 /// <summary>The content/ folder of the repository: it loads without a problem and has the make-up the game promises.</summary>
 public sealed class ShippedContentTests
 {
-    private static readonly Lazy<ContentLoadResult> Shipped = new(() => ContentLoader.Load(FindContentDir(), new Log()));
+    private static readonly Lazy<ContentLoadResult> Shipped = new(() => ContentLoader.Load(RepositoryContent.Dir, new Log()));
 
     private static GameContent Content
     {
@@ -95,19 +95,5 @@ public sealed class ShippedContentTests
         Assert.True(clips.buttonSound.Length >= 2);
         Assert.All(new[] { clips.loadGun, clips.gunSound, clips.zombieSound, clips.boomSound, clips.rocketSound, clips.warningSound }, Assert.NotNull);
         Assert.NotSame(Content.HomeMusic, Content.BattleMusic);
-    }
-
-    /// <summary>The repository's content/, found by walking up from the test's output folder.</summary>
-    private static string FindContentDir()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Barricade.sln")))
-            {
-                return Path.Combine(dir.FullName, "content");
-            }
-        }
-
-        throw new DirectoryNotFoundException("no Barricade.sln above " + AppContext.BaseDirectory);
     }
 }

@@ -12,20 +12,7 @@ internal static class ShippedSkills
 
     private static GameContent Load()
     {
-        var result = ContentLoader.Load(FindContentDir(), new Log());
+        var result = ContentLoader.Load(RepositoryContent.Dir, new Log());
         return result.Content ?? throw new InvalidOperationException("The shipped content does not load: " + string.Join("; ", result.Problems));
-    }
-
-    private static string FindContentDir()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Barricade.sln")))
-            {
-                return Path.Combine(dir.FullName, "content");
-            }
-        }
-
-        throw new DirectoryNotFoundException("no Barricade.sln above " + AppContext.BaseDirectory);
     }
 }
