@@ -39,7 +39,11 @@ internal static class StoreFileContents
         return buffer.ToArray();
     }
 
-    /// <summary>The values, or null with the reason when the bytes are not a valid store file.</summary>
+    /// <summary>
+    /// The values, or null with the reason when the bytes are not a valid store file. Text that is
+    /// not valid UTF-8, or a key with an unpaired surrogate escape ("\ud800"), is damage too: such a
+    /// key could never be written back.
+    /// </summary>
     public static Dictionary<string, int>? TryParse(byte[] bytes, out string problem)
     {
         problem = "";
@@ -49,39 +53,70 @@ internal static class StoreFileContents
             return null;
         }
 
-        JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(bytes);
+            return ReadValues(document.RootElement, out problem);
         }
         catch (JsonException e)
         {
             problem = $"not valid JSON ({e.Message})";
             return null;
         }
-
-        using (document)
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
+            // Raised while turning a key into text: bytes that are not UTF-8, or a lone surrogate.
+            problem = $"a key is not valid text ({e.Message})";
+            return null;
+        }
+    }
+
+    /// <summary>True when every surrogate in <paramref name="text"/> is one half of a pair.</summary>
+    public static bool IsWellFormedText(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
             {
-                problem = $"the top level is {root.ValueKind}, not an object";
+                i++;
+            }
+            else if (char.IsSurrogate(text[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static Dictionary<string, int>? ReadValues(JsonElement root, out string problem)
+    {
+        problem = "";
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            problem = $"the top level is {root.ValueKind}, not an object";
+            return null;
+        }
+
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var property in root.EnumerateObject())
+        {
+            var key = property.Name;
+            if (!IsWellFormedText(key))
+            {
+                problem = "a key holds an unpaired surrogate";
                 return null;
             }
 
-            var values = new Dictionary<string, int>(StringComparer.Ordinal);
-            foreach (var property in root.EnumerateObject())
+            if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var value))
             {
-                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var value))
-                {
-                    problem = $"the value of \"{property.Name}\" is not a 32-bit integer";
-                    return null;
-                }
-
-                values[property.Name] = value;
+                problem = $"the value of \"{key}\" is not a 32-bit integer";
+                return null;
             }
 
-            return values;
+            values[key] = value;
         }
+
+        return values;
     }
 }
