@@ -35,7 +35,16 @@ internal sealed class BattleSimulator
         GameScenes.Register(engine, SceneArt.From(content));
     }
 
-    public BattleResult Fight(int number)
+    public BattleResult Fight(int number) => Fight(number, watched: false).Result;
+
+    /// <summary>A battle fought as <see cref="Fight(int)"/> fights it, with a <see cref="BattleWatch"/> looking on.</summary>
+    public (BattleResult Result, BattleMeasures Measures) FightWatched(int number)
+    {
+        var (result, measures) = Fight(number, watched: true);
+        return (result, measures!);
+    }
+
+    private (BattleResult Result, BattleMeasures? Measures) Fight(int number, bool watched)
     {
         engine.Store.SetInt(Constant.SELECTED_MAP, options.Map - 1);
         engine.Store.SetInt(Constant.SELECTED_PLAYER, options.Character - 1);
@@ -44,19 +53,21 @@ internal sealed class BattleSimulator
         var coinsBefore = CoinManager.Instance?.GetCoin() ?? engine.Store.GetInt(Constant.COIN);
         var startTime = engine.Time.Time;
         var bot = new BattleBot(engine, options.Policy);
+        var watch = watched ? new BattleWatch(engine) : null;
 
         var ended = false;
         for (var frame = 0; frame < MaxFramesPerBattle && !ended; frame++)
         {
             engine.Frame(driver.FrameSeconds);
             ended = bot.Act();
+            watch?.AfterFrame();
         }
 
         // The lose screen pays when first active, at the start of the next frame; the battle is paused by then.
         driver.Step();
 
         var coinsAfter = CoinManager.Instance?.GetCoin() ?? engine.Store.GetInt(Constant.COIN);
-        return new BattleResult(
+        var result = new BattleResult(
             number,
             Won: WinAndLose.Instance?.HasWon ?? false,
             Finished: ended,
@@ -67,5 +78,6 @@ internal sealed class BattleSimulator
             Revival: bot.Revival,
             SkillsUsed: bot.SkillsUsed,
             PetsBought: bot.PetsBought);
+        return (result, watch?.Finish());
     }
 }

@@ -28,6 +28,8 @@ internal static class SimulateCommand
             DefaultValueFactory = _ => BotPolicy.Full,
         };
         var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy };
+        var matrix = new MatrixCommand();
+        matrix.AddTo(command, battles, dataDir);
 
         // On the option itself, so a mistyped other option reports its own error rather than this one.
         battles.Validators.Add(result =>
@@ -37,7 +39,9 @@ internal static class SimulateCommand
                 result.AddError("--battles must be 1 or more.");
             }
         });
-        command.SetAction(result => Run(
+        command.SetAction(result => result.GetValue(matrix.Matrix)
+            ? MatrixCommand.Run(matrix.Read(result, map, character, seed, policy), Console.Out, Console.Error)
+            : Run(
             new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed), result.GetValue(dataDir), Policy: result.GetValue(policy)),
             Console.Out,
             Console.Error));
@@ -107,7 +111,7 @@ internal static class SimulateCommand
     }
 
     /// <summary>Error lines go to standard error, after the report, so they never mix into the compared lines.</summary>
-    private static void WriteErrors(MemoryLogSink lines, TextWriter errors)
+    internal static void WriteErrors(MemoryLogSink lines, TextWriter errors)
     {
         foreach (var line in lines.Lines)
         {

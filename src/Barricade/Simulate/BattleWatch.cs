@@ -1,0 +1,132 @@
+using Barricade.Game.Defenders;
+using Barricade.Game.Enemies;
+using Barricade.Game.Progression;
+using Barricade.Runtime.Core;
+
+namespace Barricade.Simulate;
+
+/// <summary>
+/// Watches one simulated battle from the outside, as a designer would with a stopwatch: when the
+/// level rises, which skills are fired, how long the field stays empty while zombies are still to
+/// come, and the barrier's health once a game second. It only reads the battle; it clicks nothing.
+/// </summary>
+internal sealed class BattleWatch
+{
+    private readonly Engine engine;
+    private readonly double startTime;
+    private readonly List<double> levelUpTimes = [];
+    private readonly List<BarrierSample> trace = [];
+    private readonly List<SceneObject> onField = [];
+    private readonly LevelSystem? levelSystem;
+    private readonly SkillManager? skills;
+    private readonly BarrierStats? barrier;
+    private double nextSample;
+    private double? quietSince;
+    private double longestQuiet;
+    private int ice;
+    private int rockets;
+    private int bombs;
+
+    /// <summary>Starts watching the battle scene just loaded, before its first frame.</summary>
+    public BattleWatch(Engine engine)
+    {
+        this.engine = engine;
+        startTime = engine.Time.Time;
+        levelSystem = LevelPlayer.Instance?.LevelSystem;
+        skills = SkillManager.Instance;
+        barrier = engine.FindComponent<BarrierStats>();
+        if (levelSystem is not null)
+        {
+            levelSystem.OnLevelChanged += LevelSystem_OnLevelChanged;
+        }
+
+        if (skills is not null)
+        {
+            skills.OnBulletIce += SkillManager_OnBulletIce;
+            skills.OnRocket += SkillManager_OnRocket;
+            skills.OnBoom += SkillManager_OnBoom;
+        }
+    }
+
+    private double Now => engine.Time.Time - startTime;
+
+    /// <summary>Called after every frame of the battle.</summary>
+    public void AfterFrame()
+    {
+        if (Now >= nextSample)
+        {
+            trace.Add(new BarrierSample(Now, BarrierShare()));
+            nextSample = Math.Floor(Now) + 1;
+        }
+
+        // An empty field only counts while zombies are still to come: once the last is placed, the battle is ending.
+        var spawning = EnemiesSpawn.Instance?.OnSpawn ?? false;
+        EnemiesManager.Instance?.CheckAllEnemyKind(onField);
+        if (spawning && onField.Count == 0)
+        {
+            quietSince ??= Now;
+            longestQuiet = Math.Max(longestQuiet, Now - quietSince.Value);
+        }
+        else
+        {
+            quietSince = null;
+        }
+    }
+
+    /// <summary>Stops watching and reports; the last trace sample is the battle's end.</summary>
+    public BattleMeasures Finish()
+    {
+        if (levelSystem is not null)
+        {
+            levelSystem.OnLevelChanged -= LevelSystem_OnLevelChanged;
+        }
+
+        if (skills is not null)
+        {
+            skills.OnBulletIce -= SkillManager_OnBulletIce;
+            skills.OnRocket -= SkillManager_OnRocket;
+            skills.OnBoom -= SkillManager_OnBoom;
+        }
+
+        var left = BarrierShare();
+        if (trace.Count == 0 || trace[^1].GameSeconds < Now)
+        {
+            trace.Add(new BarrierSample(Now, left));
+        }
+
+        var gaps = new List<double>();
+        for (var i = 1; i < levelUpTimes.Count; i++)
+        {
+            gaps.Add(levelUpTimes[i] - levelUpTimes[i - 1]);
+        }
+
+        return new BattleMeasures(
+            left,
+            levelUpTimes.Count,
+            gaps.Count == 0 ? null : gaps.Min(),
+            gaps.Count == 0 ? null : Statistics.Median(gaps),
+            longestQuiet,
+            ice,
+            rockets,
+            bombs,
+            trace);
+    }
+
+    private double BarrierShare() =>
+        barrier is { MaxHealth: > 0f } ? Math.Clamp(barrier.CurrentHealth / barrier.MaxHealth, 0f, 1f) : 0;
+
+    private void LevelSystem_OnLevelChanged(object? sender, EventArgs e)
+    {
+        // Several levels gained by one kill open one menu.
+        if (levelUpTimes.Count == 0 || levelUpTimes[^1] < Now)
+        {
+            levelUpTimes.Add(Now);
+        }
+    }
+
+    private void SkillManager_OnBulletIce(object? sender, EventArgs e) => ice++;
+
+    private void SkillManager_OnRocket(object? sender, EventArgs e) => rockets++;
+
+    private void SkillManager_OnBoom(object? sender, EventArgs e) => bombs++;
+}
