@@ -1,4 +1,5 @@
 using Barricade.Runtime.Audio;
+using Barricade.Runtime.Content;
 
 namespace Barricade.Game.Content;
 
@@ -9,7 +10,7 @@ internal static class AudioReader
 
     public static void Read(LoadContext context, ContentDraft draft)
     {
-        var root = DataFile.Open(context.ContentDir, File, context.Problems);
+        var root = context.OpenData(File);
         if (root is null)
         {
             return;

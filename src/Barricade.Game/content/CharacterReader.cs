@@ -1,4 +1,5 @@
 using Barricade.Game.Framework;
+using Barricade.Runtime.Content;
 
 namespace Barricade.Game.Content;
 
@@ -11,7 +12,7 @@ internal static class CharacterReader
 
     public static void Read(LoadContext context, ContentDraft draft)
     {
-        var root = DataFile.Open(context.ContentDir, File, context.Problems);
+        var root = context.OpenData(File);
         if (root is null)
         {
             return;

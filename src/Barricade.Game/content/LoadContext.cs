@@ -1,4 +1,5 @@
 using Barricade.Runtime.Audio;
+using Barricade.Runtime.Content;
 using Barricade.Runtime.Graphics;
 
 namespace Barricade.Game.Content;
@@ -25,6 +26,9 @@ internal sealed class LoadContext
     public TemplateFactories Factories { get; }
 
     public IReadOnlyDictionary<string, AudioClip> Clips => clips;
+
+    /// <summary>The root object of data/<paramref name="fileName"/>, or null when it is missing or not JSON (reported).</summary>
+    public JsonEntry? OpenData(string fileName) => JsonFile.Open(Path.Combine(ContentDir, "data", fileName), fileName, Problems);
 
     /// <summary>Reads the sprite named by <paramref name="field"/>; a missing name or picture is reported there.</summary>
     public Sprite? Sprite(JsonEntry entry, string field)

@@ -1,4 +1,5 @@
 using Barricade.Game.Framework;
+using Barricade.Runtime.Content;
 using Barricade.Runtime.Graphics;
 
 namespace Barricade.Game.Content;
@@ -10,7 +11,7 @@ internal static class MapReader
 
     public static void Read(LoadContext context, ContentDraft draft)
     {
-        var root = DataFile.Open(context.ContentDir, File, context.Problems);
+        var root = context.OpenData(File);
         if (root is null)
         {
             return;

@@ -11,7 +11,7 @@ internal static class SkillReader
 
     public static void Read(LoadContext context, ContentDraft draft)
     {
-        var root = DataFile.Open(context.ContentDir, File, context.Problems);
+        var root = context.OpenData(File);
         if (root is null)
         {
             return;

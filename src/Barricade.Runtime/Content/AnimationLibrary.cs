@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Text.Json;
 using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Graphics;
 
@@ -15,22 +14,19 @@ public sealed class AnimationLibrary
 {
     public const string IndexFile = "animations.json";
 
-    private static readonly string[] ControllerFields = ["name", "defaultState", "states"];
-    private static readonly string[] StateFields = ["name", "trigger", "frames", "fps", "loop", "next"];
-
     private readonly Dictionary<string, AnimationController> byName = new(StringComparer.Ordinal);
     private readonly List<AnimationController> controllers = [];
     private readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
-    private readonly ProblemLog problems;
+    private readonly ProblemList problems;
     private readonly Log? log;
 
-    private AnimationLibrary(ProblemLog problems, Log? log)
+    private AnimationLibrary(ProblemList problems, Log? log)
     {
         this.problems = problems;
         this.log = log;
     }
 
-    public IReadOnlyList<ContentProblem> Problems => problems.Problems;
+    public IReadOnlyList<ContentProblem> Problems => problems.All;
 
     /// <summary>In file order.</summary>
     public IReadOnlyList<AnimationController> Controllers => controllers;
@@ -38,7 +34,7 @@ public sealed class AnimationLibrary
     /// <summary>Reads <c>contentRoot/data/animations.json</c>.</summary>
     public static AnimationLibrary Load(string contentRoot, SpriteLibrary sprites, Log? log = null)
     {
-        var library = new AnimationLibrary(new ProblemLog(IndexFile, log), log);
+        var library = new AnimationLibrary(new ProblemList(log), log);
         library.Read(Path.Combine(contentRoot, "data", IndexFile), sprites);
         return library;
     }
@@ -61,48 +57,46 @@ public sealed class AnimationLibrary
         return null;
     }
 
-    private void Read(string path, SpriteLibrary sprites) =>
-        JsonFile.ReadList(path, "controllers", problems, (entry, location) => ReadController(entry, location, sprites));
-
-    private void ReadController(JsonElement entry, string location, SpriteLibrary sprites)
+    private void Read(string path, SpriteLibrary sprites)
     {
-        var name = entry.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString() : null;
-        if (!string.IsNullOrEmpty(name))
+        var root = JsonFile.Open(path, IndexFile, problems);
+        if (root is null)
         {
-            location = $"{location} '{name}'";
-        }
-
-        // Fields of the controller are named after the entry: "controllers[2] 'walker': states[1].frames[0]".
-        var fields = new JsonFields(entry, string.Empty, problems.Within(location));
-        fields.RejectUnknown(ControllerFields);
-        name = fields.RequiredString("name");
-        var defaultState = fields.RequiredString("defaultState");
-        var stateList = fields.RequiredArray("states");
-        if (name is not null && byName.ContainsKey(name))
-        {
-            fields.Problems.Add("name", $"duplicate controller name '{name}'");
             return;
         }
 
-        var states = new List<AnimationState>();
-        var fileIndices = new List<int>();
-        var stateIndex = 0;
-        if (stateList is { } list)
+        foreach (var entry in root.Objects("controllers"))
         {
-            foreach (var state in list.EnumerateArray())
-            {
-                var read = ReadState(state, $"states[{stateIndex}]", fields.Problems, sprites, states);
-                if (read is not null)
-                {
-                    states.Add(read);
-                    fileIndices.Add(stateIndex);
-                }
+            ReadController(entry, sprites);
+        }
 
-                stateIndex++;
+        root.RejectUnknown();
+    }
+
+    private void ReadController(JsonEntry entry, SpriteLibrary sprites)
+    {
+        var name = entry.Text("name");
+        var defaultState = entry.Text("defaultState");
+        var states = new List<AnimationState>();
+        var stateEntries = new List<JsonEntry>();
+        foreach (var stateEntry in entry.Objects("states"))
+        {
+            var read = ReadState(stateEntry, sprites, states);
+            if (read is not null)
+            {
+                states.Add(read);
+                stateEntries.Add(stateEntry);
             }
         }
 
-        CheckNextStates(states, fileIndices, fields.Problems);
+        entry.RejectUnknown();
+        if (name is not null && byName.ContainsKey(name))
+        {
+            entry.Report("name", $"duplicate controller name '{name}'");
+            return;
+        }
+
+        CheckNextStates(states, stateEntries);
         if (name is null)
         {
             return;
@@ -110,13 +104,13 @@ public sealed class AnimationLibrary
 
         if (states.Count == 0)
         {
-            fields.Problems.Add("states", "has no usable state; the controller is left out");
+            entry.Report("states", "has no usable state; the controller is left out");
             return;
         }
 
         if (defaultState is not null && !states.Exists(s => s.Name == defaultState))
         {
-            fields.Problems.Add("defaultState", $"no state named '{defaultState}'; '{states[0].Name}' is used");
+            entry.Report("defaultState", $"no state named '{defaultState}'; '{states[0].Name}' is used");
             defaultState = null;
         }
 
@@ -125,62 +119,33 @@ public sealed class AnimationLibrary
         controllers.Add(controller);
     }
 
-    private static AnimationState? ReadState(JsonElement entry, string location, ProblemLog problems, SpriteLibrary sprites, List<AnimationState> earlier)
+    private static AnimationState? ReadState(JsonEntry entry, SpriteLibrary sprites, List<AnimationState> earlier)
     {
-        if (entry.ValueKind != JsonValueKind.Object)
-        {
-            problems.Add(location, "must be an object");
-            return null;
-        }
+        var name = entry.Text("name");
+        var trigger = entry.Has("trigger") ? entry.TextOrNull("trigger") : null;
+        var frameNames = entry.Texts("frames", whenEmpty: "must name at least one sprite");
+        var fps = entry.Positive("fps");
+        var loop = entry.Flag("loop");
+        var next = entry.Has("next") ? entry.TextOrNull("next") : null;
+        entry.RejectUnknown();
 
-        var fields = new JsonFields(entry, location, problems);
-        fields.RejectUnknown(StateFields);
-        var name = fields.RequiredString("name");
-        var trigger = fields.OptionalString("trigger");
-        var frameList = fields.RequiredArray("frames");
-        var fps = fields.RequiredNumber("fps");
-        var loop = fields.RequiredBool("loop");
-        var next = fields.OptionalString("next");
-
-        if (fps is <= 0f)
+        if (loop && next is not null)
         {
-            problems.Add(fields.Field("fps"), "must be greater than 0");
-            fps = null;
-        }
-
-        if (loop == true && next is not null)
-        {
-            problems.Add(fields.Field("next"), "has no effect on a looping state");
+            entry.Report("next", "has no effect on a looping state");
             next = null;
         }
 
         var frames = new List<Sprite>();
-        if (frameList is { } list)
+        foreach (var (where, spriteName) in frameNames)
         {
-            var i = 0;
-            foreach (var frame in list.EnumerateArray())
+            if (sprites.TryGet(spriteName, out var sprite))
             {
-                var frameLocation = $"{fields.Field("frames")}[{i}]";
-                if (frame.ValueKind != JsonValueKind.String || frame.GetString() is not { Length: > 0 } spriteName)
-                {
-                    problems.Add(frameLocation, "must be a sprite name");
-                }
-                else if (sprites.TryGet(spriteName, out var sprite))
-                {
-                    frames.Add(sprite);
-                }
-                else
-                {
-                    problems.Add(frameLocation, $"no sprite named '{spriteName}'");
-                    frames.Add(sprites.Missing);
-                }
-
-                i++;
+                frames.Add(sprite);
             }
-
-            if (i == 0)
+            else
             {
-                problems.Add(fields.Field("frames"), "must name at least one sprite");
+                entry.ReportAt(where, $"no sprite named '{spriteName}'");
+                frames.Add(sprites.Missing);
             }
         }
 
@@ -193,28 +158,28 @@ public sealed class AnimationLibrary
         {
             if (state.Name == name)
             {
-                problems.Add(fields.Field("name"), $"duplicate state name '{name}'");
+                entry.Report("name", $"duplicate state name '{name}'");
                 return null;
             }
 
             if (trigger is not null && state.Trigger == trigger)
             {
-                problems.Add(fields.Field("trigger"), $"'{trigger}' already enters state '{state.Name}'");
+                entry.Report("trigger", $"'{trigger}' already enters state '{state.Name}'");
                 trigger = null;
             }
         }
 
-        return new AnimationState(name, frames, fps ?? 1f, loop ?? false, trigger, next);
+        return new AnimationState(name, frames, fps > 0f ? fps : 1f, loop, trigger, next);
     }
 
-    private static void CheckNextStates(List<AnimationState> states, List<int> fileIndices, ProblemLog problems)
+    private static void CheckNextStates(List<AnimationState> states, List<JsonEntry> entries)
     {
         for (var i = 0; i < states.Count; i++)
         {
             var next = states[i].Next;
             if (next is not null && !states.Exists(s => s.Name == next))
             {
-                problems.Add($"states[{fileIndices[i]}].next", $"no state named '{next}'");
+                entries[i].Report("next", $"no state named '{next}'");
             }
         }
     }

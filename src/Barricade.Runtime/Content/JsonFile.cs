@@ -2,75 +2,52 @@ using System.Text.Json;
 
 namespace Barricade.Runtime.Content;
 
-/// <summary>Opens a content JSON file (and walks one made of a single list), reporting a missing or malformed file instead of throwing.</summary>
-internal static class JsonFile
+/// <summary>Opens a content JSON file as the strict reader of its root object, reporting a missing or malformed file instead of throwing.</summary>
+public static class JsonFile
 {
-    private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = false };
+    private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip };
 
     /// <summary>
-    /// Reads a file made of one top-level list named <paramref name="listName"/>: each object in it goes
-    /// to <paramref name="readEntry"/> with its location ("sprites[3]"); any other field, and an entry that
-    /// is not an object, is reported.
+    /// The root object of the file at <paramref name="path"/>, its problems reported under
+    /// <paramref name="fileName"/>; null when the file is missing, unreadable, not JSON or not an object.
     /// </summary>
-    public static void ReadList(string path, string listName, ProblemLog problems, Action<JsonElement, string> readEntry)
+    public static JsonEntry? Open(string path, string fileName, ProblemList problems)
     {
-        using var document = Open(path, problems);
-        if (document is null)
-        {
-            return;
-        }
-
-        var top = new JsonFields(document.RootElement, string.Empty, problems);
-        top.RejectUnknown(listName);
-        if (top.RequiredArray(listName) is not { } entries)
-        {
-            return;
-        }
-
-        var index = 0;
-        foreach (var entry in entries.EnumerateArray())
-        {
-            var location = $"{listName}[{index}]";
-            index++;
-            if (entry.ValueKind != JsonValueKind.Object)
-            {
-                problems.Add(location, "must be an object");
-                continue;
-            }
-
-            readEntry(entry, location);
-        }
-    }
-
-    public static JsonDocument? Open(string path, ProblemLog problems)
-    {
-        string text;
+        JsonElement root;
         try
         {
-            text = File.ReadAllText(path);
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path), Options);
+            root = document.RootElement.Clone();
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            problems.Add(fileName, string.Empty, $"file not found ({path})");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problems.Add(string.Empty, e is FileNotFoundException or DirectoryNotFoundException ? $"file '{path}' does not exist" : $"file '{path}' cannot be read ({e.Message})");
+            problems.Add(fileName, string.Empty, $"cannot be read: {e.Message}");
             return null;
-        }
-
-        try
-        {
-            var document = JsonDocument.Parse(text, Options);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                problems.Add(string.Empty, "must hold one JSON object");
-                document.Dispose();
-                return null;
-            }
-
-            return document;
         }
         catch (JsonException e)
         {
-            problems.Add(string.Empty, $"is not valid JSON (line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1})");
+            problems.Add(fileName, string.Empty, $"not valid JSON at line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1}: {Reason(e)}");
             return null;
         }
+
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            problems.Add(fileName, string.Empty, $"must hold one JSON object, found {JsonEntry.Describe(root)}");
+            return null;
+        }
+
+        return new JsonEntry(fileName, string.Empty, root, problems);
+    }
+
+    /// <summary>The parser's reason without the position it appends, which the message already gives counted from 1.</summary>
+    private static string Reason(JsonException e)
+    {
+        var at = e.Message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        return at < 0 ? e.Message : e.Message[..at];
     }
 }

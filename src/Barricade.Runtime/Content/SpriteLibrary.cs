@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Numerics;
-using System.Text.Json;
 using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Graphics;
 
@@ -19,24 +19,22 @@ public sealed class SpriteLibrary
     /// <summary>Pixel size of the stand-in texture for a missing or unreadable picture.</summary>
     public const int PlaceholderSize = 32;
 
-    private static readonly string[] EntryFields = ["name", "pivot", "pixelsPerUnit", "border"];
-
     private readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
     private readonly List<Sprite> sprites = [];
     private readonly List<Texture> textures = [];
     private readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
-    private readonly ProblemLog problems;
+    private readonly ProblemList problems;
     private readonly Log? log;
     private Sprite? missing;
 
-    private SpriteLibrary(ProblemLog problems, Log? log)
+    private SpriteLibrary(ProblemList problems, Log? log)
     {
         this.problems = problems;
         this.log = log;
     }
 
     /// <summary>Every problem found while reading, in file order.</summary>
-    public IReadOnlyList<ContentProblem> Problems => problems.Problems;
+    public IReadOnlyList<ContentProblem> Problems => problems.All;
 
     /// <summary>In file order.</summary>
     public IReadOnlyList<Sprite> Sprites => sprites;
@@ -47,7 +45,7 @@ public sealed class SpriteLibrary
     /// <summary>Reads <c>contentRoot/data/sprites.json</c> and the headers of <c>contentRoot/sprites/*.png</c>.</summary>
     public static SpriteLibrary Load(string contentRoot, Log? log = null)
     {
-        var library = new SpriteLibrary(new ProblemLog(IndexFile, log), log);
+        var library = new SpriteLibrary(new ProblemList(log), log);
         library.Read(Path.Combine(contentRoot, "data", IndexFile), Path.Combine(contentRoot, "sprites"));
         return library;
     }
@@ -75,45 +73,51 @@ public sealed class SpriteLibrary
         return Missing;
     }
 
-    private void Read(string indexPath, string picturesFolder) =>
-        JsonFile.ReadList(indexPath, "sprites", problems, (entry, location) => ReadEntry(entry, location, picturesFolder));
-
-    private void ReadEntry(JsonElement entry, string location, string picturesFolder)
+    private void Read(string indexPath, string picturesFolder)
     {
-        var fields = new JsonFields(entry, location, problems);
-        fields.RejectUnknown(EntryFields);
-        var name = fields.RequiredString("name");
-        var pivot = fields.Numbers("pivot", 2, required: true);
-        var pixelsPerUnit = fields.RequiredNumber("pixelsPerUnit");
-        var border = fields.Numbers("border", 4, required: false);
+        var root = JsonFile.Open(indexPath, IndexFile, problems);
+        if (root is null)
+        {
+            return;
+        }
+
+        foreach (var entry in root.Objects("sprites"))
+        {
+            ReadEntry(entry, picturesFolder);
+        }
+
+        root.RejectUnknown();
+    }
+
+    private void ReadEntry(JsonEntry entry, string picturesFolder)
+    {
+        var name = entry.Text("name");
+        var pivot = entry.Numbers("pivot", 2);
+        var pixelsPerUnit = entry.Positive("pixelsPerUnit");
+        var border = entry.Has("border") ? entry.Numbers("border", 4) : null;
+        entry.RejectUnknown();
 
         if (name is not null && !IsSafeName(name))
         {
-            problems.Add(fields.Field("name"), $"'{name}' must be a relative path of letters, digits, '_', '-', '.' and '/'");
+            entry.Report("name", $"must be a relative path of letters, digits, '_', '-', '.' and '/', found '{name}'");
             name = null;
         }
 
         if (name is not null && byName.ContainsKey(name))
         {
-            problems.Add(fields.Field("name"), $"duplicate sprite name '{name}'");
+            entry.Report("name", $"duplicate sprite name '{name}'");
             return;
         }
 
         if (pivot is not null && (pivot[0] is < 0f or > 1f || pivot[1] is < 0f or > 1f))
         {
-            problems.Add(fields.Field("pivot"), "must be two numbers from 0 to 1 (fractions of the picture from its top-left corner)");
+            entry.Report("pivot", $"must be two numbers from 0 to 1 (fractions of the picture from its top-left corner), found {Show(pivot)}");
             pivot = null;
-        }
-
-        if (pixelsPerUnit is <= 0f)
-        {
-            problems.Add(fields.Field("pixelsPerUnit"), "must be greater than 0");
-            pixelsPerUnit = null;
         }
 
         if (border is not null && Array.Exists(border, b => b < 0f))
         {
-            problems.Add(fields.Field("border"), "must be four numbers of 0 or more (left, top, right, bottom pixels)");
+            entry.Report("border", $"must be four numbers of 0 or more (left, top, right, bottom pixels), found {Show(border)}");
             border = null;
         }
 
@@ -130,17 +134,17 @@ public sealed class SpriteLibrary
         }
         else
         {
-            problems.Add(location, $"picture '{path}' {error}; a placeholder is shown");
+            entry.Report($"picture '{path}' {error}; a placeholder is shown");
             texture = new Texture(path, PlaceholderSize, PlaceholderSize) { IsPlaceholder = true };
         }
 
         if (border is not null && !texture.IsPlaceholder && (border[0] + border[2] > texture.Width || border[1] + border[3] > texture.Height))
         {
-            problems.Add(fields.Field("border"), $"is wider or taller than the picture ({texture.Width}x{texture.Height})");
+            entry.Report("border", $"is wider or taller than the picture ({texture.Width}x{texture.Height}), found {Show(border)}");
             border = null;
         }
 
-        var sprite = new Sprite(name, texture, pixelsPerUnit ?? 100f, pivot is null ? null : new Vector2(pivot[0], pivot[1]))
+        var sprite = new Sprite(name, texture, pixelsPerUnit > 0f ? pixelsPerUnit : 100f, pivot is null ? null : new Vector2(pivot[0], pivot[1]))
         {
             Border = border is null ? Vector4.Zero : new Vector4(border[0], border[1], border[2], border[3]),
         };
@@ -148,6 +152,8 @@ public sealed class SpriteLibrary
         sprites.Add(sprite);
         textures.Add(texture);
     }
+
+    private static string Show(float[] numbers) => string.Join(", ", numbers.Select(n => n.ToString(CultureInfo.InvariantCulture)));
 
     private static bool IsSafeName(string name)
     {

@@ -21,19 +21,19 @@ public sealed class ContentCheckingTests
             "battle.json: upgrades: missing field"),
         ["text where a whole number belongs"] = (
             f => Map(f, 0)["amountSpawn"] = "many",
-            "maps.json: maps[0].amountSpawn: expected a whole number, found the text \"many\""),
+            "maps.json: maps[0].amountSpawn: must be a whole number, found the text \"many\""),
         ["fraction where a whole number belongs"] = (
             f => ((JsonObject)f["bullets.json"]["pool"]![0]!)["amount"] = 2.5,
-            "bullets.json: pool[0].amount: expected a whole number, found 2.5"),
+            "bullets.json: pool[0].amount: must be a whole number, found the number 2.5"),
         ["text where a flag belongs"] = (
             f => Bullet(f, 1)["isEffect"] = "yes",
-            "bullets.json: bullets[1].isEffect: expected true or false, found the text \"yes\""),
+            "bullets.json: bullets[1].isEffect: must be true or false, found the text \"yes\""),
         ["number where a text belongs"] = (
             f => Map(f, 1)["name"] = 7,
-            "maps.json: maps[1].name: expected a text, found the number 7"),
+            "maps.json: maps[1].name: must be a text, found the number 7"),
         ["entry that is not an object"] = (
             f => ((JsonArray)f["zombies.json"]["bosses"]!).Add("giant"),
-            "zombies.json: bosses[1]: expected an object, found the text \"giant\""),
+            "zombies.json: bosses[1]: must be an object, found the text \"giant\""),
         ["two playable characters of one name"] = (
             f => Player(f, 1)["name"] = "alpha",
             "characters.json: players[1].name: 'alpha' names two playable characters"),
@@ -66,7 +66,7 @@ public sealed class ContentCheckingTests
             "maps.json: maps[1].basesVisuals: a map needs at least one barrier look"),
         ["a barrier look that is not a text"] = (
             f => Map(f, 0)["basesVisuals"] = new JsonArray(3),
-            "maps.json: maps[0].basesVisuals[0]: expected a text, found the number 3"),
+            "maps.json: maps[0].basesVisuals[0]: must be a text, found the number 3"),
         ["two zombie kinds of one name"] = (
             f => Boss(f, 0)["name"] = "shambler",
             "zombies.json: bosses[0].name: 'shambler' names two zombie kinds"),
@@ -132,13 +132,13 @@ public sealed class ContentCheckingTests
             "zombies.json: kinds[0].changeColor: 'red' is not a colour like #RRGGBB or #RRGGBBAA"),
         ["a fault in the sprite index itself"] = (
             f => ((JsonObject)f["sprites.json"]["sprites"]![0]!)["pixelsPerUnit"] = 0,
-            "sprites.json: sprites[0].pixelsPerUnit: must be greater than 0"),
+            "sprites.json: sprites[0].pixelsPerUnit: must be more than 0, found 0"),
         ["a missing data file"] = (
             f => f.Files.Remove("skills.json"),
             "skills.json: file not found ("),
         ["a data file that is not JSON"] = (
             f => f.Overrides["data/battle.json"] = "{ \"prices\": "u8.ToArray(),
-            "battle.json: not valid JSON at line 1: "),
+            "battle.json: not valid JSON at line 1, byte 13: "),
     };
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
@@ -213,9 +213,9 @@ public sealed class ContentCheckingTests
 
         Assert.Equal(
             [
-                "characters.json: players[0]: expected an object, found the text \"alpha\"",
+                "characters.json: players[0]: must be an object, found the text \"alpha\"",
                 "characters.json: players: no playable characters",
-                "maps.json: maps: expected an array, found the text \"all\"",
+                "maps.json: maps: must be a list, found the text \"all\"",
                 "maps.json: maps: no maps",
             ],
             result.Problems.Select(p => p.ToString()));

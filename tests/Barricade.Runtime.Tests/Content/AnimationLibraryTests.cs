@@ -78,20 +78,20 @@ public sealed class AnimationLibraryTests : IDisposable
 
         Assert.Equal(
             [
-                "animations.json: controllers[1] 'ok': name: duplicate controller name 'ok'",
-                "animations.json: controllers[2] 'walker': states[0].next: has no effect on a looping state",
-                "animations.json: controllers[2] 'walker': states[1]: unknown field 'speed'",
-                "animations.json: controllers[2] 'walker': states[1].fps: must be greater than 0",
-                "animations.json: controllers[2] 'walker': states[1].frames[1]: no sprite named 'zombies/walker/walk_9'",
-                "animations.json: controllers[2] 'walker': states[2].name: duplicate state name 'Dead'",
-                "animations.json: controllers[2] 'walker': states[3].loop: is missing",
-                "animations.json: controllers[2] 'walker': states[3].frames: must name at least one sprite",
-                "animations.json: controllers[2] 'walker': states[3].trigger: 'Walking' already enters state 'Walking'",
-                "animations.json: controllers[2] 'walker': states[1].next: no state named 'Gone'",
-                "animations.json: controllers[2] 'walker': defaultState: no state named 'Running'; 'Walking' is used",
-                "animations.json: controllers[3]: unknown field 'extra'",
-                "animations.json: controllers[3]: name: is missing",
-                "animations.json: controllers[4] 'empty': states: has no usable state; the controller is left out",
+                "animations.json: controllers[1].name: duplicate controller name 'ok'",
+                "animations.json: controllers[2].states[0].next: has no effect on a looping state",
+                "animations.json: controllers[2].states[1].fps: must be more than 0, found 0",
+                "animations.json: controllers[2].states[1].speed: unknown field",
+                "animations.json: controllers[2].states[1].frames[1]: no sprite named 'zombies/walker/walk_9'",
+                "animations.json: controllers[2].states[2].name: duplicate state name 'Dead'",
+                "animations.json: controllers[2].states[3].frames: must name at least one sprite",
+                "animations.json: controllers[2].states[3].loop: missing field",
+                "animations.json: controllers[2].states[3].trigger: 'Walking' already enters state 'Walking'",
+                "animations.json: controllers[2].states[1].next: no state named 'Gone'",
+                "animations.json: controllers[2].defaultState: no state named 'Running'; 'Walking' is used",
+                "animations.json: controllers[3].name: missing field",
+                "animations.json: controllers[3].extra: unknown field",
+                "animations.json: controllers[4].states: has no usable state; the controller is left out",
             ],
             library.Problems.Select(p => p.ToString()));
         Assert.Equal(library.Problems.Count, lines.Errors.Count());
@@ -111,6 +111,6 @@ public sealed class AnimationLibraryTests : IDisposable
         var library = AnimationLibrary.Load(folder.Root, sprites, log);
 
         Assert.Empty(library.Controllers);
-        Assert.Contains("does not exist", Assert.Single(library.Problems).Message, StringComparison.Ordinal);
+        Assert.Contains("file not found", Assert.Single(library.Problems).Message, StringComparison.Ordinal);
     }
 }

@@ -86,19 +86,19 @@ public sealed class SpriteLibraryTests : IDisposable
 
         Assert.Equal(
             [
-                "sprites.json: unknown field 'version'",
+                "sprites.json: sprites[7]: must be an object, found the number 7",
                 "sprites.json: sprites[1].name: duplicate sprite name 'a'",
-                "sprites.json: sprites[2]: unknown field 'colour'",
-                "sprites.json: sprites[2].pivot: must be a list of 2 numbers",
-                "sprites.json: sprites[2].pixelsPerUnit: must be greater than 0",
-                "sprites.json: sprites[3].pivot: is missing",
-                "sprites.json: sprites[3].pixelsPerUnit: must be a number",
-                "sprites.json: sprites[3].border: is wider or taller than the picture (16x16)",
-                "sprites.json: sprites[4].name: is missing",
-                "sprites.json: sprites[4].pivot: must be two numbers from 0 to 1 (fractions of the picture from its top-left corner)",
-                "sprites.json: sprites[5].name: '../escape' must be a relative path of letters, digits, '_', '-', '.' and '/'",
-                "sprites.json: sprites[6].border: must be four numbers of 0 or more (left, top, right, bottom pixels)",
-                "sprites.json: sprites[7]: must be an object",
+                "sprites.json: sprites[2].pivot: must be a list of 2 numbers, found a list of 1",
+                "sprites.json: sprites[2].pixelsPerUnit: must be more than 0, found 0",
+                "sprites.json: sprites[2].colour: unknown field",
+                "sprites.json: sprites[3].pivot: missing field",
+                "sprites.json: sprites[3].pixelsPerUnit: must be a number, found the text \"lots\"",
+                "sprites.json: sprites[3].border: is wider or taller than the picture (16x16), found 10, 0, 10, 0",
+                "sprites.json: sprites[4].name: missing field",
+                "sprites.json: sprites[4].pivot: must be two numbers from 0 to 1 (fractions of the picture from its top-left corner), found 2, 0.5",
+                "sprites.json: sprites[5].name: must be a relative path of letters, digits, '_', '-', '.' and '/', found '../escape'",
+                "sprites.json: sprites[6].border: must be four numbers of 0 or more (left, top, right, bottom pixels), found 1, 2, -3, 4",
+                "sprites.json: version: unknown field",
             ],
             Messages(library));
         Assert.Equal(library.Problems.Count, lines.Errors.Count());
@@ -106,11 +106,11 @@ public sealed class SpriteLibraryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, "sprites.json: file '{0}' does not exist")]
-    [InlineData("{\"sprites\":[", "sprites.json: is not valid JSON (line 1, byte 13)")]
-    [InlineData("[1,2]", "sprites.json: must hold one JSON object")]
-    [InlineData("{}", "sprites.json: sprites: is missing")]
-    [InlineData("{\"sprites\":{}}", "sprites.json: sprites: must be a list")]
+    [InlineData(null, "sprites.json: file not found ({0})")]
+    [InlineData("{\"sprites\":[", "sprites.json: not valid JSON at line 1, byte 13: Expected depth to be zero at the end of the JSON payload. There is an open JSON object or array that should be closed.")]
+    [InlineData("[1,2]", "sprites.json: must hold one JSON object, found a list of 2")]
+    [InlineData("{}", "sprites.json: sprites: missing field")]
+    [InlineData("{\"sprites\":{}}", "sprites.json: sprites: must be a list, found an object")]
     public void A_missing_or_malformed_index_gives_an_empty_library_and_one_problem(string? json, string expected)
     {
         if (json is not null)
