@@ -6,21 +6,32 @@ namespace Barricade.Game.Audio;
 
 /// <summary>
 /// The settings window, copied from its template by the home screen and the pause menu. Closing it
-/// always resumes the game, also when the pause menu that opened it stays open.
+/// leaves the clock as the window found it: opened over the pause menu, the battle stays paused until
+/// the menu's own continue, so nothing walks or strikes unseen behind "PAUSED".
 /// </summary>
 public sealed class SettingUI : Component
 {
     public UiButton? exitButton;
 
     private Action? hideHandler;
+    private bool openedOverPause;
 
-    /// <summary>Click, resume, then destroy this window only.</summary>
+    /// <summary>True when the clock was stopped as the window opened; closing it then resumes nothing.</summary>
+    public bool OpenedOverPause => openedOverPause;
+
+    /// <summary>Click, resume unless it opened over a pause, then destroy this window only.</summary>
     public void Hide()
     {
         SoundManager.Instance?.ButtonSound();
-        GameSystem.Instance?.ContinueGame();
+        if (!openedOverPause)
+        {
+            GameSystem.Instance?.ContinueGame();
+        }
+
         Owner.Destroy();
     }
+
+    protected override void OnCreate() => openedOverPause = Time.TimeScale <= 0f;
 
     protected override void OnStart()
     {

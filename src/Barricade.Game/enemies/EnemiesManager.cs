@@ -15,6 +15,7 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
 
     private readonly List<string> listNameEnemy = [];
     private readonly Dictionary<string, LinkedList<SceneObject>> nameToListEnemies = new(StringComparer.Ordinal);
+    private readonly HashSet<string> unlistedKindsReported = new(StringComparer.Ordinal);
     private LevelSystem? levelSystem;
     private int amountKillEnemy;
 
@@ -66,7 +67,10 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
         var capacity = 0;
         for (var i = 0; i < listNameEnemy.Count; i++)
         {
-            capacity += Math.Min(nameToListEnemies[listNameEnemy[i]].Count, Math.Max(amountCheck, 0));
+            if (nameToListEnemies.TryGetValue(listNameEnemy[i], out var list))
+            {
+                capacity += Math.Min(list.Count, Math.Max(amountCheck, 0));
+            }
         }
 
         var result = new List<SceneObject>(capacity);
@@ -81,12 +85,28 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
         for (var i = 0; i < listNameEnemy.Count; i++)
         {
             var name = listNameEnemy[i];
-            var count = nameToListEnemies[name].Count;
-            if (count > 0)
+            if (ListOf(name) is { Count: > 0 } list)
             {
-                AppendFirst(name, Math.Min(count, amountCheck), into);
+                AppendFirst(list, Math.Min(list.Count, amountCheck), into);
             }
         }
+    }
+
+    // A kind asked for before its list exists (the registry asked before its set-up ran) has no
+    // zombies to offer: it answers none, with one error line per kind rather than one per frame.
+    private LinkedList<SceneObject>? ListOf(string name)
+    {
+        if (nameToListEnemies.TryGetValue(name, out var list))
+        {
+            return list;
+        }
+
+        if (unlistedKindsReported.Add(name))
+        {
+            Log.Error($"The enemy registry was asked for '{name}' before it made that kind's list; it answers none.");
+        }
+
+        return null;
     }
 
     /// <summary>Builds the per-kind lists from the names the pool announced before.</summary>
@@ -102,14 +122,18 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
     internal List<SceneObject> LootUntilAmount(string enemyName, int amount)
     {
         var result = new List<SceneObject>(Math.Max(amount, 0));
-        AppendFirst(enemyName, amount, result);
+        if (ListOf(enemyName) is { } list)
+        {
+            AppendFirst(list, amount, result);
+        }
+
         return result;
     }
 
-    private void AppendFirst(string enemyName, int amount, List<SceneObject> into)
+    private static void AppendFirst(LinkedList<SceneObject> list, int amount, List<SceneObject> into)
     {
         var copied = 0;
-        for (var node = nameToListEnemies[enemyName].First; node is not null && copied < amount; node = node.Next)
+        for (var node = list.First; node is not null && copied < amount; node = node.Next)
         {
             into.Add(node.Value);
             copied++;

@@ -89,8 +89,19 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
         {
             var registry = EnemiesManager.Instance;
             var pool = Pooling.Instance;
-            if (registry is null || pool is null || registry.ListNameEnemy.Count == 0)
+            if (registry is null || pool is null)
             {
+                return;
+            }
+
+            if (registry.ListNameEnemy.Count == 0)
+            {
+                // Content checking refuses such a map; met anyway, the battle must not stall without a
+                // word: the zombies that cannot come are given up and the boss comes now.
+                Log.Error($"The map has {amountSpawn} zombies to spawn but no zombie kinds; the boss comes now.");
+                amountSpawn = 0;
+                SpawnBoss();
+                OnDanger?.Invoke(this, EventArgs.Empty);
                 return;
             }
 

@@ -42,13 +42,19 @@ public sealed class LevelPlayer : Singleton<LevelPlayer>
     private int currentPoint;
     private float currentTimeCountDown;
 
+    /// <summary>Raised after every change of the unspent points, so an open menu shows them at once.</summary>
+    public event EventHandler? OnPointChanged;
+
+    /// <summary>Seconds left in the upgrade window, as last run down.</summary>
+    public float TimeLeft => currentTimeCountDown;
+
     /// <summary>The battle's level system; it exists from the creation of the service on.</summary>
     public LevelSystem LevelSystem => levelSystem;
 
     /// <summary>The follower that fills gradually; made when the service is first active.</summary>
     public LevelSystemAnimation? LevelSystemAnimation => levelSystemAnimation;
 
-    /// <summary>Unspent points; spending past 0 is allowed and goes negative.</summary>
+    /// <summary>Unspent points; never below 0.</summary>
     public int CurrentPoint => currentPoint;
 
     public float IncreaseHealth => increaseHealth;
@@ -61,39 +67,35 @@ public sealed class LevelPlayer : Singleton<LevelPlayer>
 
     public void AddPointForHealth()
     {
-        playerStats?.StatsBarrier?.IncreaseHealthForBase(increaseHealth);
-        currentPoint--;
+        if (TakePoint())
+        {
+            playerStats?.StatsBarrier?.IncreaseHealthForBase(increaseHealth);
+        }
     }
 
     public void AddPointForDamage()
     {
-        if (playerStats is { HasRecord: true })
+        if (TakePoint() && playerStats is { HasRecord: true })
         {
             playerStats.IncreaseDamage(increaseDamage);
         }
-
-        currentPoint--;
     }
 
     /// <summary>The interval shrinks by its percentage of the value left by the points before (compounding).</summary>
     public void AddPointForAttackSpeed()
     {
-        if (playerStats is { HasRecord: true })
+        if (TakePoint() && playerStats is { HasRecord: true })
         {
             playerStats.IncreaseAttackSpeed(increaseAttackSpeed / 100f * playerStats.AttackSpeed);
         }
-
-        currentPoint--;
     }
 
     public void AddPointForTimeReload()
     {
-        if (playerStats is { HasRecord: true })
+        if (TakePoint() && playerStats is { HasRecord: true })
         {
             playerStats.DecreaseTimeReload(decreaseTimeReload / 100f * playerStats.TimeReload);
         }
-
-        currentPoint--;
     }
 
     /// <summary>Opens a full upgrade window.</summary>
@@ -132,5 +134,23 @@ public sealed class LevelPlayer : Singleton<LevelPlayer>
         levelSystem.OnLevelChanged += LevelSystem_OnLevelChanged;
     }
 
-    private void LevelSystem_OnLevelChanged(object? sender, EventArgs e) => currentPoint += bouncePoint;
+    // Two presses in one frame reach the buttons before the menu can close, so a press with no point
+    // left must do nothing rather than borrow from the next level.
+    private bool TakePoint()
+    {
+        if (currentPoint <= 0)
+        {
+            return false;
+        }
+
+        currentPoint--;
+        OnPointChanged?.Invoke(this, EventArgs.Empty);
+        return true;
+    }
+
+    private void LevelSystem_OnLevelChanged(object? sender, EventArgs e)
+    {
+        currentPoint += bouncePoint;
+        OnPointChanged?.Invoke(this, EventArgs.Empty);
+    }
 }

@@ -90,6 +90,12 @@ public sealed class WinAndLose : Singleton<WinAndLose>
 
     private SceneObject? CopyScreen(Template? screen)
     {
+        // An end screen ends the question too: it closes unanswered and takes nothing.
+        if (QuestionDialogUI.Instance is { IsAlive: true } question)
+        {
+            question.Close();
+        }
+
         if (screen is null)
         {
             Log.Error("The battle outcome has no screen template configured.");

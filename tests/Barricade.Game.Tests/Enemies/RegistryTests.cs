@@ -42,6 +42,22 @@ public sealed class RegistryTests : IDisposable
     }
 
     [Fact]
+    public void Asked_before_its_set_up_made_the_kind_lists_the_registry_answers_none_with_one_error_line()
+    {
+        using var early = new BattleFixture();
+        early.Services(registry: true);
+        var fresh = early.Registry!;
+        fresh.AddNameEnemiesToList("A");
+
+        Assert.Empty(fresh.CheckAllEnemyKind());
+        Assert.Empty(fresh.LootUntilAmount("A", 3));
+        var into = new List<SceneObject>();
+        fresh.CheckAllEnemyKind(into);
+        Assert.Empty(into);
+        Assert.Equal(["The enemy registry was asked for 'A' before it made that kind's list; it answers none."], early.LogLines.Errors);
+    }
+
+    [Fact]
     public void Candidates_come_in_the_order_of_the_kinds_then_of_registration_with_the_boss_last()
     {
         Assert.Empty(registry.CheckAllEnemyKind());

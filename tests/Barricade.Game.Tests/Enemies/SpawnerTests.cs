@@ -154,6 +154,19 @@ public sealed class SpawnerTests : IDisposable
     }
 
     [Fact]
+    public void A_map_with_zombies_to_come_but_no_kinds_says_so_once_and_sends_the_boss_instead_of_stalling()
+    {
+        var spawner = Build(amountSpawn: 3, kinds: 0);
+        battle.Step(5);
+
+        Assert.Equal(["The map has 3 zombies to spawn but no zombie kinds; the boss comes now."], battle.LogLines.Errors.Where(e => e.StartsWith("The map", StringComparison.Ordinal)));
+        Assert.Equal(1, dangers);
+        Assert.False(spawner.OnSpawn);
+        Assert.Equal(0, spawner.AmountSpawn);
+        Assert.Equal(1, Registered());
+    }
+
+    [Fact]
     public void While_paused_no_zombie_is_placed()
     {
         var spawner = Build(amountSpawn: 5, timeSpawn: 0.25f);

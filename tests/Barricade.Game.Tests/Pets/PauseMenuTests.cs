@@ -78,7 +78,7 @@ public sealed class PauseMenuTests : IDisposable
     }
 
     [Fact]
-    public void Settings_open_over_the_menu_and_closing_them_leaves_the_menu_shown_and_the_battle_running()
+    public void Settings_open_over_the_menu_and_closing_them_leaves_the_menu_shown_and_the_battle_paused_until_continue()
     {
         engine.Ui.Click(hud.PauseButton);
         driver.Step();
@@ -95,6 +95,11 @@ public sealed class PauseMenuTests : IDisposable
         driver.Step();
         Assert.Equal(0, SettingWindows);
         Assert.True(Shown);
+        Assert.Equal(0f, Scale);
+
+        Assert.True(engine.Ui.Click(menu.continueButton!));
+        driver.Step();
+        Assert.False(Shown);
         Assert.Equal(1f, Scale);
     }
 
@@ -167,6 +172,7 @@ public sealed class PauseMenuTests : IDisposable
         driver.Step();
         Assert.Equal(0, SettingWindows);
         Assert.True(Shown);
+        Assert.Equal(0f, Scale);
 
         engine.Input.TapKey(Key.Escape);
         driver.Step();

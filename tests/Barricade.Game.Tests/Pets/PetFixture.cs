@@ -42,6 +42,8 @@ internal sealed class PetFixture : IDisposable
             {
                 w.canvasTransform = canvas;
                 w.wonPf = new Template("Won", _ => { });
+                w.losePf = new Template("Lose", _ => { });
+                w.revivalPf = new Template("Revival", o => o.AddComponent<RevivalGameUI>());
             });
             Menu = PetMenuBuilder.Build(canvas, SceneArt.None, PetManagerBuilder.LeftStanding, Price);
             Dialogs = DialogBuilder.Build(canvas, SceneArt.None, 2f);

@@ -110,6 +110,40 @@ public sealed class PetPurchaseTests
         Assert.NotNull(pet.GetComponent<PetSupport>()!.Gun);
     }
 
+    [Theory]
+    [InlineData("won")]
+    [InlineData("revival offered")]
+    [InlineData("lost")]
+    public void An_end_screen_closes_an_open_question_unanswered_and_a_late_yes_takes_nothing(string end)
+    {
+        using var battle = new PetFixture(balance: 50);
+        if (end == "lost")
+        {
+            // The one revival of the battle is spent, so the next fall shows the lose screen.
+            battle.Outcome.Revival();
+        }
+
+        Assert.True(battle.Engine.Ui.Click(battle.SlotButton(0)));
+        Assert.True(battle.QuestionShown);
+
+        if (end == "won")
+        {
+            battle.Outcome.Won();
+        }
+        else
+        {
+            battle.Outcome.LoseGame();
+        }
+
+        Assert.False(battle.QuestionShown);
+        battle.Dialogs.Question.yesButton!.OnClick.Invoke();
+        battle.Driver.Step();
+
+        Assert.Equal(50, battle.Wallet.GetCoin());
+        Assert.Empty(battle.Bought);
+        Assert.Equal(0, battle.PetsOn(0));
+    }
+
     [Fact]
     public void Winning_hides_the_pet_menu_even_if_no_pet_was_bought()
     {

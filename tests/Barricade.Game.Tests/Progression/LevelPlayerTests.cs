@@ -112,7 +112,8 @@ public sealed class LevelPlayerTests : IDisposable
     [Fact]
     public void Percentage_upgrades_compound_on_the_value_left_by_the_points_before()
     {
-        BuildBattle();
+        BuildBattle(bouncePoint: 4);
+        levelPlayer.LevelSystem.AddExperience(50);
 
         levelPlayer.AddPointForAttackSpeed();
         Assert.Equal(0.9f, playerStats.AttackSpeed, 5);
@@ -129,23 +130,52 @@ public sealed class LevelPlayerTests : IDisposable
     }
 
     [Fact]
-    public void Health_and_damage_points_go_to_the_barrier_and_the_private_record_even_without_points()
+    public void Health_and_damage_points_go_to_the_barrier_and_the_private_record()
     {
-        BuildBattle();
+        BuildBattle(bouncePoint: 2);
+        levelPlayer.LevelSystem.AddExperience(50);
         barrier.TakedDamage(20);
-        Assert.Equal(0, levelPlayer.CurrentPoint);
 
         levelPlayer.AddPointForHealth();
 
         Assert.Equal(150f, barrier.MaxHealth);
         Assert.Equal(130f, barrier.CurrentHealth);
-        Assert.Equal(-1, levelPlayer.CurrentPoint);
+        Assert.Equal(1, levelPlayer.CurrentPoint);
 
         levelPlayer.AddPointForDamage();
 
         Assert.Equal(15f, playerStats.Damage);
         Assert.Equal(10f, hero.damage);
-        Assert.Equal(-2, levelPlayer.CurrentPoint);
+        Assert.Equal(0, levelPlayer.CurrentPoint);
+    }
+
+    [Theory]
+    [InlineData("health")]
+    [InlineData("damage")]
+    [InlineData("attack speed")]
+    [InlineData("reload")]
+    public void A_press_with_no_point_left_changes_nothing_and_borrows_nothing_from_the_next_level(string row)
+    {
+        BuildBattle(bouncePoint: 1);
+        levelPlayer.LevelSystem.AddExperience(50);
+        Action press = row switch
+        {
+            "health" => levelPlayer.AddPointForHealth,
+            "damage" => levelPlayer.AddPointForDamage,
+            "attack speed" => levelPlayer.AddPointForAttackSpeed,
+            _ => levelPlayer.AddPointForTimeReload,
+        };
+
+        // Two presses in one frame, with one point.
+        press();
+        var after = (barrier.MaxHealth, playerStats.Damage, playerStats.AttackSpeed, playerStats.TimeReload);
+        press();
+
+        Assert.Equal(0, levelPlayer.CurrentPoint);
+        Assert.Equal(after, (barrier.MaxHealth, playerStats.Damage, playerStats.AttackSpeed, playerStats.TimeReload));
+
+        levelPlayer.LevelSystem.AddExperience(150);
+        Assert.Equal(1, levelPlayer.CurrentPoint);
     }
 
     [Fact]

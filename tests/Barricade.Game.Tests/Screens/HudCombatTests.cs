@@ -52,7 +52,8 @@ public sealed class HudCombatTests : IDisposable
     [Fact]
     public void Without_its_event_the_warning_never_shows()
     {
-        var map = BattleFixture.MapOf("Field");
+        // A kind the pool holds none of: the spawner waits for one and never reaches the boss.
+        var map = BattleFixture.MapOf("Field", BattleFixture.ZombieKind("Walker", BattleFixture.Zombie(), inPool: 0));
         map.amountSpawn = 3;
         map.timeSpawn = 100f;
         battle.Services(map: map, registry: true, levelPlayer: true, spawner: true, outcome: true);

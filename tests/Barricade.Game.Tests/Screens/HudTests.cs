@@ -24,8 +24,8 @@ public sealed class HudTests : IDisposable
         Assert.True(screens.Menu.Owner.ActiveSelf);
         Assert.Equal(0f, screens.TimeScale);
 
-        // The menu opened (and read the points) before the level service added them.
-        Assert.Equal("Point: 0", screens.Menu.point!.Text);
+        // The menu opened before the level service added the points, and shows them as they arrive.
+        Assert.Equal("Point: 4", screens.Menu.point!.Text);
         Assert.Equal(4, screens.Levels.CurrentPoint);
         screens.Step();
         Assert.Equal("Point: 4", screens.Menu.point.Text);

@@ -51,6 +51,28 @@ public sealed class UpgradeMenuTests : IDisposable
     }
 
     [Fact]
+    public void Every_opening_shows_its_own_points_time_and_values_before_its_first_frame()
+    {
+        screens.Battle(ScreenFixture.Record(exp: 100f, damage: 12f), upgradeSeconds: 10f, bouncePoint: 2, barrierHealth: 120f);
+        screens.Step();
+
+        // The level is gained between frames: what the menu shows now is its first drawn frame.
+        screens.Levels!.LevelSystem.AddExperience(100f);
+        Assert.True(Menu.Owner.ActiveSelf);
+        Assert.Equal(("Point: 2", "Time: 10"), (Menu.point!.Text, Menu.time!.Text));
+        Assert.Equal(("Health: 120", "Damage: 12", "+50"), (Body.healthText!.Text, Body.damageText!.Text, Body.plusHealthText!.Text));
+
+        Assert.True(screens.ClickButton(Body.increaseDamage));
+        screens.Step(3);
+        Menu.Hide();
+        screens.Step();
+
+        screens.Levels.LevelSystem.AddExperience(200f);
+        Assert.Equal(("Point: 3", "Time: 10"), (Menu.point.Text, Menu.time.Text));
+        Assert.Equal("Damage: 15", Body.damageText.Text);
+    }
+
+    [Fact]
     public void Spending_the_last_point_closes_the_menu_and_resumes_the_battle()
     {
         screens.Battle(ScreenFixture.Record(exp: 100f), bouncePoint: 1);

@@ -9,6 +9,7 @@ namespace Barricade.Game.UI.Battle;
 /// The upgrade menu's four rows: each value, what one point adds, and its button. The buttons spend through
 /// the level service and play no click. Values are rewritten after every frame while open, so a press shows
 /// one frame later; the gains are fixed for the battle and written once, at the first opening.
+/// Everything is written as the menu opens, so its first drawn frame already shows this opening's numbers.
 /// </summary>
 public sealed class IncreaseStatsBody : Component
 {
@@ -80,17 +81,29 @@ public sealed class IncreaseStatsBody : Component
         disincreaseReload?.OnClick.AddListener(reloadHandler);
     }
 
-    protected override void OnStart()
+    // The rows are written as the menu opens, before its first drawn frame; the first opening
+    // also wires the buttons (a click may come before the first-activation steps of the next frame),
+    // finds the stats and writes the gains, which are fixed for the battle.
+    protected override void OnEnable()
     {
-        stats = PlayerManager.Instance?.PlayerTransform?.GetComponent<NpcStats>();
+        if (healthHandler is null)
+        {
+            SetUpButton();
+        }
+
         if (stats is null)
         {
-            Log.Error("The upgrade menu found no player character stats.");
+            stats = PlayerManager.Instance?.PlayerTransform?.GetComponent<NpcStats>();
+            if (stats is null)
+            {
+                Log.Error("The upgrade menu found no player character stats.");
+                return;
+            }
+
+            SetupPlusText();
         }
 
         SetupStatsText();
-        SetupPlusText();
-        SetUpButton();
     }
 
     protected override void OnLateUpdate() => SetupStatsText();

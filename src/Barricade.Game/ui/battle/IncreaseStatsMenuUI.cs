@@ -24,6 +24,7 @@ public sealed class IncreaseStatsMenuUI : Component
     private float countDown;
 
     private WinAndLose? winAndLose;
+    private LevelPlayer? levelPlayer;
     private Action? exitHandler;
     private int shownPoint = int.MinValue;
     private int shownSeconds = int.MinValue;
@@ -61,11 +62,20 @@ public sealed class IncreaseStatsMenuUI : Component
         }
     }
 
-    // Every opening: the labels first, then a full window.
+    // Every opening: a full window, then the labels, so the first drawn frame never shows the last
+    // opening's numbers. The level's points arrive just after the menu opens; the points handler
+    // rewrites the label as they do.
     protected override void OnEnable()
     {
+        levelPlayer = LevelPlayer.Instance;
+        if (levelPlayer is not null)
+        {
+            levelPlayer.SetupTime();
+            countDown = levelPlayer.TimeLeft;
+            levelPlayer.OnPointChanged += LevelPlayer_OnPointChanged;
+        }
+
         UpdatePointAndTime();
-        LevelPlayer.Instance?.SetupTime();
         winAndLose = WinAndLose.Instance;
         if (winAndLose is not null)
         {
@@ -96,9 +106,15 @@ public sealed class IncreaseStatsMenuUI : Component
 
     protected override void OnLateUpdate() => UpdatePointAndTime();
 
-    // Subscribed to the win only while open.
+    // Subscribed to the win and the points only while open.
     protected override void OnDisable()
     {
+        if (levelPlayer is not null)
+        {
+            levelPlayer.OnPointChanged -= LevelPlayer_OnPointChanged;
+            levelPlayer = null;
+        }
+
         if (winAndLose is not null)
         {
             winAndLose.OnShowIncreaseStatsUI -= WinAndLose_OnShowIncreaseStatsUI;
@@ -119,6 +135,8 @@ public sealed class IncreaseStatsMenuUI : Component
         SoundManager.Instance?.ButtonSound();
         Hide();
     }
+
+    private void LevelPlayer_OnPointChanged(object? sender, EventArgs e) => UpdatePointAndTime();
 
     private void WinAndLose_OnShowIncreaseStatsUI(object? sender, EventArgs e) => Hide();
 }

@@ -59,6 +59,27 @@ public sealed class QuestionDialogUI : Singleton<QuestionDialogUI>
 
     internal void Hide() => Owner.SetActive(false);
 
+    /// <summary>
+    /// Closes an open question without an answer, taking its actions away: once the battle's end shows
+    /// a screen, a late "yes" must not pay for a pet in a finished battle.
+    /// </summary>
+    public void Close()
+    {
+        if (installedYes is not null)
+        {
+            yesButton?.OnClick.RemoveListener(installedYes);
+            installedYes = null;
+        }
+
+        if (installedNo is not null)
+        {
+            noButton?.OnClick.RemoveListener(installedNo);
+            installedNo = null;
+        }
+
+        Hide();
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -92,6 +92,11 @@ public sealed class RevivalGameUI : Component
     {
         var canvas = Owner.Parent;
         Owner.Destroy();
+        if (QuestionDialogUI.Instance is { IsAlive: true } question)
+        {
+            question.Close();
+        }
+
         if (loseGamePf is null)
         {
             Log.Error("The revival screen has no lose screen to show.");
