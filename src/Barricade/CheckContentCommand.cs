@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Barricade.CommandLine;
 using Barricade.Game.Content;
 using Barricade.Runtime.Diagnostics;
 
@@ -12,13 +13,10 @@ internal static class CheckContentCommand
 {
     public static Command Create()
     {
-        var contentOption = new Option<string>("--content")
-        {
-            Description = "The content folder to check (default: the one beside the program).",
-        };
+        var contentOption = CheckedOptions.Path("--content", "folder", "The content folder to check (default: the one beside the program).");
         var command = new Command("check-content", "Checks the game's content and prints every problem found.");
         command.Options.Add(contentOption);
-        command.SetAction(parseResult => Run(parseResult.GetValue(contentOption), Console.Out));
+        command.SetAction(parseResult => Run(parseResult.GetValue(contentOption), parseResult.InvocationConfiguration.Output));
         return command;
     }
 
@@ -29,7 +27,7 @@ internal static class CheckContentCommand
         if (result.Content is { } content)
         {
             output.WriteLine(content.Summary);
-            return 0;
+            return ExitCode.Ok;
         }
 
         foreach (var problem in result.Problems)
@@ -38,6 +36,6 @@ internal static class CheckContentCommand
         }
 
         output.WriteLine($"{result.Problems.Count} problem{(result.Problems.Count == 1 ? string.Empty : "s")} in the content.");
-        return 1;
+        return ExitCode.CannotRun;
     }
 }

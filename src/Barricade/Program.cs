@@ -1,40 +1,50 @@
 using System.CommandLine;
+using Barricade.CommandLine;
 
 namespace Barricade;
 
 /// <summary>
 /// The command line. With no subcommand the game opens its window; other tools are subcommands,
-/// each added below in one line.
+/// each added below in one line. A wrong command line gets one line on standard error per mistake
+/// and exit status 2, never the help page or a stack trace.
 /// </summary>
 internal static class Program
 {
-    private static int Main(string[] args)
+    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the saved progress and the log (default: the user's data folder, or $BARRICADE_DATA_DIR)." };
-        var seed = new Option<ulong?>("--seed") { Description = "Seed of the game's random numbers, to replay a run." };
+        var dataDir = CheckedOptions.Path("--data-dir", "folder", "Folder of the saved progress and the log (default: the user's data folder, or $BARRICADE_DATA_DIR).");
+        var seed = CheckedOptions.Seed("--seed", "Seed of the game's random numbers, to replay a run.");
         var dev = new Option<bool>("--dev") { Description = "Show the developer panel." };
-        var screenshot = new Option<FileInfo?>("--screenshot") { Description = "Write a PNG of the window to FILE after --after seconds, then exit." };
-        var after = new Option<float>("--after") { Description = "Seconds to run before the screenshot.", DefaultValueFactory = _ => 3f };
+        var screenshot = CheckedOptions.Path("--screenshot", "file", "Write a PNG of the window to FILE after --after seconds, then exit.");
+        var after = CheckedOptions.Seconds("--after", 3600f, 3f, "Seconds to run before the screenshot.");
 
         var root = new RootCommand("Barricade: hold the barrier against the zombie waves.") { dataDir, seed, dev, screenshot, after };
-        root.Validators.Add(result =>
-        {
-            if (result.GetValue(after) < 0f)
-            {
-                result.AddError("--after must be 0 seconds or more.");
-            }
-        });
-        root.SetAction(result => WindowedGame.Run(new PlayOptions(
-            result.GetValue(dataDir),
-            result.GetValue(seed),
-            result.GetValue(dev),
-            result.GetValue(screenshot)?.FullName,
-            result.GetValue(after))));
+        root.SetAction(result => WindowedGame.Run(
+            new PlayOptions(
+                result.GetValue(dataDir),
+                result.GetValue(seed),
+                result.GetValue(dev),
+                result.GetValue(screenshot) is { } file ? System.IO.Path.GetFullPath(file) : null,
+                result.GetValue(after)),
+            errors));
 
         // Subcommands, one line each:
         root.Subcommands.Add(CheckContentCommand.Create());
         root.Subcommands.Add(Simulate.SimulateCommand.Create());
 
-        return root.Parse(args).Invoke();
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var error in parsed.Errors)
+            {
+                errors.WriteLine(error.Message);
+            }
+
+            return ExitCode.BadUsage;
+        }
+
+        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = errors });
     }
 }

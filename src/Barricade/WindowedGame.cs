@@ -1,3 +1,4 @@
+using Barricade.CommandLine;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Randomness;
@@ -9,11 +10,24 @@ namespace Barricade;
 /// <summary>The game in its desktop window: the engine with its log, store and random numbers, run by the window host.</summary>
 internal static class WindowedGame
 {
-    public static int Run(PlayOptions options)
+    public static int Run(PlayOptions options, TextWriter errors)
     {
+        // The data folder is the game's own for as long as it runs: a second copy would overwrite its progress.
+        if (!DataFolder.TryResolve(options.DataDir, Environment.GetEnvironmentVariable, out var dataFolder, out var problem))
+        {
+            errors.WriteLine(problem);
+            return ExitCode.CannotRun;
+        }
+
+        using var folderLock = DataFolderLock.TryTake(dataFolder, out problem);
+        if (folderLock is null)
+        {
+            errors.WriteLine(problem);
+            return ExitCode.CannotRun;
+        }
+
         var engine = new Engine();
-        engine.Log.AddSink(new TextWriterLogSink(Console.Error));
-        var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        engine.Log.AddSink(new TextWriterLogSink(errors));
         using var logFile = new FileLogSink(dataFolder);
         engine.Log.AddSink(logFile);
         engine.Store = new FileStore(dataFolder, engine.Log);

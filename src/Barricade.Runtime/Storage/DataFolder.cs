@@ -11,15 +11,33 @@ public static class DataFolder
     /// ~/.local/share/barricade on Linux, %APPDATA%\Barricade on Windows,
     /// ~/Library/Application Support/Barricade on macOS). Empty values count as unset. The folder
     /// is created when missing; the path comes from the user, so it is only made absolute.
+    /// False, with a one-line reason, when it cannot be made (a file is in the way, no permission).
     /// </summary>
-    public static string Resolve(string? commandLineOption, Func<string, string?> getEnvironment) =>
-        Resolve(commandLineOption, getEnvironment, CurrentPlatform());
+    public static bool TryResolve(string? commandLineOption, Func<string, string?> getEnvironment, out string folder, out string problem) =>
+        TryMake(Locate(commandLineOption, getEnvironment, CurrentPlatform()), out folder, out problem);
 
-    internal static string Resolve(string? commandLineOption, Func<string, string?> getEnvironment, DataPlatform platform)
+    /// <summary>Makes <paramref name="path"/> (absolute) as a folder; false with a one-line reason when it cannot be.</summary>
+    public static bool TryMake(string path, out string folder, out string problem)
     {
-        var folder = Path.GetFullPath(Locate(commandLineOption, getEnvironment, platform));
-        Directory.CreateDirectory(folder);
-        return folder;
+        folder = path;
+        problem = "";
+        try
+        {
+            folder = Path.GetFullPath(path);
+            if (File.Exists(folder))
+            {
+                problem = $"The data folder '{folder}' is a file, not a folder.";
+                return false;
+            }
+
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = $"The data folder '{folder}' cannot be made: {e.Message}";
+            return false;
+        }
     }
 
     internal static string Locate(string? commandLineOption, Func<string, string?> getEnvironment, DataPlatform platform)

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Barricade.CommandLine;
 using Barricade.Runtime.Diagnostics;
 
 namespace Barricade.Simulate;
@@ -13,18 +14,7 @@ internal sealed class MatrixCommand
 {
     public Option<bool> Matrix { get; } = new("--matrix") { Description = "Fight every map with every character over --seeds seeds and print the table." };
 
-    public Option<int> Seeds { get; } = new("--seeds") { Description = "Seeds a cell of the matrix, from --seed on.", DefaultValueFactory = _ => 20 };
-
-    public MatrixCommand()
-    {
-        Seeds.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() < 1)
-            {
-                result.AddError("--seeds must be 1 or more.");
-            }
-        });
-    }
+    public Option<int> Seeds { get; } = CheckedOptions.WholeNumber("--seeds", 1, SimulateCommand.MaxBattles, 20, "Seeds a cell of the matrix, from --seed on.");
 
     /// <summary>Adds the options, and the check that the matrix is not mixed with what it does not use.</summary>
     public void AddTo(Command command, Option<int> battles, Option<string?> dataDir)
@@ -40,10 +30,10 @@ internal sealed class MatrixCommand
         });
     }
 
-    public MatrixOptions Read(ParseResult result, Option<int> map, Option<int> character, Option<ulong> seed, Option<BotPolicy> policy) =>
+    public MatrixOptions Read(ParseResult result, Option<int> map, Option<int> character, Option<ulong?> seed, Option<BotPolicy> policy) =>
         new(
             result.GetValue(Seeds),
-            result.GetValue(seed),
+            result.GetValue(seed) ?? 1UL,
             result.GetValue(policy),
             Given(result, map) ? result.GetValue(map) : null,
             Given(result, character) ? result.GetValue(character) : null);
@@ -57,7 +47,7 @@ internal sealed class MatrixCommand
         if (content is null)
         {
             SimulateCommand.WriteErrors(problems, errors);
-            return 1;
+            return ExitCode.CannotRun;
         }
 
         var maps = content.Maps.mapDataSOs.Select(m => m.name).ToList();
@@ -65,7 +55,7 @@ internal sealed class MatrixCommand
         if (options.Map is < 1 || options.Map > maps.Count || options.Character is < 1 || options.Character > characters.Count)
         {
             errors.WriteLine($"--map must be 1 to {maps.Count} and --character 1 to {characters.Count}.");
-            return 1;
+            return ExitCode.BadUsage;
         }
 
         var battles = MatrixRun.Fight(content, options);

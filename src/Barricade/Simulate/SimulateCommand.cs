@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Barricade.CommandLine;
 using Barricade.Game.Framework;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Diagnostics;
@@ -15,36 +16,26 @@ namespace Barricade.Simulate;
 /// </summary>
 internal static class SimulateCommand
 {
+    /// <summary>More battles than a designer's overnight run; only the results' summary is kept for each.</summary>
+    public const int MaxBattles = 1_000_000;
+
     public static Command Create()
     {
-        var map = new Option<int>("--map") { Description = "Map number, from 1, as the map screen shows it.", DefaultValueFactory = _ => 1 };
-        var character = new Option<int>("--character") { Description = "Character number, from 1.", DefaultValueFactory = _ => 1 };
-        var battles = new Option<int>("--battles") { Description = "Battles to fight, one after another.", DefaultValueFactory = _ => 1 };
-        var seed = new Option<ulong>("--seed") { Description = "Seed of the random numbers.", DefaultValueFactory = _ => 1UL };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Keep the progress in this folder instead of a throw-away store." };
-        var policy = new Option<BotPolicy>("--policy")
-        {
-            Description = "basic: the bot only spends upgrade points; full: it also uses skills when ready and buys pets.",
-            DefaultValueFactory = _ => BotPolicy.Full,
-        };
+        var map = CheckedOptions.WholeNumber("--map", 1, int.MaxValue, 1, "Map number, from 1, as the map screen shows it.");
+        var character = CheckedOptions.WholeNumber("--character", 1, int.MaxValue, 1, "Character number, from 1.");
+        var battles = CheckedOptions.WholeNumber("--battles", 1, MaxBattles, 1, "Battles to fight, one after another.");
+        var seed = CheckedOptions.Seed("--seed", "Seed of the random numbers (default 1).");
+        var dataDir = CheckedOptions.Path("--data-dir", "folder", "Keep the progress in this folder instead of a throw-away store.");
+        var policy = CheckedOptions.Choice("--policy", BotPolicy.Full, "basic: the bot only spends upgrade points; full: it also uses skills when ready and buys pets.");
         var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy };
         var matrix = new MatrixCommand();
         matrix.AddTo(command, battles, dataDir);
-
-        // On the option itself, so a mistyped other option reports its own error rather than this one.
-        battles.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() < 1)
-            {
-                result.AddError("--battles must be 1 or more.");
-            }
-        });
         command.SetAction(result => result.GetValue(matrix.Matrix)
-            ? MatrixCommand.Run(matrix.Read(result, map, character, seed, policy), Console.Out, Console.Error)
+            ? MatrixCommand.Run(matrix.Read(result, map, character, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : Run(
-            new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed), result.GetValue(dataDir), Policy: result.GetValue(policy)),
-            Console.Out,
-            Console.Error));
+                new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed) ?? 1UL, result.GetValue(dataDir), Policy: result.GetValue(policy)),
+                result.InvocationConfiguration.Output,
+                result.InvocationConfiguration.Error));
         return command;
     }
 
@@ -57,7 +48,7 @@ internal static class SimulateCommand
         if (content is null)
         {
             WriteErrors(problems, errors);
-            return 1;
+            return ExitCode.CannotRun;
         }
 
         var maps = content.Maps.mapDataSOs;
@@ -65,13 +56,26 @@ internal static class SimulateCommand
         if (options.Map < 1 || options.Map > maps.Length || options.Character < 1 || options.Character > characters.Length)
         {
             errors.WriteLine($"--map must be 1 to {maps.Length} and --character 1 to {characters.Length}.");
-            return 1;
+            return ExitCode.BadUsage;
         }
 
+        // A throw-away store needs no folder; a kept one is this run's alone while it runs.
+        DataFolderLock? folderLock = null;
+        if (options.DataDir is not null)
+        {
+            if (!DataFolder.TryMake(options.DataDir, out var folder, out var problem)
+                || (folderLock = DataFolderLock.TryTake(folder, out problem)) is null)
+            {
+                errors.WriteLine(problem);
+                return ExitCode.CannotRun;
+            }
+        }
+
+        using var heldLock = folderLock;
         engine.Random = new SeededRandom(options.Seed);
         engine.Store = options.DataDir is null ? new MemoryStore() : new FileStore(options.DataDir, engine.Log);
         var simulator = new BattleSimulator(engine, content, options);
-        var results = new List<BattleResult>(options.Battles);
+        var results = new List<BattleResult>(Math.Min(options.Battles, 1024));
         for (var i = 1; i <= options.Battles; i++)
         {
             var result = simulator.Fight(i);

@@ -56,7 +56,7 @@ public sealed class DataFolderTests
         {
             Directory.SetCurrentDirectory(temp.Path);
 
-            var resolved = DataFolder.Resolve(null, name => name == DataFolder.EnvironmentVariable ? "saves/nested" : null);
+            Assert.True(DataFolder.TryResolve(null, name => name == DataFolder.EnvironmentVariable ? "saves/nested" : null, out var resolved, out _));
 
             Assert.Equal(Path.Combine(Directory.GetCurrentDirectory(), "saves", "nested"), resolved);
             Assert.True(Directory.Exists(resolved));
