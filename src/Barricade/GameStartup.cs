@@ -60,11 +60,11 @@ internal static class GameStartup
         return content;
     }
 
-    /// <summary>Called by the window host once the window is open.</summary>
-    public static void Start(Engine engine, GameWindow window, GameContent content)
+    /// <summary>Called by the window host once the window is open; <paramref name="devTools"/> adds the developer panel to home.</summary>
+    public static void Start(Engine engine, GameWindow window, GameContent content, bool devTools)
     {
         Loader.Use(engine);
-        GameScenes.Register(engine, SceneArt.From(content, () => UploadPictures(window, content)));
+        GameScenes.Register(engine, SceneArt.From(content, () => UploadPictures(window, content)), devTools);
         Loader.Load(Loader.Scene.LoadScene);
     }
 

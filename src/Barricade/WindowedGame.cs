@@ -50,7 +50,7 @@ internal static class WindowedGame
                 return false;
             }
 
-            GameStartup.Start(e, w, content);
+            GameStartup.Start(e, w, content, options.Dev);
             return true;
         });
     }

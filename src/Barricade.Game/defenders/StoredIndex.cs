@@ -17,4 +17,11 @@ internal static class StoredIndex
         engine.Log.Error($"The stored \"{key}\" ({index}) is outside its list of {count}; the first entry is used.");
         return 0;
     }
+
+    /// <summary>The same reading without the error line, for checks made again and again (a screen's refresh).</summary>
+    public static int Peek(Engine engine, string key, int count)
+    {
+        var index = engine.Store.GetInt(key);
+        return index >= 0 && index < count ? index : 0;
+    }
 }

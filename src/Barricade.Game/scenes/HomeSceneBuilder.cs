@@ -1,48 +1,66 @@
-using System.Numerics;
 using Barricade.Game.Audio;
+using Barricade.Game.Content;
 using Barricade.Game.Framework;
 using Barricade.Game.Home;
 using Barricade.Game.Scenes.Battle;
+using Barricade.Game.Scenes.Home;
+using Barricade.Game.Scenes.Screens;
 using Barricade.Game.UI;
 using Barricade.Runtime.Core;
 
 namespace Barricade.Game.Scenes;
 
 /// <summary>
-/// The home scene. For now it shows the game's name and a "Play" button into a battle on the stored
-/// map and character (the first of each until the home screens choose them); the menus come with the home screens.
+/// The home scene, configured from the content. Creation order is part of the behaviour: the selection
+/// services come before the screens that read them when enabled, and the tab menu before the tabs that
+/// register with it. Tabs from left to right: Heroes, Battle (selected on entry, as the second tab), and
+/// with the developer tools a last tab, Dev. The coin balance and the settings button stay above every panel.
 /// </summary>
 public static class HomeSceneBuilder
 {
-    public static void Build(Engine engine, SceneArt art) => engine.Build(() =>
+    public static void Build(Engine engine, SceneArt art, bool devTools = false) => engine.Build(() =>
     {
         engine.CreateObject("GameSystem").AddComponent<GameSystem>();
-        if (art.Content is { } content)
+        if (art.Content is not { } content)
         {
-            engine.CreateObject("CoinManager").AddComponent<CoinManager>();
-            SceneAudio.MenuSounds(engine, content.AudioClips);
-            SceneAudio.Music(engine, content.HomeMusic);
+            // Only the scene-flow tests run without content: the title alone.
+            var bare = UiParts.Canvas(engine, "CanvasHomeScence");
+            UiParts.Image(UiParts.FullScreen(bare, "Background"), null, Palette.Night);
+            TitleParts.Title(bare, art);
+            return;
         }
+
+        BuildHome(engine, art, content, devTools);
+    });
+
+    private static void BuildHome(Engine engine, SceneArt art, GameContent content, bool devTools)
+    {
+        engine.CreateObject("CoinManager").AddComponent<CoinManager>();
+        SceneAudio.MenuSounds(engine, content.AudioClips);
+        SceneAudio.Music(engine, content.HomeMusic);
+        var characters = engine.CreateObject("SelectedCharacter").AddComponent<SelectedCharacter>(s => s.listCharacterDataSO = content.Characters);
+        var maps = engine.CreateObject("SelectedMap").AddComponent<SelectedMap>(s => s.listMapSO = content.Maps);
+        var menu = engine.CreateObject("SelectedMenuUI").AddComponent<SelectedMenuUI>(m =>
+        {
+            m.colorIdle = HomeTabRow.IdleColor;
+            m.colorActive = HomeTabRow.ActiveColor;
+        });
 
         var canvas = UiParts.Canvas(engine, "CanvasHomeScence");
         UiParts.Image(UiParts.FullScreen(canvas, "Background"), null, Palette.Night);
-        TitleParts.Title(canvas, art);
-        UiParts.Label(canvas, "Tagline", "Hold the line.", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480f, 40f), 26f, Palette.Ink);
-        PlayButton(canvas, art);
-    });
+        var tabs = new HomeTabRow(canvas, art, menu);
+        tabs.Add("Heroes", HomeTabRow.HeroesIcon, panel => CharacterScreenBuilder.Build(panel, art, characters));
+        tabs.Add("Battle", HomeTabRow.BattleIcon, panel => MapScreenBuilder.Build(panel, art, maps));
+        HomeTopBar.Build(canvas, art, SettingWindowTemplate.Build(art));
 
-    /// <summary>Loads the battle and writes nothing: the battle reads the stored selection.</summary>
-    private static void PlayButton(SceneObject canvas, SceneArt art)
-    {
-        var button = UiParts.Button(canvas, "PlayButton", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(260f, 84f), art.Sprite("ui/button_green"), Palette.Healthy);
-        button.OnClick.AddListener(PlayButton_OnClick);
-        var label = UiParts.Label(button.Owner, "Text", "Play", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240f, 70f), 36f, Palette.Ink);
-        label.Bold = true;
-    }
-
-    private static void PlayButton_OnClick()
-    {
-        SoundManager.Instance?.ButtonSound();
-        Loader.Load(Loader.Scene.GameScene);
+        var dialogCanvas = UiParts.Canvas(engine, "CanvasDialogs", BattleScreens.DialogCanvasOrder);
+        var dialogs = DialogBuilder.Build(dialogCanvas, art, content.Battle.NoticeTimeShow);
+        canvas.CreateChild("HomeShortcuts").AddComponent<HomeShortcuts>(s =>
+        {
+            s.selectedMenuUI = menu;
+            s.questionDialogUI = dialogs.Question;
+            s.notificationUI = dialogs.Notice;
+            s.settingParent = canvas;
+        });
     }
 }

@@ -25,6 +25,8 @@ internal static class KeyMap
             (Key.Down, KeyboardKey.Down),
             (Key.Home, KeyboardKey.Home),
             (Key.End, KeyboardKey.End),
+            (Key.Shift, KeyboardKey.LeftShift),
+            (Key.Shift, KeyboardKey.RightShift),
         };
 
         AddRun(pairs, Key.A, Key.Z, KeyboardKey.A);

@@ -64,4 +64,7 @@ public enum Key
     F10,
     F11,
     F12,
+
+    /// <summary>Either Shift key.</summary>
+    Shift,
 }

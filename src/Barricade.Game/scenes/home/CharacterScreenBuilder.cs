@@ -1,0 +1,69 @@
+using System.Numerics;
+using Barricade.Game.Home;
+using Barricade.Game.Scenes.Screens;
+using Barricade.Game.UI;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Graphics;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.Scenes.Home;
+
+/// <summary>
+/// The Heroes panel: the character's name over its portrait between the browsing arrows, the three stats
+/// with their icons, and the select-or-buy button (a coin beside the price while the character is not owned).
+/// </summary>
+public static class CharacterScreenBuilder
+{
+    public static SelectedCharacterUI Build(SceneObject panel, SceneArt art, SelectedCharacter selection)
+    {
+        var frame = ScreenParts.Panel(panel, art, Vector2.Zero, HomeLayout.FrameSize);
+        var name = ScreenParts.Title(frame, string.Empty, -292f, Palette.Accent);
+
+        var portrait = UiParts.Element(frame, "CharacterVisuals", ScreenParts.Centre, new Vector2(0f, -104f), new Vector2(280f, 280f));
+        var visuals = UiParts.Image(portrait, null, Color.White);
+        visuals.RaycastTarget = false;
+        visuals.PreserveAspect = true;
+        var back = ScreenParts.RoundButton(frame, art, "BackButton", "arrow_left", ScreenParts.Centre, new Vector2(-172f, -104f), HomeLayout.ArrowDiameter);
+        var next = ScreenParts.RoundButton(frame, art, "NextButton", "arrow_right", ScreenParts.Centre, new Vector2(172f, -104f), HomeLayout.ArrowDiameter);
+        back.OnClick.AddListener(selection.BackOption);
+        next.OnClick.AddListener(selection.NextOption);
+
+        var damage = StatRow(frame, art, "Damage", "damage", 86f);
+        var attackSpeed = StatRow(frame, art, "AttackSpeed", "attack_speed", 138f);
+        var timeLoad = StatRow(frame, art, "TimeLoad", "reload", 190f);
+
+        var button = ScreenParts.Button(frame, art, "SelectedPlayer", "green", null, string.Empty, new Vector2(0f, 278f), new Vector2(280f, 88f));
+        var selected = button.Owner.FindChild("Label")!.GetComponent<UiText>()!;
+        var coin = UiParts.Icon(button.Owner, "PriceCoin", art.Sprite("ui/icons/coin"), ScreenParts.Centre, new Vector2(-62f, -3f), new Vector2(44f, 44f));
+
+        panel.AddComponent<PanelShortcuts>(k =>
+        {
+            k.backButton = back;
+            k.nextButton = next;
+            k.mainButton = button;
+        });
+        return frame.AddComponent<SelectedCharacterUI>(c =>
+        {
+            c.nameText = name;
+            c.damageText = damage.Caption;
+            c.statsDamageText = damage.Value;
+            c.attackSpeedText = attackSpeed.Caption;
+            c.statsAttackSpeedText = attackSpeed.Value;
+            c.timeLoadText = timeLoad.Caption;
+            c.statsTimeLoadText = timeLoad.Value;
+            c.characterVisuals = visuals;
+            c.selectedText = selected;
+            c.selectedPlayer = button;
+            c.priceIcon = coin.Owner;
+        });
+    }
+
+    private static (UiText Caption, UiText Value) StatRow(SceneObject frame, SceneArt art, string name, string icon, float y)
+    {
+        UiParts.Icon(frame, name + "Icon", art.Sprite("ui/icons/" + icon), ScreenParts.Centre, new Vector2(-168f, y), new Vector2(40f, 40f));
+        var caption = ScreenParts.Body(frame, name + "Text", string.Empty, new Vector2(-20f, y), new Vector2(250f, 36f), 26f, HorizontalAlign.Left);
+        var value = ScreenParts.Body(frame, "Stats" + name + "Text", string.Empty, new Vector2(140f, y), new Vector2(110f, 36f), 26f, HorizontalAlign.Right);
+        value.Bold = true;
+        return (caption, value);
+    }
+}
