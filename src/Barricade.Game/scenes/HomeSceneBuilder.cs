@@ -1,5 +1,4 @@
 using Barricade.Game.Audio;
-using Barricade.Game.Content;
 using Barricade.Game.Framework;
 using Barricade.Game.Home;
 using Barricade.Game.Scenes.Battle;
@@ -30,16 +29,17 @@ public static class HomeSceneBuilder
             return;
         }
 
-        BuildHome(engine, art, content, devTools);
+        BuildHome(engine, art, HomeSceneSetup.From(content, devTools));
     });
 
-    private static void BuildHome(Engine engine, SceneArt art, GameContent content, bool devTools)
+    /// <summary>The home screen proper; call it inside a build of the engine (tests give it small lists of their own).</summary>
+    public static void BuildHome(Engine engine, SceneArt art, HomeSceneSetup setup)
     {
         engine.CreateObject("CoinManager").AddComponent<CoinManager>();
-        SceneAudio.MenuSounds(engine, content.AudioClips);
-        SceneAudio.Music(engine, content.HomeMusic);
-        var characters = engine.CreateObject("SelectedCharacter").AddComponent<SelectedCharacter>(s => s.listCharacterDataSO = content.Characters);
-        var maps = engine.CreateObject("SelectedMap").AddComponent<SelectedMap>(s => s.listMapSO = content.Maps);
+        SceneAudio.MenuSounds(engine, setup.AudioClips);
+        SceneAudio.Music(engine, setup.Music);
+        var characters = engine.CreateObject("SelectedCharacter").AddComponent<SelectedCharacter>(s => s.listCharacterDataSO = setup.Characters);
+        var maps = engine.CreateObject("SelectedMap").AddComponent<SelectedMap>(s => s.listMapSO = setup.Maps);
         var menu = engine.CreateObject("SelectedMenuUI").AddComponent<SelectedMenuUI>(m =>
         {
             m.colorIdle = HomeTabRow.IdleColor;
@@ -54,7 +54,7 @@ public static class HomeSceneBuilder
         HomeTopBar.Build(canvas, art, SettingWindowTemplate.Build(art));
 
         var dialogCanvas = UiParts.Canvas(engine, "CanvasDialogs", BattleScreens.DialogCanvasOrder);
-        var dialogs = DialogBuilder.Build(dialogCanvas, art, content.Battle.NoticeTimeShow);
+        var dialogs = DialogBuilder.Build(dialogCanvas, art, setup.NoticeTimeShow);
         canvas.CreateChild("HomeShortcuts").AddComponent<HomeShortcuts>(s =>
         {
             s.selectedMenuUI = menu;
