@@ -15,8 +15,8 @@ public sealed class MusicManager : Singleton<MusicManager>
     /// <summary>The stored level divided by 10, also applied to the music source.</summary>
     public float Volume => volume;
 
-    /// <summary>The stored level "Music".</summary>
-    public int GetVolume() => Engine.Store.GetInt(Constant.MUSIC);
+    /// <summary>The stored level "Music", read inside the scale.</summary>
+    public int GetVolume() => VolumeLevel.Read(Engine, Constant.MUSIC);
 
     public void SaveVolume(int amount) => Engine.Store.SetInt(Constant.MUSIC, GetVolume() + amount);
 

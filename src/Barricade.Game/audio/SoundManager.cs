@@ -28,8 +28,8 @@ public class SoundManager : Singleton<SoundManager>
         }
     }
 
-    /// <summary>The stored level "Sound".</summary>
-    public int GetVolume() => Engine.Store.GetInt(Constant.SOUND);
+    /// <summary>The stored level "Sound", read inside the scale.</summary>
+    public int GetVolume() => VolumeLevel.Read(Engine, Constant.SOUND);
 
     public void SaveVolume(int amount) => Engine.Store.SetInt(Constant.SOUND, GetVolume() + amount);
 

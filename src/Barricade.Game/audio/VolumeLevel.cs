@@ -1,3 +1,5 @@
+using Barricade.Runtime.Core;
+
 namespace Barricade.Game.Audio;
 
 /// <summary>
@@ -14,4 +16,21 @@ public static class VolumeLevel
 
     /// <summary>The playing volume, 0 to 1 for levels inside the scale; a level outside it is taken as read.</summary>
     public static float ToVolume(int level) => level / 10f;
+
+    /// <summary>
+    /// The stored level of <paramref name="key"/>; a value outside the scale (an edited or damaged
+    /// file) reads as the nearest end of it, with an error line, so it never plays louder than full
+    /// or fills the settings row with millions of steps.
+    /// </summary>
+    public static int Read(Engine engine, string key)
+    {
+        var stored = engine.Store.GetInt(key);
+        var level = Math.Clamp(stored, Min, Max);
+        if (level != stored)
+        {
+            engine.Log.Error($"The stored \"{key}\" ({stored}) is outside {Min} to {Max}; {level} is used.");
+        }
+
+        return level;
+    }
 }

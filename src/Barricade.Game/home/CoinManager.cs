@@ -18,15 +18,21 @@ public sealed class CoinManager : Singleton<CoinManager>
 
     public int GetCoin() => Engine.Store.GetInt(Constant.COIN);
 
-    /// <summary>Adds <paramref name="coinBonus"/> (negative spends) without any bound; spenders test with <see cref="CheckCoin"/> first.</summary>
+    /// <summary>
+    /// Adds <paramref name="coinBonus"/> (negative spends); spenders test with <see cref="CheckCoin"/>
+    /// first. The sum stops at the ends of the 32-bit range instead of wrapping round to the other sign.
+    /// </summary>
     public void SetCoin(int coinBonus)
     {
-        Engine.Store.SetInt(Constant.COIN, GetCoin() + coinBonus);
+        Engine.Store.SetInt(Constant.COIN, SaturatingSum(GetCoin(), coinBonus));
         OnUpdateCoin?.Invoke(this, EventArgs.Empty);
     }
 
     /// <summary>Earnings are always allowed; a spend is allowed when the balance covers it entirely.</summary>
-    public bool CheckCoin(int coinBonus) => coinBonus > 0 || GetCoin() >= -coinBonus;
+    public bool CheckCoin(int coinBonus) => coinBonus > 0 || GetCoin() >= -(long)coinBonus;
+
+    /// <summary><paramref name="a"/> + <paramref name="b"/>, held at <see cref="int.MaxValue"/> or <see cref="int.MinValue"/> when it would pass them.</summary>
+    public static int SaturatingSum(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
     /// <summary>Pays one coin per ten kills of this battle (remainder dropped) and returns it; every call pays again.</summary>
     public int CalculateCoinEndGame()

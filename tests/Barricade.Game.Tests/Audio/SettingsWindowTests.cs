@@ -184,6 +184,29 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Equal(widget == "Music" ? presses.Length : 0, heard.Notes.Count);
     }
 
+    [Theory]
+    [InlineData(2_000_000_000, 10, 1f, 9)]
+    [InlineData(11, 10, 1f, 9)]
+    [InlineData(-7, 0, 0f, 1)]
+    [InlineData(int.MinValue, 0, 0f, 1)]
+    public void A_stored_level_outside_0_to_10_reads_as_the_nearest_end_with_an_error_line(int stored, int shown, float musicVolume, int afterMinusThenPlus)
+    {
+        store.SetInt(Constant.MUSIC, stored);
+        store.SetInt(Constant.SOUND, stored);
+        var lines = new Barricade.Runtime.Diagnostics.MemoryLogSink();
+        engine.Log.AddSink(lines);
+        BuildHome();
+
+        var window = OpenWindow();
+
+        Assert.Equal(shown, Capsules(window, "Music"));
+        Assert.Equal(shown, Capsules(window, "Sound"));
+        Assert.Equal(musicVolume, MusicVoice.Volume);
+        Assert.Contains($"The stored \"Music\" ({stored}) is outside 0 to 10; {shown} is used.", lines.Errors);
+        Press(window, "Music", shown == 10 ? "Minus" : "Plus");
+        Assert.Equal(afterMinusThenPlus, store.GetInt(Constant.MUSIC));
+    }
+
     [Fact]
     public void Closing_from_a_paused_battle_clicks_then_resumes_and_removes_only_that_window()
     {

@@ -77,6 +77,31 @@ public sealed class CoinManagerTests : IDisposable
         Assert.Equal(-3, wallet.GetCoin());
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MinValue + 5, -10, int.MinValue)]
+    [InlineData(-1, int.MinValue, int.MinValue)]
+    [InlineData(2_000_000_000, 147_483_647, int.MaxValue)]
+    public void A_sum_past_the_32_bit_range_stops_at_its_end_instead_of_wrapping(int balance, int change, int after)
+    {
+        var wallet = NewWallet(storedCoins: balance);
+
+        wallet.SetCoin(change);
+
+        Assert.Equal(after, wallet.GetCoin());
+        Assert.Equal(1, updates);
+    }
+
+    [Fact]
+    public void The_largest_possible_spend_is_refused_rather_than_overflowing_into_an_allowed_one()
+    {
+        var wallet = NewWallet(storedCoins: int.MaxValue);
+
+        Assert.False(wallet.CheckCoin(int.MinValue));
+        Assert.True(wallet.CheckCoin(-int.MaxValue));
+    }
+
     [Fact]
     public void A_balance_written_directly_to_the_store_is_read_at_once_without_an_announcement()
     {
