@@ -52,10 +52,10 @@ public sealed class SoundManagerTests : IDisposable
     [InlineData(5, true, 6, 0.6f)]
     [InlineData(5, false, 4, 0.4f)]
     [InlineData(1, false, 0, 0.0f)]
-    [InlineData(12, true, 12, 1.2f)]
-    [InlineData(12, false, 11, 1.1f)]
-    [InlineData(-2, true, -1, -0.1f)]
-    public void A_step_moves_the_stored_level_by_one_inside_0_to_10_and_the_next_click_uses_level_over_10(
+    [InlineData(12, true, 12, 1.0f)]
+    [InlineData(12, false, 9, 0.9f)]
+    [InlineData(-2, true, 1, 0.1f)]
+    public void A_step_moves_the_stored_level_by_one_inside_0_to_10_and_a_level_outside_reads_as_the_nearest_end(
         int stored, bool up, int level, float heardVolume)
     {
         store.SetInt(Constant.SOUND, stored);
@@ -73,7 +73,7 @@ public sealed class SoundManagerTests : IDisposable
         sounds.ButtonSound();
 
         Assert.Equal(level, store.GetInt(Constant.SOUND));
-        Assert.Equal(level, sounds.GetVolume());
+        Assert.Equal(Math.Clamp(level, 0, 10), sounds.GetVolume());
         Assert.Equal(heardVolume, Heard.Played[^1].Volume, 5);
     }
 
