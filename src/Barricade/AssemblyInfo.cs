@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 
-// The battle simulator is tested from the game's tests and measured by the battle benchmark.
-[assembly: InternalsVisibleTo("Barricade.Game.Tests")]
-[assembly: InternalsVisibleTo("Barricade.Bench.Battle")]
+// The program is tested from its own tests and the battle simulator measured by the battle benchmark.
 [assembly: InternalsVisibleTo("Barricade.Tests")]
+[assembly: InternalsVisibleTo("Barricade.Bench.Battle")]

@@ -3,7 +3,7 @@ using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Storage;
 using Barricade.Simulate;
 
-namespace Barricade.Game.Tests.Battle;
+namespace Barricade.Tests.Simulate;
 
 public sealed class SimulateTests
 {

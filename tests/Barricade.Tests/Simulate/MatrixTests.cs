@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using Barricade.Game.Tests.Content;
 using Barricade.Simulate;
 
-namespace Barricade.Game.Tests.Battle;
+namespace Barricade.Tests.Simulate;
 
 public sealed class MatrixTests
 {
