@@ -4,10 +4,18 @@ using Barricade.Runtime.Scenes;
 
 namespace Barricade.Game.Framework;
 
-/// <summary>Switches scenes by identifier, at once or in the background with a readable progress.</summary>
+/// <summary>
+/// Switches scenes by identifier, at once or in the background with a readable progress. The
+/// loader is bound to one engine per thread, from <see cref="Use"/> until that engine shuts down,
+/// so battles fought side by side on their own threads each switch their own scenes, and nothing
+/// bound by one test is left for the next.
+/// </summary>
 public static class Loader
 {
+    [ThreadStatic]
     private static Engine? engine;
+
+    [ThreadStatic]
     private static SceneLoadOperation? loadingAsyncOperation;
 
     /// <summary>The scene identifiers; the text of each is the name of the scene it loads.</summary>
@@ -18,11 +26,12 @@ public static class Loader
         HomeScene = 2,
     }
 
-    /// <summary>Binds the loader to the engine whose scenes it switches; done once at start (and by each test).</summary>
+    /// <summary>Binds the loader, on the calling thread, to the engine whose scenes it switches.</summary>
     public static void Use(Engine target)
     {
+        Release();
         engine = target;
-        loadingAsyncOperation = null;
+        target.ShutDown += OnEngineShutDown;
     }
 
     /// <summary>Replaces the current scene. The time scale is left as it is.</summary>
@@ -40,7 +49,26 @@ public static class Loader
     public static float GetLoadingProgress() => loadingAsyncOperation?.Progress ?? 1f;
 
     private static Engine Engine =>
-        engine ?? throw new InvalidOperationException("The loader has not been given an engine (Loader.Use).");
+        engine ?? throw new InvalidOperationException("The loader has no engine on this thread: call Loader.Use(engine) first (a shut-down engine lets go of it).");
+
+    private static void OnEngineShutDown(object? sender, EventArgs e)
+    {
+        if (ReferenceEquals(sender, engine))
+        {
+            Release();
+        }
+    }
+
+    private static void Release()
+    {
+        if (engine is not null)
+        {
+            engine.ShutDown -= OnEngineShutDown;
+        }
+
+        engine = null;
+        loadingAsyncOperation = null;
+    }
 
     private static IEnumerator LoadSceneAsync(Scene scene)
     {

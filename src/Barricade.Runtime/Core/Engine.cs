@@ -218,8 +218,15 @@ public sealed class Engine
 
     public void EndDraw() => IsDrawing = false;
 
+    /// <summary>After <see cref="Shutdown"/> has emptied the engine; what was bound to it lets go.</summary>
+    public event EventHandler? ShutDown;
+
     /// <summary>Destroys every object, those that survive scene changes included; the engine is empty afterwards.</summary>
-    public void Shutdown() => DestroyRoots(keepSurvivors: false);
+    public void Shutdown()
+    {
+        DestroyRoots(keepSurvivors: false);
+        ShutDown?.Invoke(this, EventArgs.Empty);
+    }
 
     internal void DestroySceneObjects() => DestroyRoots(keepSurvivors: true);
 

@@ -92,10 +92,34 @@ public sealed class FrameworkTests : IDisposable
     }
 
     [Fact]
-    public void Loader_refuses_to_work_without_an_engine_with_a_clear_message()
+    public void Once_its_engine_shuts_down_the_loader_refuses_with_a_clear_message()
     {
-        Loader.Use(null!);
+        engine.Shutdown();
+
         var error = Assert.Throws<InvalidOperationException>(() => Loader.Load(Loader.Scene.HomeScene));
         Assert.Contains("Loader.Use", error.Message);
+        Assert.Equal(1f, Loader.GetLoadingProgress());
+    }
+
+    [Fact]
+    public void Engines_bound_on_their_own_threads_each_switch_their_own_scenes()
+    {
+        var scenes = new string[2];
+        var threads = new[] { Loader.Scene.GameScene, Loader.Scene.HomeScene }.Select((scene, i) => new Thread(() =>
+        {
+            var own = new Engine();
+            own.Scenes.Register(nameof(Loader.Scene.GameScene), e => e.CreateObject("Game"));
+            own.Scenes.Register(nameof(Loader.Scene.HomeScene), e => e.CreateObject("Home"));
+            Loader.Use(own);
+            Loader.Load(scene);
+            scenes[i] = own.Scenes.ActiveScene ?? "none";
+            own.Shutdown();
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+
+        Assert.Equal(["GameScene", "HomeScene"], scenes);
+        Loader.Load(Loader.Scene.LoadScene);
+        Assert.Equal("LoadScene", engine.Scenes.ActiveScene);
     }
 }
