@@ -2,6 +2,7 @@ using Barricade.Runtime.Storage;
 
 namespace Barricade.Runtime.Tests.Storage;
 
+[Collection(nameof(ProcessWide))]
 public sealed class DataFolderTests
 {
     private static readonly Dictionary<string, string> Everything = new()

@@ -1,0 +1,8 @@
+namespace Barricade.Runtime.Tests;
+
+/// <summary>
+/// The runtime keeps no class-wide state, so its tests run in parallel; the few that change
+/// something of the whole process (such as its current directory) join this collection, which runs alone.
+/// </summary>
+[CollectionDefinition(nameof(ProcessWide), DisableParallelization = true)]
+public sealed class ProcessWide;
