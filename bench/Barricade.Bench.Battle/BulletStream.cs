@@ -9,7 +9,7 @@ namespace Barricade.Bench.Battle;
 /// <summary>
 /// Keeps a fixed number of harmless bullets in flight: between frames, every bullet of its own that
 /// is back in the pool is fired again (the pool's own copies of that bullet included) from behind the
-/// barrier, a little sideways: up into the zombies, or down, past them all.
+/// barrier, a little sideways: up into the zombies, or down, past them all, with the damage given.
 /// </summary>
 internal sealed class BulletStream
 {
@@ -17,9 +17,11 @@ internal sealed class BulletStream
     private readonly string key;
     private readonly SeededRandom random = new(11);
     private readonly float upward;
+    private readonly float damage;
 
-    public BulletStream(Engine engine, Template template, int count, bool intoZombies)
+    public BulletStream(Engine engine, Template template, int count, bool intoZombies, float damage)
     {
+        this.damage = damage;
         upward = intoZombies ? 1f : -1f;
         key = template.Name + Constant.CLONE_STRING;
         var pool = Pooling.Instance!;
@@ -69,7 +71,7 @@ internal sealed class BulletStream
 
             var start = new Vector3(random.Range(-2.5f, 2.5f), random.Range(-4f, -2f), 0f);
             var direction = Vector3.Normalize(new Vector3(random.Range(-0.4f, 0.4f), upward, 0f));
-            bullet.GetComponent<NormalBullet>()!.Setup(start, 0f, direction);
+            bullet.GetComponent<NormalBullet>()!.Setup(start, damage, direction);
         }
     }
 }

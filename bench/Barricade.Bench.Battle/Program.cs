@@ -1,27 +1,42 @@
 using System.Globalization;
 using Barricade.Bench.Battle;
 
-// Battle benchmarks, run in Release: the worst battle frame, then whole simulated battles.
+// Battle benchmarks, run in Release:
+//   (no arguments)          the worst frame at load 1, then whole simulated battles
+//   worst [LOAD] [FRAMES]   the worst frame only: LOAD times the zombies and bullets (1), FRAMES measured (10000)
+//   types [LOAD] [FRAMES]   the worst frame, then what it allocated, by type (sampled about every 100 KB)
+//   whole                   whole simulated battles only
 var content = ShippedContent.Load();
 var invariant = CultureInfo.InvariantCulture;
+var what = args.Length > 0 ? args[0] : "all";
+var load = args.Length > 1 ? int.Parse(args[1], invariant) : 1;
+var frames = args.Length > 2 ? int.Parse(args[2], invariant) : 10_000;
 
-// A first run warms the code up; the figures are those of the second.
-WorstFrame.Run(content, warmUp: 60, measured: 120, bulletsHit: true);
-foreach (var bulletsHit in new[] { true, false })
+using var sampler = what == "types" ? new AllocationSampler() : null;
+if (what is "all" or "worst" or "types")
 {
-    var worst = WorstFrame.Run(content, warmUp: 120, measured: 1200, bulletsHit);
-    var aim = bulletsHit ? "into the zombies" : "past the zombies";
-    Console.WriteLine(string.Create(invariant, $"worst frame on {worst.Map}, bullets {aim}: {worst.Zombies} zombies on the field ({worst.Kills} died), {WorstFrame.BulletsInFlight} bullets in flight at the start of each frame ({worst.Bullets} after the last), player + 2 shooters searching"));
-    Console.WriteLine(string.Create(invariant, $"  logic per frame: median {worst.MedianMs:0.000} ms, 90th percentile {worst.P90Ms:0.000} ms"));
-    Console.WriteLine(string.Create(invariant, $"  the zombies' physics queries alone: {worst.QueriesMs:0.000} ms; the same field once no bullet flies: {worst.QuietMedianMs:0.000} ms"));
-    Console.WriteLine(string.Create(invariant, $"  bullets landing per frame: {worst.LandedPerFrame:0.0}; timed routines running: {worst.RoutinesRunning:0}"));
-    Console.WriteLine(string.Create(invariant, $"  allocated per frame: {worst.BytesPerFrame:0} bytes on average, at most {worst.MaxBytes}; {worst.QuietBytesPerFrame:0} bytes once no bullet flies"));
+    // A first run warms the code up; the figures are those of the second.
+    WorstFrame.Run(content, load, warmUp: 60, measured: 300);
+    var worst = WorstFrame.Run(content, load, warmUp: 600, measured: frames);
+    Console.WriteLine(string.Create(invariant, $"worst frame on {worst.Map}, load {worst.Load}: {worst.Zombies} zombies kept on the field, {WorstFrame.BulletsInFlight * worst.Load} extra bullets in flight, player + 2 drones firing; {worst.Frames} frames, {worst.Kills} died, level {worst.Level} at the end"));
+    Console.WriteLine(string.Create(invariant, $"  logic per frame: median {worst.MedianMs:0.000} ms, 99th percentile {worst.P99Ms:0.000} ms, worst {worst.MaxMs:0.000} ms"));
+    Console.WriteLine(string.Create(invariant, $"  allocated: {worst.BytesPerFrame:0.0} bytes per frame on average, at most {worst.MaxBytes} in one frame, {worst.FramesAllocating} frames allocating; {worst.PausedBytes} bytes in the {worst.PausedFrames} frames under the upgrade menu"));
+    Console.WriteLine(string.Create(invariant, $"  collections while measuring: gen0 {worst.Collections[0]}, gen1 {worst.Collections[1]}, gen2 {worst.Collections[2]}"));
+    foreach (var (type, bytes) in sampler?.Largest() ?? [])
+    {
+        Console.WriteLine(string.Create(invariant, $"  sampled {bytes,10} bytes of {type}"));
+    }
+
+    Console.WriteLine(string.Create(invariant, $"  the zombies' physics queries alone: {worst.QueriesMs:0.000} ms; bullets landing per frame: {worst.LandedPerFrame:0.0}; timed routines running: {worst.RoutinesRunning:0}"));
 }
 
-WholeBattle.Run(content, map: 1, seed: 7);
-for (ulong seed = 7; seed < 10; seed++)
+if (what is "all" or "whole")
 {
-    var battle = WholeBattle.Run(content, map: 1, seed);
-    Console.WriteLine(string.Create(invariant, $"whole battle, map 1, seed {seed}: {battle.GameSeconds:0.0} game s in {battle.WallSeconds:0.000} s wall ({battle.Frames} frames): {battle.GameSeconds / battle.WallSeconds:0} x real time"));
-    Console.WriteLine("  " + battle.Line);
+    WholeBattle.Run(content, map: 1, seed: 7);
+    for (ulong seed = 7; seed < 10; seed++)
+    {
+        var battle = WholeBattle.Run(content, map: 1, seed);
+        Console.WriteLine(string.Create(invariant, $"whole battle, map 1, seed {seed}: {battle.GameSeconds:0.0} game s in {battle.WallSeconds:0.000} s wall ({battle.Frames} frames): {battle.GameSeconds / battle.WallSeconds:0} x real time"));
+        Console.WriteLine("  " + battle.Line);
+    }
 }

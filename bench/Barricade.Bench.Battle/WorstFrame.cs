@@ -8,27 +8,31 @@ using Barricade.Game.Progression;
 using Barricade.Game.Scenes;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Randomness;
+using Barricade.Simulate;
 
 namespace Barricade.Bench.Battle;
 
 /// <summary>
-/// The battle frame at its worst: the real battle scene on the map with the most pooled zombies,
-/// every one of them alive on the field (the spawner stopped, the barrier unbreakable), 200 bullets in
-/// flight that hurt nobody, and the player and two drones that search every frame (a range
-/// of 0 finds nothing, so nobody keeps a target). Measures the logic of one frame at 60 frames per second,
-/// with the bullets fired into the zombies (about a quarter hit each frame) or past them (every overlap
-/// cast then scans the whole projectile layer without finding anything).
+/// The battle frame at its worst: the real battle scene on the map with the most pooled zombies, every
+/// pooled zombie on the field (the spawner stopped, the barrier unbreakable), <see cref="BulletsInFlight"/>
+/// extra bullets of the player's with the player's real damage fired into them, and the player and two
+/// drones with their real range and damage picking targets and firing. Zombies die, go back to the pool
+/// and are placed on the field again as soon as they are queued; those that reach the barrier strike it;
+/// level-ups open the upgrade menu, which the simulator's bot answers (points only: a skill use builds
+/// its projectile). <c>load</c> multiplies the zombies and the extra bullets. Measures the logic of each
+/// running frame at 60 frames per second, the bytes the game allocates in it, and the collections.
 /// </summary>
 internal static class WorstFrame
 {
     public const int BulletsInFlight = 200;
 
-    public static WorstFrameResult Run(GameContent content, int warmUp, int measured, bool bulletsHit)
+    public static WorstFrameResult Run(GameContent content, int load, int warmUp, int measured)
     {
         var engine = new Engine { Random = new SeededRandom(3) };
         Loader.Use(engine);
         GameScenes.Register(engine, SceneArt.From(content));
         var mapIndex = LargestMap(content);
+        var map = content.Maps.mapDataSOs[mapIndex];
         engine.Store.SetInt(Constant.SELECTED_MAP, mapIndex);
         Loader.Load(Loader.Scene.GameScene);
         engine.Frame(1f / 60f);
@@ -36,80 +40,98 @@ internal static class WorstFrame
         EnemiesSpawn.Instance!.Enabled = false;
         WinAndLose.Instance!.BarrierStats!.SetupHealth(1e9f);
         var player = PlayerManager.Instance!.Stats!;
-        player.Setup(Searching(content.Characters.characterDataSOs[0]));
-        AddShooter(engine, content, new Vector3(-1.8f, -3.9f, 0f));
-        AddShooter(engine, content, new Vector3(1.8f, -3.9f, 0f));
-        var zombies = PlaceEveryZombie(engine, content.Maps.mapDataSOs[mapIndex]);
-        var stream = new BulletStream(engine, player.BulletPb!, BulletsInFlight * 4, bulletsHit);
+        engine.Instantiate(PetTemplates.Drone(content.Pet, gunSprite: null), new Vector3(-1.8f, -3.9f, 0f));
+        engine.Instantiate(PetTemplates.Drone(content.Pet, gunSprite: null), new Vector3(1.8f, -3.9f, 0f));
+        AddZombies(engine, map, load - 1);
+        var field = new ZombieField(engine, map);
+        field.Refill();
+        var stream = new BulletStream(engine, player.BulletPb!, BulletsInFlight * load * 4, intoZombies: true, player.Damage);
+        var bot = new BattleBot(engine, BotPolicy.Basic);
 
         var times = new double[measured];
         var bytes = new long[measured];
-        long routines = 0, landed = 0;
-        for (var frame = 0; frame < warmUp + measured; frame++)
+        long landed = 0, routines = 0, pausedFrames = 0, pausedBytes = 0;
+        var killsBefore = 0;
+        var collections = new int[3];
+
+        // Only running frames are measured: a frame under the paused upgrade menu does no battle work.
+        // Its bytes still count.
+        for (int frame = 0, counted = 0; counted < measured; frame++)
         {
-            stream.TopUp(BulletsInFlight);
-            var flyingBefore = stream.Flying;
+            if (frame == warmUp)
+            {
+                killsBefore = EnemiesManager.Instance!.AmountKillEnemy;
+                for (var g = 0; g < 3; g++)
+                {
+                    collections[g] = GC.CollectionCount(g);
+                }
+            }
+
+            var running = engine.Time.TimeScale > 0f;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
+            field.Refill();
+            stream.TopUp(BulletsInFlight * load);
+            var flyingBefore = stream.Flying;
             var start = Stopwatch.GetTimestamp();
             engine.Frame(1f / 60f);
             var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             var made = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            if (frame >= warmUp)
+            if (frame >= warmUp && running)
             {
-                times[frame - warmUp] = elapsed;
-                bytes[frame - warmUp] = made;
-                routines += engine.Routines.Count;
+                times[counted] = elapsed;
+                bytes[counted] = made;
                 landed += flyingBefore - stream.Flying;
+                routines += engine.Routines.Count;
+                counted++;
             }
-        }
-
-        var flying = stream.Flying;
-        var kills = EnemiesManager.Instance!.AmountKillEnemy;
-        // Measured with the stream topped up, as at the start of a frame: every bullet's collider is on.
-        stream.TopUp(BulletsInFlight);
-        var queries = QueryShare.MedianMs(engine, zombies, LargestRadius(content), LongestRay(content), 200);
-
-        // The same field once the bullets have landed: what a frame allocates without hits.
-        var quiet = 0L;
-        var quietTimes = new double[60];
-        for (var frame = 0; frame < 180; frame++)
-        {
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            engine.Frame(1f / 60f);
-            var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            quiet = frame >= 120 ? quiet + GC.GetAllocatedBytesForCurrentThread() - allocated : 0;
-            if (frame >= 120)
+            else if (frame >= warmUp)
             {
-                quietTimes[frame - 120] = elapsed;
+                pausedFrames++;
+                pausedBytes += made;
             }
+
+            bot.Act();
         }
 
-        Array.Sort(quietTimes);
+        for (var g = 0; g < 3; g++)
+        {
+            collections[g] = GC.CollectionCount(g) - collections[g];
+        }
 
+        var kills = EnemiesManager.Instance!.AmountKillEnemy - killsBefore;
+        var level = LevelPlayer.Instance!.LevelSystem.GetLevelNumber();
+        stream.TopUp(BulletsInFlight * load);
+        var queries = QueryShare.MedianMs(engine, field.OnField(), LargestRadius(content), LongestRay(content), 200);
         engine.Shutdown();
+
         Array.Sort(times);
-        long total = 0, max = 0;
+        long total = 0, max = 0, framesAllocating = 0;
         foreach (var b in bytes)
         {
             total += b;
             max = Math.Max(max, b);
+            framesAllocating += b > 0 ? 1 : 0;
         }
 
         return new WorstFrameResult(
-            content.Maps.mapDataSOs[mapIndex].name,
-            zombies.Count,
+            map.name,
+            load,
+            field.Count,
             kills,
-            flying,
+            level,
+            measured,
             times[measured / 2],
-            times[measured * 9 / 10],
+            times[Math.Min(measured - 1, measured * 99 / 100)],
+            times[measured - 1],
             total / (double)measured,
             max,
-            quiet / 60d,
-            quietTimes[30],
+            framesAllocating,
+            collections,
             queries,
             landed / (double)measured,
-            routines / (double)measured);
+            routines / (double)measured,
+            pausedFrames,
+            pausedBytes);
     }
 
     private static int LargestMap(GameContent content)
@@ -134,54 +156,20 @@ internal static class WorstFrame
         return best;
     }
 
-    private static CharacterDataSO Searching(CharacterDataSO record)
-    {
-        var copy = record.CreateCopy();
-        copy.rangeShoot = 0f;
-        copy.damage = 0f;
-        return copy;
-    }
-
-    /// <summary>A drone made from the battle's own pet template, with a record that searches but never finds.</summary>
-    private static void AddShooter(Engine engine, GameContent content, Vector3 position) =>
-        engine.Instantiate(PetTemplates.Drone(Searching(content.Pet), gunSprite: null), position);
-
-    /// <summary>
-    /// Takes every pooled zombie of the map and places it on the upper field, as the spawner would;
-    /// returns them with the one the spawner placed in the first frame.
-    /// </summary>
-    private static List<SceneObject> PlaceEveryZombie(Engine engine, MapDataSO map)
+    /// <summary>Copies of each kind's template made as the pool makes its own, <paramref name="times"/> pools' worth more.</summary>
+    private static void AddZombies(Engine engine, MapDataSO map, int times)
     {
         var pool = Pooling.Instance!;
-        var registry = EnemiesManager.Instance!;
-        var placed = new List<SceneObject>();
-        foreach (var root in engine.Roots)
-        {
-            if (root.ActiveInHierarchy && root.GetComponent<EnemiesStats>() is not null)
-            {
-                placed.Add(root);
-            }
-        }
-
-        foreach (var child in pool.Owner.Children)
-        {
-            if (child.ActiveInHierarchy && child.GetComponent<EnemiesStats>() is not null)
-            {
-                placed.Add(child);
-            }
-        }
-
         foreach (var kind in map.characterDataSOs)
         {
-            for (var zombie = pool.GetObjToPool(kind.name); zombie is not null; zombie = pool.GetObjToPool(kind.name))
+            var zombie = (ZombieDataSO)kind;
+            for (var i = 0; i < zombie.amountZombieInPool * times; i++)
             {
-                zombie.Position = new Vector3(engine.Random.Range(-2.5f, 2.5f), engine.Random.Range(-1f, 4.8f), 0f);
-                registry.AddEnemiesToDictionary(kind.name, zombie);
-                placed.Add(zombie);
+                var copy = engine.Instantiate(zombie.zombiePf!, pool.Owner);
+                copy.GetComponent<EnemiesStats>()!.Setup(zombie);
+                pool.AddObjToPool(kind.name, copy);
             }
         }
-
-        return placed;
     }
 
     private static float LargestRadius(GameContent content)
