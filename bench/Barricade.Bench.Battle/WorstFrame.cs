@@ -6,6 +6,7 @@ using Barricade.Game.Enemies;
 using Barricade.Game.Framework;
 using Barricade.Game.Progression;
 using Barricade.Game.Scenes;
+using Barricade.Runtime.Audio;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Randomness;
 using Barricade.Simulate;
@@ -29,6 +30,9 @@ internal static class WorstFrame
     public static WorstFrameResult Run(GameContent content, int load, int warmUp, int measured)
     {
         var engine = new Engine { Random = new SeededRandom(3) };
+
+        // The window's output keeps no record of what it played; the headless one keeps a short one here.
+        engine.Audio.Output = new HeadlessAudioOutput(engine.Time) { RecordCapacity = 64 };
         Loader.Use(engine);
         GameScenes.Register(engine, SceneArt.From(content));
         var mapIndex = LargestMap(content);

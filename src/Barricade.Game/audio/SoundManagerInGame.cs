@@ -1,4 +1,3 @@
-using System.Collections;
 using Barricade.Game.Defenders;
 using Barricade.Game.Enemies;
 using Barricade.Game.Progression;
@@ -24,9 +23,12 @@ public sealed class SoundManagerInGame : SoundManager
 
     private static readonly WaitSeconds ZombieSoundWait = Wait.Seconds(ZombieSoundInterval);
 
+    private readonly RoutineSteps growl;
     private bool onZombieSound = true;
     private EnemiesSpawn? enemiesSpawn;
     private SkillManager? skillManager;
+
+    public SoundManagerInGame() => growl = Growl;
 
     /// <summary>Subscribes once every service of the battle exists.</summary>
     protected override void OnStart() => Setup();
@@ -40,7 +42,7 @@ public sealed class SoundManagerInGame : SoundManager
 
         if (onZombieSound && EnemiesSpawn.Instance is { OnSpawn: true })
         {
-            StartRoutine(SoundZombieOpen());
+            StartRoutine(growl);
         }
     }
 
@@ -83,12 +85,17 @@ public sealed class SoundManagerInGame : SoundManager
         }
     }
 
-    private IEnumerator SoundZombieOpen()
+    private Wait? Growl(int step)
     {
+        if (step > 0)
+        {
+            onZombieSound = true;
+            return Wait.Done;
+        }
+
         PlaySound(audioClipRefsSO?.zombieSound, Engine.Camera.Position, volume * ZombieSoundVolume);
         onZombieSound = false;
-        yield return ZombieSoundWait;
-        onZombieSound = true;
+        return ZombieSoundWait;
     }
 
     private void Gun_OnShoot(object? sender, EventArgs e) =>

@@ -43,7 +43,7 @@ public sealed class HealthBar : Component
     {
         if (healthText is not null)
         {
-            healthText.Text = LabelNumbers.General(health);
+            LabelNumbers.Show(healthText, default, health);
         }
     }
 

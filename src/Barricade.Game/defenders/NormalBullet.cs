@@ -1,4 +1,3 @@
-using System.Collections;
 using Barricade.Game.Framework;
 using Barricade.Runtime.Graphics;
 using Barricade.Runtime.Routines;
@@ -17,8 +16,11 @@ public sealed class NormalBullet : BaseBullets
     /// <summary>The still picture shown in flight.</summary>
     public Sprite? imageBullet;
 
+    private readonly RoutineSteps dying;
     private AnimNormalBullet? animNormalBullet;
     private bool isDie;
+
+    public NormalBullet() => dying = Dying;
 
     public Sprite? ImageBullet => imageBullet;
 
@@ -31,7 +33,7 @@ public sealed class NormalBullet : BaseBullets
             return;
         }
 
-        StartRoutine(Wait());
+        StartRoutine(dying);
     }
 
     protected override void OnCreate()
@@ -66,24 +68,30 @@ public sealed class NormalBullet : BaseBullets
 
     protected override void Moving() => Owner.Position += moveDir * (speedMoving * Time.DeltaTime);
 
-    private IEnumerator Wait()
+    private Wait? Dying(int step)
     {
-        isDie = true;
-        if (circleCollider is not null)
+        if (step == 0)
         {
-            circleCollider.Enabled = false;
-        }
+            isDie = true;
+            if (circleCollider is not null)
+            {
+                circleCollider.Enabled = false;
+            }
 
-        animNormalBullet?.OnActiveAnimator();
-        yield return ReturnDelay;
+            animNormalBullet?.OnActiveAnimator();
+            return ReturnDelay;
+        }
 
         var pool = Pooling.Instance;
         if (pool is null)
         {
             Owner.Destroy();
-            yield break;
+        }
+        else
+        {
+            pool.AddObjToPool(Owner.Name, Owner);
         }
 
-        pool.AddObjToPool(Owner.Name, Owner);
+        return Wait.Done;
     }
 }

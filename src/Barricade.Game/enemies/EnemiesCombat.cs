@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Barricade.Game.Defenders;
 using Barricade.Runtime.Core;
@@ -20,10 +19,20 @@ public sealed class EnemiesCombat : Component
     /// <summary>The layers on which the barrier is looked for.</summary>
     public int layerMaskAttack;
 
+    private readonly RoutineSteps strike;
+    private readonly RoutineSteps hold;
     private EnemiesStats? stats;
     private Enemies? enemies;
+    private BarrierStats? strikeTarget;
+    private WaitSeconds? holdWait;
     private float currentTimeAttack;
     private bool onCombat;
+
+    public EnemiesCombat()
+    {
+        strike = Strike;
+        hold = Hold;
+    }
 
     /// <summary>A strike is under way.</summary>
     public bool OnCombat => onCombat;
@@ -42,7 +51,13 @@ public sealed class EnemiesCombat : Component
         enemies?.SetMoving(false);
         if (Owner.ActiveInHierarchy)
         {
-            StartRoutine(EffectLife(time));
+            // One wait per length of hold, kept: the length is the projectile's, the same hit after hit.
+            if (holdWait is null || holdWait.Duration != time)
+            {
+                holdWait = new WaitSeconds(time);
+            }
+
+            StartRoutine(hold);
         }
     }
 
@@ -81,28 +96,35 @@ public sealed class EnemiesCombat : Component
         currentTimeAttack += Time.DeltaTime;
         if (currentTimeAttack >= stats.AttackSpeed)
         {
-            StartRoutine(Combat(barrier));
+            strikeTarget = barrier;
+            StartRoutine(strike);
             currentTimeAttack = 0f;
         }
     }
 
-    private IEnumerator Combat(BarrierStats barrierStats)
+    private Wait? Strike(int step)
     {
-        onCombat = true;
-        yield return WindUp;
-        if (enemies is { OnDie: false })
+        switch (step)
         {
-            barrierStats.TakedDamage(stats!.Damage);
-        }
+            case 0:
+                onCombat = true;
+                return WindUp;
+            case 1:
+                if (enemies is { OnDie: false })
+                {
+                    strikeTarget!.TakedDamage(stats!.Damage);
+                }
 
-        yield return AfterStrike;
-        onCombat = false;
+                return AfterStrike;
+            default:
+                onCombat = false;
+                return Wait.Done;
+        }
     }
 
-    private IEnumerator EffectLife(float time)
+    private Wait? Hold(int step)
     {
-        enemies?.SetMoving(false);
-        yield return new WaitSeconds(time);
-        enemies?.SetMoving(true);
+        enemies?.SetMoving(step != 0);
+        return step == 0 ? holdWait : Wait.Done;
     }
 }

@@ -16,6 +16,9 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
     private readonly List<string> listNameEnemy = [];
     private readonly Dictionary<string, LinkedList<SceneObject>> nameToListEnemies = new(StringComparer.Ordinal);
     private readonly HashSet<string> unlistedKindsReported = new(StringComparer.Ordinal);
+
+    // Nodes of unlisted zombies, reused by the next registration so that re-spawns allocate nothing.
+    private readonly Stack<LinkedListNode<SceneObject>> spareNodes = [];
     private LevelSystem? levelSystem;
     private int amountKillEnemy;
 
@@ -42,7 +45,15 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
             listNameEnemy.Add(nameEnemies);
         }
 
-        list.AddLast(enemyTransform);
+        if (spareNodes.TryPop(out var node))
+        {
+            node.Value = enemyTransform;
+            list.AddLast(node);
+        }
+        else
+        {
+            list.AddLast(enemyTransform);
+        }
     }
 
     /// <summary>Counts the kill, pays the experience (level events run inside), then unlists the zombie.</summary>
@@ -55,9 +66,10 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
             levelSystem?.AddExperience(stats.Exp);
         }
 
-        if (nameToListEnemies.TryGetValue(nameEnemies, out var list))
+        if (nameToListEnemies.TryGetValue(nameEnemies, out var list) && list.Find(enemyTransform) is { } node)
         {
-            list.Remove(enemyTransform);
+            list.Remove(node);
+            spareNodes.Push(node);
         }
     }
 

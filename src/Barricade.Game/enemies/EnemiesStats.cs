@@ -1,4 +1,3 @@
-using System.Collections;
 using Barricade.Game.Defenders;
 using Barricade.Game.Framework;
 using Barricade.Runtime.Routines;
@@ -17,8 +16,11 @@ public sealed class EnemiesStats : CharacterStats
     /// <summary>Seconds between death and the return to the pool.</summary>
     private const float TimeReturnToPool = 2f;
 
+    private readonly RoutineSteps dying;
     private float currentHealth;
     private Enemies? enemies;
+
+    public EnemiesStats() => dying = Dying;
 
     /// <summary>Every hit, the killing one included.</summary>
     public event EventHandler? OnTakedDamage;
@@ -35,7 +37,7 @@ public sealed class EnemiesStats : CharacterStats
         OnTakedDamage?.Invoke(this, EventArgs.Empty);
         if (currentHealth <= 0f)
         {
-            StartRoutine(Wait());
+            StartRoutine(dying);
         }
     }
 
@@ -59,20 +61,25 @@ public sealed class EnemiesStats : CharacterStats
         }
     }
 
-    private IEnumerator Wait()
+    private Wait? Dying(int step)
     {
-        enemies?.SetDie();
-        var name = Name;
-        EnemiesManager.Instance?.RemoveEnemiesToDictionary(name, Owner);
-        yield return ReturnDelay;
+        if (step == 0)
+        {
+            enemies?.SetDie();
+            EnemiesManager.Instance?.RemoveEnemiesToDictionary(Name, Owner);
+            return ReturnDelay;
+        }
 
         var pool = Pooling.Instance;
         if (pool is null)
         {
             Owner.Destroy();
-            yield break;
+        }
+        else
+        {
+            pool.AddObjToPool(Name, Owner);
         }
 
-        pool.AddObjToPool(name, Owner);
+        return Wait.Done;
     }
 }

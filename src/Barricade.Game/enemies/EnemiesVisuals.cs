@@ -1,4 +1,3 @@
-using System.Collections;
 using Barricade.Game.Defenders;
 using Barricade.Runtime.Graphics;
 using Barricade.Runtime.Routines;
@@ -16,9 +15,14 @@ public sealed class EnemiesVisuals : CharacterVisuals
     public Color changeColor = Color.Red;
 
     private readonly EventHandler handler;
+    private readonly RoutineSteps flash;
     private EnemiesStats? stats;
 
-    public EnemiesVisuals() => handler = EnemiesStats_OnTakedDamage;
+    public EnemiesVisuals()
+    {
+        handler = EnemiesStats_OnTakedDamage;
+        flash = Flash;
+    }
 
     protected override void OnEnable()
     {
@@ -42,19 +46,15 @@ public sealed class EnemiesVisuals : CharacterVisuals
         }
     }
 
-    private void EnemiesStats_OnTakedDamage(object? sender, EventArgs e) => StartRoutine(ChangeColor());
+    private void EnemiesStats_OnTakedDamage(object? sender, EventArgs e) => StartRoutine(flash);
 
-    private IEnumerator ChangeColor()
+    private Wait? Flash(int step)
     {
         if (characterVisuals is not null)
         {
-            characterVisuals.Color = changeColor;
+            characterVisuals.Color = step == 0 ? changeColor : Color.White;
         }
 
-        yield return FlashTime;
-        if (characterVisuals is not null)
-        {
-            characterVisuals.Color = Color.White;
-        }
+        return step == 0 ? FlashTime : Wait.Done;
     }
 }

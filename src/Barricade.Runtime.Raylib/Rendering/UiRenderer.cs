@@ -193,7 +193,7 @@ public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCac
 
     private void DrawLabel(UiText label, Rectangle box)
     {
-        if (label.Text.Length == 0 || label.DrawColor.A <= 0f)
+        if (label.Characters.IsEmpty || label.DrawColor.A <= 0f)
         {
             return;
         }
@@ -207,7 +207,7 @@ public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCac
             var shadow = box;
             shadow.X += label.ShadowOffset.X * scale;
             shadow.Y += label.ShadowOffset.Y * scale;
-            painter.Draw(fonts, label.Text, shadow, alignX, alignY, size, label.Wrap, QuadBatch.ToRaylib(label.ShadowColor));
+            painter.Draw(fonts, label.Characters, shadow, alignX, alignY, size, label.Wrap, QuadBatch.ToRaylib(label.ShadowColor));
         }
 
         if (label.HasOutline)
@@ -219,11 +219,11 @@ public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCac
                 var around = box;
                 around.X += direction.X * width;
                 around.Y += direction.Y * width;
-                painter.Draw(fonts, label.Text, around, alignX, alignY, size, label.Wrap, outline);
+                painter.Draw(fonts, label.Characters, around, alignX, alignY, size, label.Wrap, outline);
             }
         }
 
-        painter.Draw(fonts, label.Text, box, alignX, alignY, size, label.Wrap, QuadBatch.ToRaylib(label.DrawColor));
+        painter.Draw(fonts, label.Characters, box, alignX, alignY, size, label.Wrap, QuadBatch.ToRaylib(label.DrawColor));
     }
 
     private void DrawField(UiInputField field, Rectangle box)

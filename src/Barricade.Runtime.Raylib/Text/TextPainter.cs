@@ -13,7 +13,8 @@ public sealed class TextPainter(QuadBatch batch)
     private readonly List<TextLine> lines = [];
 
     // What the lines were laid out for: an outlined label draws the same text nine times in a row.
-    private string? laidText;
+    private char[] laidText = [];
+    private int laidLength = -1;
     private FontFace? laidFace;
     private float laidScale;
     private float laidWidth;
@@ -36,15 +37,17 @@ public sealed class TextPainter(QuadBatch batch)
     /// Draws text inside a box: lines placed by <paramref name="alignX"/> (0 left, 0.5 centre, 1 right)
     /// and the block by <paramref name="alignY"/> (0 top, 0.5 middle, 1 bottom).
     /// </summary>
-    public void Draw(FontCache fonts, string text, Rectangle box, float alignX, float alignY, float pixelSize, bool wrap, Raylib_cs.Color color)
+    public void Draw(FontCache fonts, ReadOnlySpan<char> text, Rectangle box, float alignX, float alignY, float pixelSize, bool wrap, Raylib_cs.Color color)
     {
         var face = fonts.Face(SizeOf(pixelSize));
         var scale = pixelSize / face.PixelSize;
         var maxWidth = wrap ? box.Width : float.PositiveInfinity;
-        if (!ReferenceEquals(text, laidText) || face != laidFace || scale != laidScale || maxWidth != laidWidth)
+        var laidOut = laidLength >= 0 && text.SequenceEqual(laidText.AsSpan(0, laidLength));
+        if (!laidOut || face != laidFace || scale != laidScale || maxWidth != laidWidth)
         {
             Layout(face, text, scale, maxWidth);
-            (laidText, laidFace, laidScale, laidWidth) = (text, face, scale, maxWidth);
+            Remember(text);
+            (laidFace, laidScale, laidWidth) = (face, scale, maxWidth);
         }
 
         var lineHeight = face.LineHeight * scale;
@@ -55,9 +58,20 @@ public sealed class TextPainter(QuadBatch batch)
         foreach (var line in lines)
         {
             var left = box.X + ((box.Width - line.Width) * alignX);
-            DrawRun(face, text.AsSpan(line.Start, line.Length), MathF.Round(left), MathF.Round(top), scale, color);
+            DrawRun(face, text.Slice(line.Start, line.Length), MathF.Round(left), MathF.Round(top), scale, color);
             top += lineHeight;
         }
+    }
+
+    private void Remember(ReadOnlySpan<char> text)
+    {
+        if (laidText.Length < text.Length)
+        {
+            laidText = new char[Math.Max(text.Length, laidText.Length * 2)];
+        }
+
+        text.CopyTo(laidText);
+        laidLength = text.Length;
     }
 
     private static int SizeOf(float pixelSize) => (int)MathF.Round(pixelSize);
@@ -92,13 +106,13 @@ public sealed class TextPainter(QuadBatch batch)
         }
     }
 
-    private void Layout(FontFace face, string text, float scale, float maxWidth)
+    private void Layout(FontFace face, ReadOnlySpan<char> text, float scale, float maxWidth)
     {
         lines.Clear();
         var start = 0;
         while (true)
         {
-            var newline = text.IndexOf('\n', start);
+            var newline = text[start..].IndexOf('\n') is var found and >= 0 ? start + found : -1;
             var end = newline < 0 ? text.Length : newline;
             var length = end - start;
             if (length > 0 && text[end - 1] == '\r')
@@ -117,9 +131,9 @@ public sealed class TextPainter(QuadBatch batch)
     }
 
     /// <summary>Greedy word wrap of one paragraph; a word longer than the width gets a line of its own.</summary>
-    private void Wrap(FontFace face, string text, int start, int length, float scale, float maxWidth)
+    private void Wrap(FontFace face, ReadOnlySpan<char> text, int start, int length, float scale, float maxWidth)
     {
-        var paragraph = text.AsSpan(start, length);
+        var paragraph = text.Slice(start, length);
         var whole = Advance(face, paragraph, scale);
         if (whole <= maxWidth || length == 0)
         {

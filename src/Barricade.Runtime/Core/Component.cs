@@ -83,6 +83,12 @@ public abstract class Component
     /// <summary>Starts a timed routine; its first step runs at once. Null (and an error line) when the object is inactive.</summary>
     public Routine? StartRoutine(System.Collections.IEnumerator steps) => Owner.Engine.Routines.Start(this, steps);
 
+    /// <summary>
+    /// Starts a routine written as a step method; its first step runs at once. Keep the delegate in a
+    /// field and the start allocates nothing. False (and an error line) when the object is inactive.
+    /// </summary>
+    public bool StartRoutine(RoutineSteps steps) => Owner.Engine.Routines.Start(this, steps);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => StopOwnRoutines();

@@ -4,11 +4,16 @@ using Barricade.Runtime.Timing;
 
 namespace Barricade.Runtime.Routines;
 
-/// <summary>A timed routine running on one component; it ends with its steps, or when its object is disabled or destroyed.</summary>
+/// <summary>
+/// A timed routine running on one component; it ends with its steps, or when its object is disabled or destroyed.
+/// Routines of <see cref="RoutineSteps"/> are never handed out, so the runner reuses them once they end.
+/// </summary>
 public sealed class Routine
 {
-    private readonly IEnumerator steps;
     private readonly GameClock clock;
+    private IEnumerator? iterator;
+    private RoutineSteps? stepMethod;
+    private int nextStep;
     private long resumeAfterFrame;
     private double resumeAtTime;
     private WaitUntil? until;
@@ -17,13 +22,23 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator steps, GameClock clock)
     {
         Owner = owner;
-        this.steps = steps;
+        iterator = steps;
         this.clock = clock;
     }
 
-    public Component Owner { get; }
+    internal Routine(GameClock clock)
+    {
+        Owner = null!;
+        this.clock = clock;
+        IsRunning = false;
+    }
+
+    public Component Owner { get; private set; }
 
     public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Made from <see cref="RoutineSteps"/>: the runner takes it back once it has ended.</summary>
+    internal bool Reusable => stepMethod is not null;
 
     public void Stop()
     {
@@ -36,6 +51,24 @@ public sealed class Routine
         Owner.ForgetRoutine(this);
     }
 
+    /// <summary>Makes an ended reusable routine run <paramref name="steps"/> on <paramref name="owner"/> from its first step.</summary>
+    internal void Reuse(Component owner, RoutineSteps steps)
+    {
+        Owner = owner;
+        stepMethod = steps;
+        nextStep = 0;
+        IsRunning = true;
+    }
+
+    /// <summary>Lets go of what an ended reusable routine held.</summary>
+    internal void Clear()
+    {
+        Owner = null!;
+        stepMethod = null;
+        until = null;
+        awaited = null;
+    }
+
     /// <summary>Runs steps until the routine yields a wait or ends.</summary>
     internal void Advance()
     {
@@ -44,7 +77,22 @@ public sealed class Routine
             return;
         }
 
-        if (!steps.MoveNext())
+        object? current;
+        if (stepMethod is not null)
+        {
+            current = stepMethod(nextStep++);
+        }
+        else if (iterator!.MoveNext())
+        {
+            current = iterator.Current;
+        }
+        else
+        {
+            Stop();
+            return;
+        }
+
+        if (ReferenceEquals(current, Wait.Done))
         {
             Stop();
             return;
@@ -54,7 +102,7 @@ public sealed class Routine
         awaited = null;
         resumeAtTime = double.NegativeInfinity;
         resumeAfterFrame = clock.FrameCount;
-        switch (steps.Current)
+        switch (current)
         {
             case null:
                 break;
@@ -70,7 +118,7 @@ public sealed class Routine
             case Wait:
                 break;
             default:
-                throw new InvalidOperationException($"A routine on {Owner} yielded {steps.Current.GetType().Name}, which is not a wait.");
+                throw new InvalidOperationException($"A routine on {Owner} yielded {current.GetType().Name}, which is not a wait.");
         }
     }
 

@@ -8,6 +8,7 @@ public sealed class RoutineRunner
 {
     private readonly Engine engine;
     private readonly List<Routine> running = [];
+    private readonly Stack<Routine> spare = [];
 
     internal RoutineRunner(Engine engine) => this.engine = engine;
 
@@ -15,17 +16,25 @@ public sealed class RoutineRunner
 
     internal Routine? Start(Component owner, IEnumerator steps)
     {
-        if (!owner.IsAlive || !owner.Owner.ActiveInHierarchy || !owner.Owner.InScene)
+        if (!CanStart(owner))
         {
-            engine.Log.Error($"Routine couldn't be started because the object '{owner.Owner.Name}' is inactive.");
             return null;
         }
 
-        var routine = new Routine(owner, steps, engine.Time);
-        running.Add(routine);
-        owner.RememberRoutine(routine);
-        routine.Advance();
-        return routine;
+        return Run(new Routine(owner, steps, engine.Time));
+    }
+
+    internal bool Start(Component owner, RoutineSteps steps)
+    {
+        if (!CanStart(owner))
+        {
+            return false;
+        }
+
+        var routine = spare.Count > 0 ? spare.Pop() : new Routine(engine.Time);
+        routine.Reuse(owner, steps);
+        Run(routine);
+        return true;
     }
 
     internal void Tick()
@@ -36,6 +45,41 @@ public sealed class RoutineRunner
             running[i].Tick();
         }
 
-        running.RemoveAll(static r => !r.IsRunning);
+        // Ended routines leave the list in one pass; the reusable ones wait for their next start.
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var routine = running[i];
+            if (routine.IsRunning)
+            {
+                running[kept++] = routine;
+            }
+            else if (routine.Reusable)
+            {
+                routine.Clear();
+                spare.Push(routine);
+            }
+        }
+
+        running.RemoveRange(kept, running.Count - kept);
+    }
+
+    private bool CanStart(Component owner)
+    {
+        if (!owner.IsAlive || !owner.Owner.ActiveInHierarchy || !owner.Owner.InScene)
+        {
+            engine.Log.Error($"Routine couldn't be started because the object '{owner.Owner.Name}' is inactive.");
+            return false;
+        }
+
+        return true;
+    }
+
+    private Routine Run(Routine routine)
+    {
+        running.Add(routine);
+        routine.Owner.RememberRoutine(routine);
+        routine.Advance();
+        return routine;
     }
 }

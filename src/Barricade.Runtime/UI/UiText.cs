@@ -15,13 +15,45 @@ public sealed class UiText : UiGraphic
     public const float MinFontSize = 12f;
 
     private float fontSize = 24f;
+    private string? text = string.Empty;
+    private char[] characters = [];
+    private int length;
 
     public UiText()
     {
         RaycastTarget = false;
     }
 
-    public string Text { get; set; } = string.Empty;
+    /// <summary>The label's text. Reading it after <see cref="SetText"/> makes a string of the characters, once.</summary>
+    public string Text
+    {
+        get => text ??= new string(characters, 0, length);
+        set => text = value;
+    }
+
+    /// <summary>What is drawn: the characters of <see cref="Text"/>, without making a string of them.</summary>
+    public ReadOnlySpan<char> Characters => text is null ? characters.AsSpan(0, length) : text.AsSpan();
+
+    /// <summary>
+    /// Sets the text from characters the caller formatted (a number, say) into a buffer of the label's
+    /// own, so a label rewritten during a battle allocates nothing once its buffer has grown.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Characters))
+        {
+            return;
+        }
+
+        if (characters.Length < value.Length)
+        {
+            characters = new char[Math.Max(value.Length, 16)];
+        }
+
+        value.CopyTo(characters);
+        length = value.Length;
+        text = null;
+    }
 
     /// <summary>Line height in canvas pixels; never below <see cref="MinFontSize"/>.</summary>
     public float FontSize

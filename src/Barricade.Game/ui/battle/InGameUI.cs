@@ -44,7 +44,7 @@ public sealed class InGameUI : Component
         }
 
         shownLevel = levelNumber;
-        levelText.Text = "Lv." + LabelNumbers.Whole(levelNumber);
+        LabelNumbers.Show(levelText, "Lv.", levelNumber);
     }
 
     public void SetExperienceBarSize(float experienceNormalized)

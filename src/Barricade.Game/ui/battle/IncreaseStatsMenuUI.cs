@@ -51,34 +51,39 @@ public sealed class IncreaseStatsMenuUI : Component
         if (point is not null && points != shownPoint)
         {
             shownPoint = points;
-            point.Text = "Point: " + LabelNumbers.Whole(points);
+            LabelNumbers.Show(point, "Point: ", points);
         }
 
         var seconds = (int)countDown;
         if (time is not null && seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            time.Text = "Time: " + LabelNumbers.Whole(seconds);
+            LabelNumbers.Show(time, "Time: ", seconds);
         }
     }
 
     // Every opening: a full window, then the labels, so the first drawn frame never shows the last
     // opening's numbers. The level's points arrive just after the menu opens; the points handler
-    // rewrites the label as they do.
+    // rewrites the label as they do. The points and the win are listened to from the first opening
+    // on (subscribing again at every opening would allocate); their handlers act only while open.
     protected override void OnEnable()
     {
-        levelPlayer = LevelPlayer.Instance;
-        if (levelPlayer is not null)
+        var levels = LevelPlayer.Instance;
+        if (levels is not null)
         {
-            levelPlayer.SetupTime();
-            countDown = levelPlayer.TimeLeft;
-            levelPlayer.OnPointChanged += LevelPlayer_OnPointChanged;
+            levels.SetupTime();
+            countDown = levels.TimeLeft;
+            if (levelPlayer is null)
+            {
+                levelPlayer = levels;
+                levelPlayer.OnPointChanged += LevelPlayer_OnPointChanged;
+            }
         }
 
         UpdatePointAndTime();
-        winAndLose = WinAndLose.Instance;
-        if (winAndLose is not null)
+        if (winAndLose is null && WinAndLose.Instance is { } battle)
         {
+            winAndLose = battle;
             winAndLose.OnShowIncreaseStatsUI += WinAndLose_OnShowIncreaseStatsUI;
         }
     }
@@ -106,8 +111,7 @@ public sealed class IncreaseStatsMenuUI : Component
 
     protected override void OnLateUpdate() => UpdatePointAndTime();
 
-    // Subscribed to the win and the points only while open.
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         if (levelPlayer is not null)
         {
@@ -120,10 +124,7 @@ public sealed class IncreaseStatsMenuUI : Component
             winAndLose.OnShowIncreaseStatsUI -= WinAndLose_OnShowIncreaseStatsUI;
             winAndLose = null;
         }
-    }
 
-    protected override void OnDestroy()
-    {
         if (exitHandler is not null)
         {
             exitButton?.OnClick.RemoveListener(exitHandler);
@@ -136,7 +137,19 @@ public sealed class IncreaseStatsMenuUI : Component
         Hide();
     }
 
-    private void LevelPlayer_OnPointChanged(object? sender, EventArgs e) => UpdatePointAndTime();
+    private void LevelPlayer_OnPointChanged(object? sender, EventArgs e)
+    {
+        if (IsActiveAndEnabled)
+        {
+            UpdatePointAndTime();
+        }
+    }
 
-    private void WinAndLose_OnShowIncreaseStatsUI(object? sender, EventArgs e) => Hide();
+    private void WinAndLose_OnShowIncreaseStatsUI(object? sender, EventArgs e)
+    {
+        if (IsActiveAndEnabled)
+        {
+            Hide();
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Barricade.Runtime.UI;
 
 namespace Barricade.Game.UI.Battle;
 
@@ -12,6 +13,28 @@ public static class LabelNumbers
     public static string General(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Widened to a double and rounded to 2 decimals, ties to the even digit: 0.125 reads "0.12".</summary>
-    public static string TwoDecimals(float value) =>
-        Math.Round((double)value, 2, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+    public static string TwoDecimals(float value) => RoundedTwoDecimals(value).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Writes <paramref name="prefix"/>, the number and <paramref name="suffix"/> into the label without
+    /// making a string: what a label that changes during a battle uses. The number reads as <see cref="Whole"/>,
+    /// <see cref="General"/> or (for a double rounded as in <see cref="TwoDecimals"/>) as that double does.
+    /// </summary>
+    public static void Show<T>(UiText label, ReadOnlySpan<char> prefix, T value, ReadOnlySpan<char> suffix = default)
+        where T : ISpanFormattable
+    {
+        Span<char> buffer = stackalloc char[128];
+        if (prefix.TryCopyTo(buffer)
+            && value.TryFormat(buffer[prefix.Length..], out var written, default, CultureInfo.InvariantCulture)
+            && suffix.TryCopyTo(buffer[(prefix.Length + written)..]))
+        {
+            label.SetText(buffer[..(prefix.Length + written + suffix.Length)]);
+            return;
+        }
+
+        label.Text = string.Concat(prefix, value.ToString(null, CultureInfo.InvariantCulture), suffix);
+    }
+
+    /// <summary>The value <see cref="TwoDecimals"/> shows, as a number.</summary>
+    public static double RoundedTwoDecimals(float value) => Math.Round((double)value, 2, MidpointRounding.ToEven);
 }

@@ -15,6 +15,13 @@ internal sealed class StatLabel(string prefix, bool twoDecimals = false)
         }
 
         shown = value;
-        label.Text = prefix + (twoDecimals ? LabelNumbers.TwoDecimals(value) : LabelNumbers.General(value));
+        if (twoDecimals)
+        {
+            LabelNumbers.Show(label, prefix, LabelNumbers.RoundedTwoDecimals(value));
+        }
+        else
+        {
+            LabelNumbers.Show(label, prefix, value);
+        }
     }
 }
