@@ -112,6 +112,98 @@ public sealed class RoutineTests
         Assert.Equal(["inner", "outer"], journal);
     }
 
+    [Fact]
+    public void Step_routine_keeps_the_timing_and_order_of_the_same_iterator()
+    {
+        var stepsJournal = new List<string>();
+        Wait? Stepped(int step)
+        {
+            stepsJournal.Add($"{step}@{engine.Time.FrameCount}");
+            return step switch
+            {
+                0 => null,
+                1 => Wait.Seconds(0.5f),
+                _ => Wait.Done,
+            };
+        }
+
+        host.StartRoutine(Steps());
+        Assert.True(host.StartRoutine(Stepped));
+        driver.Step(10);
+
+        Assert.Equal(["first@0", "after-frame@1", "after-0.5s@6"], journal);
+        Assert.Equal(["0@0", "1@1", "2@6"], stepsJournal);
+        Assert.Equal(0, engine.Routines.Count);
+    }
+
+    [Fact]
+    public void Step_routines_run_side_by_side_end_with_their_object_and_are_reused_without_leaking()
+    {
+        var marks = new List<string>();
+        var other = engine.CreateObject("other").AddComponent<Host>();
+        RoutineSteps Marking(string name) => step =>
+        {
+            if (step == 0)
+            {
+                return Wait.Seconds(0.2f);
+            }
+
+            marks.Add(name);
+            return Wait.Done;
+        };
+
+        // Two at once on one component, each with its own step count.
+        var hostSteps = Marking("host");
+        host.StartRoutine(hostSteps);
+        driver.Step(1);
+        host.StartRoutine(hostSteps);
+        other.StartRoutine(Marking("other"));
+        other.Owner.SetActive(false);
+        driver.Step(5);
+        Assert.Equal(["host", "host"], marks);
+
+        // The routine the object's deactivation ended is reused by the next start, which runs from step 0.
+        other.Owner.SetActive(true);
+        other.StartRoutine(Marking("again"));
+        driver.Step(5);
+        Assert.Equal(["host", "host", "again"], marks);
+        Assert.Equal(0, engine.Routines.Count);
+    }
+
+    [Fact]
+    public void Step_routine_on_an_inactive_object_logs_an_error_and_runs_no_step()
+    {
+        var log = new MemoryLogSink();
+        engine.Log.AddSink(log);
+        host.Owner.SetActive(false);
+
+        var started = host.StartRoutine(step =>
+        {
+            journal.Add("ran");
+            return Wait.Done;
+        });
+
+        Assert.False(started);
+        Assert.Empty(journal);
+        Assert.Single(log.Errors);
+    }
+
+    [Fact]
+    public void Yielding_done_ends_an_iterator_routine()
+    {
+        host.StartRoutine(EndsEarly());
+        driver.Step(3);
+        Assert.Equal(["before"], journal);
+        Assert.Equal(0, engine.Routines.Count);
+    }
+
+    private IEnumerator EndsEarly()
+    {
+        journal.Add("before");
+        yield return Wait.Done;
+        journal.Add("after");
+    }
+
     private IEnumerator WaitThenMark(float seconds, string mark = "done")
     {
         yield return Wait.Seconds(seconds);
