@@ -31,6 +31,7 @@ internal static class WindowedGame
         using var logFile = new FileLogSink(dataFolder);
         engine.Log.AddSink(logFile);
         engine.Store = new FileStore(dataFolder, engine.Log);
+        engine.Files = new FolderDataFiles(dataFolder, engine.Log);
         engine.Random = new SeededRandom(options.Seed ?? (ulong)Random.Shared.NextInt64());
 
         var window = new WindowOptions

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Barricade.Game.Defenders;
 using Barricade.Game.Framework;
+using Barricade.Game.Progression;
 using Barricade.Runtime.Core;
 
 namespace Barricade.Game.Enemies;
@@ -76,6 +77,11 @@ public sealed class Enemies : Component
         if (bullet is null)
         {
             return;
+        }
+
+        if (bullet is NormalBullet)
+        {
+            BattleStatistics.Instance?.AddShotHit();
         }
 
         stats?.TakedDamage(bullet.Damage);

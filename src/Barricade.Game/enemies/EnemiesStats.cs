@@ -1,5 +1,6 @@
 using Barricade.Game.Defenders;
 using Barricade.Game.Framework;
+using Barricade.Game.Progression;
 using Barricade.Runtime.Routines;
 
 namespace Barricade.Game.Enemies;
@@ -33,7 +34,9 @@ public sealed class EnemiesStats : CharacterStats
 
     public void TakedDamage(float damage)
     {
+        var dealt = Math.Clamp(damage, 0f, Math.Max(currentHealth, 0f));
         currentHealth -= damage;
+        BattleStatistics.Instance?.AddDamage(this, damage, dealt);
         OnTakedDamage?.Invoke(this, EventArgs.Empty);
         if (currentHealth <= 0f)
         {

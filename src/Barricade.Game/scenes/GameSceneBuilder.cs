@@ -77,6 +77,7 @@ public static class GameSceneBuilder
             w.canvasTransform = canvas;
         });
 
+        engine.CreateObject("BattleStatistics").AddComponent<BattleStatistics>();
         SceneAudio.BattleSounds(engine, content.AudioClips);
         SceneAudio.Music(engine, content.BattleMusic);
         PetManagerBuilder.Build(engine, PetTemplates.Drone(content.Pet, art.Sprite(PetGunSprite)), tuning.PetPrice);

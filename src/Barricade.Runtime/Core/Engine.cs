@@ -42,6 +42,9 @@ public sealed class Engine
 
     public IPersistentStore Store { get; set; } = new MemoryStore();
 
+    /// <summary>Whole files beside the store (settings, records); in memory unless the program gives a folder.</summary>
+    public IDataFiles Files { get; set; } = new MemoryDataFiles();
+
     public SceneManager Scenes { get; }
 
     public RoutineRunner Routines { get; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Barricade.Game.Progression;
 
 namespace Barricade.Simulate;
 
@@ -10,7 +11,8 @@ namespace Barricade.Simulate;
 /// <param name="Revival">"taken", "declined" or "none".</param>
 /// <param name="SkillsUsed">Skill buttons clicked; always 0 with the basic policy.</param>
 /// <param name="PetsBought">Pets paid for; always 0 with the basic policy.</param>
-internal sealed record BattleResult(int Number, bool Won, bool Finished, int Kills, int Level, double GameSeconds, int CoinsPaid, string Revival, int SkillsUsed = 0, int PetsBought = 0)
+/// <param name="Statistics">The battle's statistics as its end screen shows them (or as they stood at the frame limit).</param>
+internal sealed record BattleResult(int Number, bool Won, bool Finished, int Kills, int Level, double GameSeconds, int CoinsPaid, string Revival, int SkillsUsed = 0, int PetsBought = 0, BattleReport Statistics = default)
 {
     /// <summary>The basic policy's line stays as it always was, so its old outputs still compare; the full one adds its columns.</summary>
     public string Line(BotPolicy policy)
@@ -21,5 +23,5 @@ internal sealed record BattleResult(int Number, bool Won, bool Finished, int Kil
         return policy == BotPolicy.Basic ? line : line + string.Create(CultureInfo.InvariantCulture, $"  skills {SkillsUsed,3}  pets {PetsBought}");
     }
 
-    private string Outcome => !Finished ? "unfinished" : Won ? "won" : "lost";
+    public string Outcome => !Finished ? "unfinished" : Won ? "won" : "lost";
 }

@@ -77,7 +77,8 @@ internal sealed class BattleSimulator
             CoinsPaid: coinsAfter - coinsBefore + bot.CoinsSpent,
             Revival: bot.Revival,
             SkillsUsed: bot.SkillsUsed,
-            PetsBought: bot.PetsBought);
+            PetsBought: bot.PetsBought,
+            Statistics: BattleStatistics.Instance?.Report(WinAndLose.Instance?.HasWon ?? false) ?? default);
         return (result, watch?.Finish());
     }
 }

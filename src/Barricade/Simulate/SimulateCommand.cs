@@ -27,13 +27,14 @@ internal static class SimulateCommand
         var seed = CheckedOptions.Seed("--seed", "Seed of the random numbers (default 1).");
         var dataDir = CheckedOptions.Path("--data-dir", "folder", "Keep the progress in this folder instead of a throw-away store.");
         var policy = CheckedOptions.Choice("--policy", BotPolicy.Full, "basic: the bot only spends upgrade points; full: it also uses skills when ready and buys pets.");
-        var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy };
+        var csv = CheckedOptions.Path("--csv", "file", "Also write one row per battle with its statistics to this CSV file.");
+        var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy, csv };
         var matrix = new MatrixCommand();
         matrix.AddTo(command, battles, dataDir);
         command.SetAction(result => result.GetValue(matrix.Matrix)
             ? MatrixCommand.Run(matrix.Read(result, map, character, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : Run(
-                new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed) ?? 1UL, result.GetValue(dataDir), Policy: result.GetValue(policy)),
+                new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed) ?? 1UL, result.GetValue(dataDir), Policy: result.GetValue(policy), CsvPath: result.GetValue(csv)),
                 result.InvocationConfiguration.Output,
                 result.InvocationConfiguration.Error));
         return command;
@@ -74,6 +75,7 @@ internal static class SimulateCommand
         using var heldLock = folderLock;
         engine.Random = new SeededRandom(options.Seed);
         engine.Store = options.DataDir is null ? new MemoryStore() : new FileStore(options.DataDir, engine.Log);
+        engine.Files = options.DataDir is null ? new MemoryDataFiles() : new FolderDataFiles(options.DataDir, engine.Log);
         var simulator = new BattleSimulator(engine, content, options);
         var results = new List<BattleResult>(Math.Min(options.Battles, 1024));
         for (var i = 1; i <= options.Battles; i++)
@@ -83,10 +85,18 @@ internal static class SimulateCommand
             output.WriteLine(result.Line(options.Policy));
         }
 
-        output.WriteLine(Summary(options, maps[options.Map - 1].name, characters[options.Character - 1].name, results, engine.Store.GetInt(Constant.COIN)));
+        var mapName = maps[options.Map - 1].name;
+        var characterName = characters[options.Character - 1].name;
+        output.WriteLine(Summary(options, mapName, characterName, results, engine.Store.GetInt(Constant.COIN)));
         engine.Shutdown();
         WriteErrors(problems, errors);
-        return 0;
+        if (options.CsvPath is { } csvPath
+            && !CsvReport.Write(csvPath, results.Select(r => CsvReport.Row(r, mapName, characterName, options.Seed, options.Policy)), errors))
+        {
+            return ExitCode.CannotRun;
+        }
+
+        return ExitCode.Ok;
     }
 
     private static string Summary(SimulateOptions options, string mapName, string characterName, List<BattleResult> results, int balance)

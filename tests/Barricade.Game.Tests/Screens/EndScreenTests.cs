@@ -1,4 +1,5 @@
 using Barricade.Game.Framework;
+using Barricade.Game.Home;
 using Barricade.Game.Scenes.Screens;
 using Barricade.Game.UI.Battle;
 
@@ -149,6 +150,63 @@ public sealed class EndScreenTests : IDisposable
         Assert.False(screens.ClickButton(Won.nextLevel));
         Assert.Equal(1, screens.Store.GetInt(Constant.SELECTED_MAP));
         Assert.False(screens.SceneHas(ScreenFixture.GameSceneMarker));
+    }
+
+    [Theory]
+    [InlineData(100f, 3, false)]
+    [InlineData(67f, 3, false)]
+    [InlineData(66f, 2, false)]
+    [InlineData(34f, 2, true)]
+    [InlineData(33f, 1, true)]
+    [InlineData(1f, 1, true)]
+    public void The_win_screen_rates_the_win_by_the_barrier_left_and_shows_the_statistics_and_the_campaigns_end_on_the_last_map(float barrierLeft, int stars, bool lastMap)
+    {
+        screens.Store.SetInt(Constant.SELECTED_MAP, lastMap ? 1 : 0);
+        screens.Battle(mapCount: 2, barrierHealth: 100f);
+        screens.Step();
+        screens.Barrier!.TakedDamage(100f - barrierLeft);
+        screens.Kills(12);
+        for (var shot = 0; shot < 4; shot++)
+        {
+            screens.Statistics!.AddShotFired();
+        }
+
+        screens.Statistics!.AddShotHit();
+        screens.Statistics.AddShotHit();
+        screens.Statistics.AddShotHit();
+
+        screens.Outcome!.Won();
+        screens.Step();
+
+        var report = screens.Statistics.Report(won: true);
+        Assert.Equal((12, 4, 3, stars), (report.Kills, report.ShotsFired, report.ShotsHit, report.Stars));
+        Assert.StartsWith("Kills 12   Time 0:00   Level 1\nDamage 0   Accuracy 75% (3/4)\nBarrier " + barrierLeft + "% left", Won!.statsText!.Text);
+        Assert.Equal(lastMap ? WonGameUI.CampaignComplete : "Map cleared", Won.clearedText!.Text);
+        Assert.Equal(
+            Enumerable.Range(0, 3).Select(i => i < stars ? Won.starLit : Won.starDim),
+            Won.starTexts.Select(t => t.Color));
+
+        var record = RecordBook.Load(screens.Engine).Of(lastMap ? "Map2" : "Map1")!;
+        Assert.Equal((1, 1, stars, 12), (record.Fought, record.Won, record.BestStars, record.BestKills));
+    }
+
+    [Fact]
+    public void The_lose_screen_shows_the_statistics_once_the_battle_is_lost_and_the_records_count_the_defeat()
+    {
+        screens.Battle(mapCount: 2);
+        screens.Step();
+        screens.Kills(5);
+        screens.Step(4);
+        screens.Barrier!.TakedDamage(1000f);
+        screens.Outcome!.LoseGame();
+        screens.Outcome.LoseGame();
+        screens.Step(2);
+
+        // Two seconds of game time before the fall; the paused end screen adds none.
+        Assert.Equal("Kills 5   Time 0:02   Level 1\nDamage 0   Accuracy 0% (0/0)\nBarrier 0% left", Lose!.statsText!.Text);
+        var record = RecordBook.Load(screens.Engine).Of("Map1")!;
+        Assert.Equal((1, 0, 0, 5, null), (record.Fought, record.Won, record.BestStars, record.BestKills, record.FastestWin));
+        Assert.Null(RecordBook.Load(screens.Engine).Of("Map2"));
     }
 
     [Theory]

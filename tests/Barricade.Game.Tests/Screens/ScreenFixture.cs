@@ -27,6 +27,7 @@ internal sealed class ScreenFixture : IDisposable
     public ScreenFixture(float frameSeconds = 0.5f)
     {
         Engine.Store = Store;
+        Engine.Files = Files;
         Driver = new HeadlessDriver(Engine, frameSeconds);
         Loader.Use(Engine);
         Engine.Scenes.Register(nameof(Loader.Scene.GameScene), e => StubScene(e, GameSceneMarker));
@@ -58,6 +59,10 @@ internal sealed class ScreenFixture : IDisposable
     public MapManager? Map { get; private set; }
 
     public BattleHud? Hud { get; private set; }
+
+    public BattleStatistics? Statistics { get; private set; }
+
+    public MemoryDataFiles Files { get; } = new();
 
     public IncreaseStatsMenuUI? Menu { get; private set; }
 
@@ -144,6 +149,7 @@ internal sealed class ScreenFixture : IDisposable
             Engine.Add(player);
             Levels.playerStats = stats;
 
+            Statistics = Engine.CreateObject("BattleStatistics").AddComponent<BattleStatistics>();
             Canvas = UiParts.Canvas(Engine, "CanvasInGame");
             var lose = EndScreenTemplates.LoseScreenTemplate(SceneArt.None);
             Outcome = Engine.CreateObject("WinAndLose").AddComponent<WinAndLose>(w =>

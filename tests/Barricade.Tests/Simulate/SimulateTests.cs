@@ -89,6 +89,41 @@ public sealed class SimulateTests
         }
     }
 
+    [Fact]
+    public void Csv_holds_a_header_and_one_row_per_battle_with_the_lines_numbers_and_every_statistic()
+    {
+        var folder = Directory.CreateTempSubdirectory("barricade-csv-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "charts", "battles.csv");
+            var output = Simulate(new SimulateOptions(Map: 1, Character: 1, Battles: 2, Seed: 5, DataDir: null, ContentDir: ShippedBattle.ContentDir, CsvPath: path), out var status);
+
+            Assert.Equal(0, status);
+            var rows = File.ReadAllLines(path);
+            Assert.Equal(CsvReport.Header, rows[0]);
+            Assert.Equal(3, rows.Length);
+            var header = rows[0].Split(',');
+            var lines = output.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+            for (var i = 1; i < rows.Length; i++)
+            {
+                var row = rows[i].Split(',');
+                Assert.Equal(header.Length, row.Length);
+                string Field(string name) => row[Array.IndexOf(header, name)];
+                int Whole(string name) => int.Parse(Field(name), System.Globalization.CultureInfo.InvariantCulture);
+
+                Assert.Equal((i.ToString(System.Globalization.CultureInfo.InvariantCulture), "Old Town", "Scout", "5", "full"), (Field("battle"), Field("map"), Field("character"), Field("seed"), Field("policy")));
+                Assert.Equal((Column(lines[i - 1], "kills "), Column(lines[i - 1], "level ")), (Whole("kills"), Whole("level")));
+                Assert.InRange(Whole("shots_hit"), 1, Whole("shots_fired"));
+                Assert.InRange(Whole("stars"), Field("outcome") == "won" ? 1 : 0, 3);
+                Assert.True(double.Parse(Field("damage"), System.Globalization.CultureInfo.InvariantCulture) > 0);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>The whole number printed right after <paramref name="label"/> in a battle line.</summary>
     private static int Column(string line, string label) =>
         int.Parse(line.Split(label)[1].TrimStart().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);

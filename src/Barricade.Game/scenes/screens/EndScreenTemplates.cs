@@ -3,6 +3,7 @@ using Barricade.Game.UI;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Graphics;
+using Barricade.Runtime.UI;
 
 namespace Barricade.Game.Scenes.Screens;
 
@@ -18,40 +19,61 @@ public static class EndScreenTemplates
 
     public static Template WinScreenTemplate(SceneArt art) => new(WinName, root =>
     {
-        var panel = ScreenParts.Screen(root, art, new Vector2(470f, 560f));
-        ScreenParts.Title(panel, "VICTORY!", -196f, Palette.Accent, 48f);
-        ScreenParts.Body(panel, "Cleared", "Map cleared", new Vector2(0f, -150f), new Vector2(400f, 30f), 22f);
-        var mapText = ScreenParts.Body(panel, "MapText", string.Empty, new Vector2(0f, -108f), new Vector2(400f, 44f), 34f);
+        var panel = ScreenParts.Screen(root, art, new Vector2(470f, 720f));
+        ScreenParts.Title(panel, "VICTORY!", -280f, Palette.Accent, 48f);
+        var cleared = ScreenParts.Body(panel, "Cleared", "Map cleared", new Vector2(0f, -234f), new Vector2(400f, 30f), 22f);
+        var mapText = ScreenParts.Body(panel, "MapText", string.Empty, new Vector2(0f, -194f), new Vector2(400f, 44f), 34f);
         mapText.Bold = true;
-        ScreenParts.Body(panel, "Reward", "Reward", new Vector2(0f, -40f), new Vector2(400f, 30f), 22f);
-        var coinText = ScreenParts.CoinAmount(panel, art, "CoinText", new Vector2(0f, 14f), 40f);
-        var home = ScreenParts.Button(panel, art, "HomeButton", "blue", "home", "Home", new Vector2(-106f, 150f), new Vector2(196f, 88f));
-        var next = ScreenParts.Button(panel, art, "NextLevel", "green", "next", "Next", new Vector2(106f, 150f), new Vector2(196f, 88f));
+        var stars = new UiText[3];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            stars[i] = ScreenParts.Outlined(UiParts.Label(panel, "Star" + i, "\u2605", ScreenParts.Centre, new Vector2((i - 1) * 64f, -136f), new Vector2(64f, 64f), 56f, Palette.Muted), 3f);
+        }
+
+        ScreenParts.Body(panel, "Reward", "Reward", new Vector2(0f, -84f), new Vector2(400f, 30f), 22f);
+        var coinText = ScreenParts.CoinAmount(panel, art, "CoinText", new Vector2(0f, -36f), 40f);
+        var statsText = Statistics(panel, 66f);
+        var home = ScreenParts.Button(panel, art, "HomeButton", "blue", "home", "Home", new Vector2(-106f, 246f), new Vector2(196f, 88f));
+        var next = ScreenParts.Button(panel, art, "NextLevel", "green", "next", "Next", new Vector2(106f, 246f), new Vector2(196f, 88f));
         root.AddComponent<WonGameUI>(w =>
         {
             w.homeButton = home;
             w.nextLevel = next;
             w.mapText = mapText;
             w.coinText = coinText;
+            w.clearedText = cleared;
+            w.statsText = statsText;
+            w.starTexts = stars;
+            w.starLit = Palette.Accent;
         });
     });
 
     public static Template LoseScreenTemplate(SceneArt art) => new(LoseName, root =>
     {
-        var panel = ScreenParts.Screen(root, art, new Vector2(470f, 500f));
-        ScreenParts.Title(panel, "DEFEAT", -166f, Palette.Danger, 48f);
-        ScreenParts.Body(panel, "Fallen", "The barricade has fallen.", new Vector2(0f, -110f), new Vector2(400f, 30f), 22f);
-        ScreenParts.Body(panel, "Reward", "Coins earned", new Vector2(0f, -58f), new Vector2(400f, 30f), 22f);
-        var coinText = ScreenParts.CoinAmount(panel, art, "CoinText", new Vector2(0f, -6f), 40f);
-        var home = ScreenParts.Button(panel, art, "HomeButton", "blue", "home", "Home", new Vector2(-106f, 120f), new Vector2(196f, 88f));
-        var restart = ScreenParts.Button(panel, art, "RestartButton", "yellow", "restart", "Retry", new Vector2(106f, 120f), new Vector2(196f, 88f));
+        var panel = ScreenParts.Screen(root, art, new Vector2(470f, 620f));
+        ScreenParts.Title(panel, "DEFEAT", -226f, Palette.Danger, 48f);
+        ScreenParts.Body(panel, "Fallen", "The barricade has fallen.", new Vector2(0f, -170f), new Vector2(400f, 30f), 22f);
+        ScreenParts.Body(panel, "Reward", "Coins earned", new Vector2(0f, -118f), new Vector2(400f, 30f), 22f);
+        var coinText = ScreenParts.CoinAmount(panel, art, "CoinText", new Vector2(0f, -66f), 40f);
+        var statsText = Statistics(panel, 34f);
+        var home = ScreenParts.Button(panel, art, "HomeButton", "blue", "home", "Home", new Vector2(-106f, 196f), new Vector2(196f, 88f));
+        var restart = ScreenParts.Button(panel, art, "RestartButton", "yellow", "restart", "Retry", new Vector2(106f, 196f), new Vector2(196f, 88f));
         root.AddComponent<LoseGameUI>(l =>
         {
             l.homeButton = home;
             l.restartButton = restart;
             l.coinText = coinText;
+            l.statsText = statsText;
         });
     });
+
+    /// <summary>The three lines of the battle's statistics, centred at <paramref name="y"/>.</summary>
+    private static UiText Statistics(SceneObject panel, float y)
+    {
+        var shade = UiParts.Element(panel, "Statistics", ScreenParts.Centre, new Vector2(0f, y), new Vector2(420f, 108f));
+        UiParts.Image(shade, null, ScreenParts.PanelInk.WithAlpha(0.08f)).RaycastTarget = false;
+        return ScreenParts.Body(shade, "StatsText", string.Empty, Vector2.Zero, new Vector2(404f, 100f), 19f);
+    }
 
     /// <param name="loseScreen">Shown when the player gives up or the countdown runs out: the battle's own lose screen.</param>
     public static Template RevivalScreenTemplate(SceneArt art, Template loseScreen) => new(RevivalName, root =>

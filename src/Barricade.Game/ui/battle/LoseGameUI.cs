@@ -1,6 +1,7 @@
 using Barricade.Game.Audio;
 using Barricade.Game.Framework;
 using Barricade.Game.Home;
+using Barricade.Game.Progression;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.UI;
 
@@ -17,6 +18,9 @@ public sealed class LoseGameUI : Component
     public UiButton? restartButton;
 
     public UiText? coinText;
+
+    /// <summary>The battle's statistics under the reward.</summary>
+    public UiText? statsText;
 
     public void BackHome()
     {
@@ -38,6 +42,15 @@ public sealed class LoseGameUI : Component
         if (coinText is not null)
         {
             coinText.Text = LabelNumbers.Whole(coins);
+        }
+
+        if (BattleStatistics.Instance is { IsAlive: true } statistics)
+        {
+            var report = statistics.Finish(won: false);
+            if (statsText is not null)
+            {
+                statsText.Text = BattleReportText.Lines(report);
+            }
         }
 
         homeButton?.OnClick.AddListener(HomeButton_OnClick);

@@ -2,7 +2,9 @@ using Barricade.Game.Audio;
 using Barricade.Game.Defenders;
 using Barricade.Game.Framework;
 using Barricade.Game.Home;
+using Barricade.Game.Progression;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Graphics;
 using Barricade.Runtime.UI;
 
 namespace Barricade.Game.UI.Battle;
@@ -20,6 +22,21 @@ public sealed class WonGameUI : Component
     public UiText? mapText;
 
     public UiText? coinText;
+
+    /// <summary>"Map cleared", or that the campaign is complete when this was the last map.</summary>
+    public UiText? clearedText;
+
+    /// <summary>The battle's statistics under the reward.</summary>
+    public UiText? statsText;
+
+    /// <summary>Three stars, lit from the left by the rating.</summary>
+    public UiText[] starTexts = [];
+
+    public Color starLit = new(0.95f, 0.7f, 0.2f);
+
+    public Color starDim = new(0.55f, 0.55f, 0.6f, 0.5f);
+
+    public const string CampaignComplete = "Campaign complete!";
 
     public void Setup()
     {
@@ -41,9 +58,35 @@ public sealed class WonGameUI : Component
             nextLevel.Interactable = hasNext;
         }
 
+        if (!hasNext && clearedText is not null)
+        {
+            clearedText.Text = CampaignComplete;
+        }
+
+        ShowStatistics();
+
         if (hasNext)
         {
             map!.OpenMap();
+        }
+    }
+
+    private void ShowStatistics()
+    {
+        if (BattleStatistics.Instance is not { IsAlive: true } statistics)
+        {
+            return;
+        }
+
+        var report = statistics.Finish(won: true);
+        if (statsText is not null)
+        {
+            statsText.Text = BattleReportText.Lines(report);
+        }
+
+        for (var i = 0; i < starTexts.Length; i++)
+        {
+            starTexts[i].Color = i < report.Stars ? starLit : starDim;
         }
     }
 
