@@ -31,7 +31,7 @@ public static class Loader
     {
         Release();
         engine = target;
-        target.ShutDown += OnEngineShutDown;
+        target.ShutdownFinished += OnEngineShutDown;
     }
 
     /// <summary>Replaces the current scene. The time scale is left as it is.</summary>
@@ -63,7 +63,7 @@ public static class Loader
     {
         if (engine is not null)
         {
-            engine.ShutDown -= OnEngineShutDown;
+            engine.ShutdownFinished -= OnEngineShutDown;
         }
 
         engine = null;

@@ -222,13 +222,13 @@ public sealed class Engine
     public void EndDraw() => IsDrawing = false;
 
     /// <summary>After <see cref="Shutdown"/> has emptied the engine; what was bound to it lets go.</summary>
-    public event EventHandler? ShutDown;
+    public event EventHandler? ShutdownFinished;
 
     /// <summary>Destroys every object, those that survive scene changes included; the engine is empty afterwards.</summary>
     public void Shutdown()
     {
         DestroyRoots(keepSurvivors: false);
-        ShutDown?.Invoke(this, EventArgs.Empty);
+        ShutdownFinished?.Invoke(this, EventArgs.Empty);
     }
 
     internal void DestroySceneObjects() => DestroyRoots(keepSurvivors: true);
