@@ -9,7 +9,7 @@ namespace Barricade.Runtime.Raylib.Rendering;
 /// <summary>
 /// Draws the world's renderers (sprites, particle effects) back to front as textured quads, grouped
 /// by texture page inside each sorting order. Positions come from the objects' world transforms;
-/// the output is render-target pixels, <paramref name="pixelScale"/> per canvas pixel.
+/// the output is render-target pixels, <c>pixelScale</c> (given to <see cref="Draw"/>) per canvas pixel.
 /// </summary>
 public sealed class WorldRenderer(TextureCache textures, QuadBatch batch)
 {
