@@ -30,7 +30,12 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return null;
         }
 
-        Rl.InitAudioDevice();
+        var printed = NativeOutputCapture.Run(Rl.InitAudioDevice);
+        foreach (var line in printed.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            log.Detail($"sound library: {line}");
+        }
+
         if (!Rl.IsAudioDeviceReady())
         {
             log.Info("No audio device: the game runs silent.");

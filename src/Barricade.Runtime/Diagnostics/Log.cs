@@ -13,6 +13,9 @@ public sealed class Log
 
     public void Error(string text) => Write(new LogLine(LogLevel.Error, text));
 
+    /// <summary>A line for the log file, not the terminal.</summary>
+    public void Detail(string text) => Write(new LogLine(LogLevel.Detail, text));
+
     private void Write(LogLine line)
     {
         foreach (var sink in sinks)

@@ -30,6 +30,24 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void Detail_lines_go_to_the_file_and_never_to_the_terminal()
+    {
+        using var sink = new FileLogSink(folder.Path);
+        using var terminal = new StringWriter();
+        var log = new Log();
+        log.AddSink(new TextWriterLogSink(terminal));
+        log.AddSink(sink);
+
+        log.Detail("sound library: ALSA lib pcm.c:2666:(snd_pcm_open_noupdate) Unknown PCM default");
+        log.Info("No audio device: the game runs silent.");
+
+        Assert.Equal("info: No audio device: the game runs silent.\n", terminal.ToString().ReplaceLineEndings("\n"));
+        Assert.Equal(
+            "detail: sound library: ALSA lib pcm.c:2666:(snd_pcm_open_noupdate) Unknown PCM default\ninfo: No audio device: the game runs silent.\n",
+            ReadShared(sink.FilePath).ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
     public void Opening_keeps_the_previous_run_as_the_numbered_file()
     {
         using (var first = new FileLogSink(folder.Path))
