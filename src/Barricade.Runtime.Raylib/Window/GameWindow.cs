@@ -35,15 +35,18 @@ public sealed class GameWindow : IDisposable
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        if (DisplayProbe.Available())
+        var displayProblem = DisplayProbe.Problem(out var probeConnection);
+        if (displayProblem is null)
         {
             Rl.InitWindow(Math.Max(options.WindowWidth, 1), Math.Max(options.WindowHeight, 1), options.Title);
             IsOpen = Rl.IsWindowReady();
         }
 
+        probeConnection?.Dispose();
+
         if (!IsOpen)
         {
-            engine.Log.Error("Cannot open the window (is there a display? DISPLAY is unset or unreachable).");
+            engine.Log.Error(displayProblem ?? "Cannot open the window (the display refused it).");
             Textures = null!;
             Fonts = null!;
             BoldFonts = null!;
