@@ -38,20 +38,25 @@ internal static partial class NativeOutputCapture
             }
 
             var fd = (int)capture.DangerousGetHandle();
+            var redirected = Dup2(fd, StandardOutput) >= 0 && Dup2(fd, StandardError) >= 0;
             try
             {
-                Dup2(fd, StandardOutput);
-                Dup2(fd, StandardError);
                 call();
             }
             finally
             {
-                // C's buffered output must reach the capture before the real streams come back.
-                Fflush(IntPtr.Zero);
-                Dup2(savedOutput, StandardOutput);
-                Dup2(savedError, StandardError);
+                // C's buffered output must reach the capture before the real streams come back;
+                // if giving them back fails there is nowhere left to say so.
+                _ = Fflush(IntPtr.Zero);
+                _ = Dup2(savedOutput, StandardOutput);
+                _ = Dup2(savedError, StandardError);
                 Close(savedOutput);
                 Close(savedError);
+            }
+
+            if (!redirected)
+            {
+                return string.Empty;
             }
 
             var length = RandomAccess.GetLength(capture);
@@ -77,7 +82,7 @@ internal static partial class NativeOutputCapture
     {
         if (fd >= 0)
         {
-            CloseFd(fd);
+            _ = CloseFd(fd);
         }
     }
 }

@@ -11,9 +11,10 @@ public sealed class NativeOutputCaptureTests
     [DllImport("libc", EntryPoint = "puts")]
     private static extern int Puts(byte[] text);
 
-    private static void Write(int fd, string text) => Write(fd, System.Text.Encoding.UTF8.GetBytes(text), System.Text.Encoding.UTF8.GetByteCount(text));
+    private static void Write(int fd, string text) =>
+        Assert.Equal(System.Text.Encoding.UTF8.GetByteCount(text), Write(fd, System.Text.Encoding.UTF8.GetBytes(text), System.Text.Encoding.UTF8.GetByteCount(text)));
 
-    private static void Puts(string text) => Puts(System.Text.Encoding.UTF8.GetBytes(text + "\0"));
+    private static void Puts(string text) => Assert.True(Puts(System.Text.Encoding.UTF8.GetBytes(text + "\0")) >= 0);
 
     [Fact]
     public void What_native_code_prints_on_either_stream_is_captured_and_the_streams_come_back()
