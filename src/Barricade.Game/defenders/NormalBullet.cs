@@ -11,7 +11,7 @@ namespace Barricade.Game.Defenders;
 /// </summary>
 public sealed class NormalBullet : BaseBullets
 {
-    private static readonly WaitSeconds ReturnDelay = new(0.1f);
+    private static readonly WaitSeconds ReturnDelay = Wait.Seconds(0.1f);
 
     /// <summary>The still picture shown in flight.</summary>
     public Sprite? imageBullet;

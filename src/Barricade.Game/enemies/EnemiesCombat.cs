@@ -13,8 +13,8 @@ namespace Barricade.Game.Enemies;
 public sealed class EnemiesCombat : Component
 {
     private static readonly Vector2 Down = new(0f, -1f);
-    private static readonly WaitSeconds WindUp = new(0.8f);
-    private static readonly WaitSeconds AfterStrike = new(0.1f);
+    private static readonly WaitSeconds WindUp = Wait.Seconds(0.8f);
+    private static readonly WaitSeconds AfterStrike = Wait.Seconds(0.1f);
 
     /// <summary>The layers on which the barrier is looked for.</summary>
     public int layerMaskAttack;
@@ -54,7 +54,7 @@ public sealed class EnemiesCombat : Component
             // One wait per length of hold, kept: the length is the projectile's, the same hit after hit.
             if (holdWait is null || holdWait.Duration != time)
             {
-                holdWait = new WaitSeconds(time);
+                holdWait = Wait.Seconds(time);
             }
 
             StartRoutine(hold);

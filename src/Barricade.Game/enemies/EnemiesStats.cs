@@ -12,7 +12,7 @@ namespace Barricade.Game.Enemies;
 /// </summary>
 public sealed class EnemiesStats : CharacterStats
 {
-    private static readonly WaitSeconds ReturnDelay = new(TimeReturnToPool);
+    private static readonly WaitSeconds ReturnDelay = Wait.Seconds(TimeReturnToPool);
 
     /// <summary>Seconds between death and the return to the pool.</summary>
     private const float TimeReturnToPool = 2f;

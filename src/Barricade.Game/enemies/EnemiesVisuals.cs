@@ -10,7 +10,7 @@ namespace Barricade.Game.Enemies;
 /// </summary>
 public sealed class EnemiesVisuals : CharacterVisuals
 {
-    private static readonly WaitSeconds FlashTime = new(0.5f);
+    private static readonly WaitSeconds FlashTime = Wait.Seconds(0.5f);
 
     public Color changeColor = Color.Red;
 

@@ -16,7 +16,6 @@ public sealed class Routine
     private int nextStep;
     private long resumeAfterFrame;
     private double resumeAtTime;
-    private WaitUntil? until;
     private Routine? awaited;
 
     internal Routine(Component owner, IEnumerator steps, GameClock clock)
@@ -65,7 +64,6 @@ public sealed class Routine
     {
         Owner = null!;
         stepMethod = null;
-        until = null;
         awaited = null;
     }
 
@@ -98,7 +96,6 @@ public sealed class Routine
             return;
         }
 
-        until = null;
         awaited = null;
         resumeAtTime = double.NegativeInfinity;
         resumeAfterFrame = clock.FrameCount;
@@ -108,9 +105,6 @@ public sealed class Routine
                 break;
             case WaitSeconds seconds:
                 resumeAtTime = clock.Time + seconds.Duration;
-                break;
-            case WaitUntil condition:
-                until = condition;
                 break;
             case Routine other:
                 awaited = other;
@@ -134,10 +128,6 @@ public sealed class Routine
             return;
         }
 
-        if (until is not null && !until.Condition())
-        {
-            return;
-        }
 
         if (awaited is { IsRunning: true })
         {

@@ -1,7 +1,9 @@
 namespace Barricade.Runtime.Routines;
 
-/// <summary>Waits this many seconds of scaled time. Immutable, so one instance may be cached and yielded again.</summary>
-public sealed class WaitSeconds(float seconds) : Wait
+/// <summary>Waits this many seconds of scaled time; made by <see cref="Wait.Seconds"/>. Immutable, so one instance may be cached and yielded again.</summary>
+public sealed class WaitSeconds : Wait
 {
-    public float Duration { get; } = seconds;
+    internal WaitSeconds(float seconds) => Duration = seconds;
+
+    public float Duration { get; }
 }
