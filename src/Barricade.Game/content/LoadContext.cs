@@ -25,8 +25,6 @@ internal sealed class LoadContext
 
     public TemplateFactories Factories { get; }
 
-    public IReadOnlyDictionary<string, AudioClip> Clips => clips;
-
     /// <summary>The root object of data/<paramref name="fileName"/>, or null when it is missing or not JSON (reported).</summary>
     public JsonEntry? OpenData(string fileName) => JsonFile.Open(Path.Combine(ContentDir, "data", fileName), fileName, Problems);
 

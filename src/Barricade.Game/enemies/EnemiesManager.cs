@@ -130,18 +130,6 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
         }
     }
 
-    /// <summary>A new list of the first <paramref name="amount"/> zombies of one kind (none for 0 or less).</summary>
-    internal List<SceneObject> LootUntilAmount(string enemyName, int amount)
-    {
-        var result = new List<SceneObject>(Math.Max(amount, 0));
-        if (ListOf(enemyName) is { } list)
-        {
-            AppendFirst(list, amount, result);
-        }
-
-        return result;
-    }
-
     private static void AppendFirst(LinkedList<SceneObject> list, int amount, List<SceneObject> into)
     {
         var copied = 0;

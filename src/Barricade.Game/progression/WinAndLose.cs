@@ -36,8 +36,6 @@ public sealed class WinAndLose : Singleton<WinAndLose>
 
     public BarrierStats? BarrierStats => barrierStats;
 
-    public bool OnRevivalAvailable => onRevival;
-
     public bool HasWon => won;
 
     /// <summary>Acts on the first call of the battle only; every shooter reports the cleared field.</summary>

@@ -45,10 +45,6 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         return new RaylibAudioOutput();
     }
 
-    public int LoadedClipCount => loaded.Count;
-
-    public int SourceCount => sources.Count;
-
     public void PlayOneShot(AudioClip clip, Vector3 position, float volume)
     {
         if (clip.SampleFrames == 0)

@@ -57,9 +57,6 @@ public sealed class TextureCache : IDisposable
     /// <summary>Texture pixels of a soft white disc on <see cref="WhitePage"/>: particles without a sprite.</summary>
     public Rectangle DotSource { get; }
 
-    /// <summary>Atlas pages made so far.</summary>
-    public int PageCount => pages.Count;
-
     /// <summary>Loads the texture now rather than at its first drawing (scene loading calls this).</summary>
     public void Preload(RuntimeTexture texture) => Resolve(texture);
 

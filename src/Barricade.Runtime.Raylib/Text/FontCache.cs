@@ -34,9 +34,6 @@ public sealed class FontCache : IDisposable
         }
     }
 
-    /// <summary>Faces currently loaded.</summary>
-    public int FaceCount => faces.Count;
-
     /// <summary>Marks the start of a frame; faces used in the running frame are never released.</summary>
     public void BeginFrame() => frame++;
 

@@ -89,10 +89,6 @@ public abstract class Component
     /// </summary>
     public bool StartRoutine(RoutineSteps steps) => Owner.Engine.Routines.Start(this, steps);
 
-    public void StopRoutine(Routine? routine) => routine?.Stop();
-
-    public void StopAllRoutines() => StopOwnRoutines();
-
     internal void RememberRoutine(Routine routine) => (routines ??= []).Add(routine);
 
     internal void ForgetRoutine(Routine routine) => routines?.Remove(routine);

@@ -256,8 +256,6 @@ public sealed class SceneObject
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
 
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
     public void SetActive(bool value)
     {
         if (activeSelf == value)
@@ -371,8 +369,6 @@ public sealed class SceneObject
     {
         Parent?.children.Remove(this);
     }
-
-    internal void RemoveDestroyedComponent(Component component) => components.Remove(component);
 
     public override string ToString() => Name;
 }

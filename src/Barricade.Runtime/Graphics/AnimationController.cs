@@ -30,8 +30,6 @@ public sealed class AnimationController
 
     public AnimationState DefaultState { get; }
 
-    public IEnumerable<string> Triggers => byTrigger.Keys;
-
     public bool HasTrigger(string trigger) => byTrigger.ContainsKey(trigger);
 
     public AnimationState? StateForTrigger(string trigger) => byTrigger.GetValueOrDefault(trigger);

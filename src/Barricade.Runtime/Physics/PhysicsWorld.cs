@@ -25,8 +25,6 @@ public sealed class PhysicsWorld
     private long nextEnableOrder;
     private int enabledLayers = LayerMask.Everything;
 
-    public LayerNames LayerNames { get; } = new();
-
     /// <summary>The colliders taking part, in the order they were enabled.</summary>
     public IReadOnlyList<Collider2D> Colliders => colliders;
 

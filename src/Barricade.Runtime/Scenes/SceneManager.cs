@@ -28,8 +28,6 @@ public sealed class SceneManager
     public void Register(string name, Action<Engine> build, Func<IEnumerable<float>>? prepare = null) =>
         Register(new SceneDefinition(name, build, prepare));
 
-    public bool IsRegistered(string name) => scenes.ContainsKey(name);
-
     public void Load(string name)
     {
         var scene = Find(name);

@@ -50,8 +50,6 @@ public sealed class GameClock
     /// <summary>Number of the frame being run, counting from 1 for the first frame.</summary>
     public long FrameCount { get; private set; }
 
-    public bool InFixedStep => inFixedStep;
-
     internal void BeginFrame(float unscaledDelta)
     {
         if (unscaledDelta < 0 || float.IsNaN(unscaledDelta))

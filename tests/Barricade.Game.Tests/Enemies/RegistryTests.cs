@@ -50,7 +50,6 @@ public sealed class RegistryTests : IDisposable
         fresh.AddNameEnemiesToList("A");
 
         Assert.Empty(fresh.CheckAllEnemyKind());
-        Assert.Empty(fresh.LootUntilAmount("A", 3));
         var into = new List<SceneObject>();
         fresh.CheckAllEnemyKind(into);
         Assert.Empty(into);
@@ -107,17 +106,6 @@ public sealed class RegistryTests : IDisposable
         registry.RemoveEnemiesToDictionary("A", zombie);
         Assert.Equal(2, registry.AmountKillEnemy);
         Assert.Equal(70f, levels.GetExperience());
-    }
-
-    [Theory]
-    [InlineData(5, 3)]
-    [InlineData(2, 2)]
-    [InlineData(0, 0)]
-    [InlineData(-4, 0)]
-    public void Loot_until_amount_copies_from_the_head_up_to_the_amount(int amount, int expected)
-    {
-        var zombies = new[] { Zombie("A"), Zombie("A"), Zombie("A") };
-        Assert.Equal(zombies.Take(expected), registry.LootUntilAmount("A", amount));
     }
 
     [Fact]

@@ -105,7 +105,7 @@ public sealed class RoutineTests
         var inner = host.StartRoutine(WaitThenMark(0.2f, "inner"));
         host.StartRoutine(WaitFor(inner!));
         var stopped = host.StartRoutine(WaitThenMark(0.1f, "stopped"));
-        host.StopRoutine(stopped);
+        stopped!.Stop();
 
         driver.Step(5);
 

@@ -247,18 +247,12 @@ public sealed class PhysicsQueryTests
     }
 
     [Fact]
-    public void Layer_masks_and_names()
+    public void Layer_masks()
     {
         Assert.Equal(0b1000_0001, LayerMask.Of(0, 7));
         Assert.True(LayerMask.Contains(LayerMask.Everything, 31));
         Assert.False(LayerMask.Contains(LayerMask.Of(3), 4));
         Assert.False(LayerMask.Contains(LayerMask.Everything, 32));
         Assert.Throws<ArgumentOutOfRangeException>(() => LayerMask.Of(32));
-
-        Physics.LayerNames.Set(BulletLayer, "Bullet");
-        Physics.LayerNames.Set(BarrierLayer, "Barrier");
-        Assert.Equal(Bullets | LayerMask.Of(BarrierLayer), Physics.LayerNames.MaskOf("Bullet", "Barrier"));
-        Assert.Equal(-1, Physics.LayerNames.LayerOf("Pet"));
-        Assert.Throws<ArgumentException>(() => Physics.LayerNames.Set(2, "Bullet"));
     }
 }

@@ -40,7 +40,7 @@ public sealed class DrawOrderAndHitTests
 
         Assert.Equal(["Bottom", "A", "A1", "B", "Top"], DrawnNames(fixture.Ui));
 
-        a.SetAsLastSibling();
+        a.SetSiblingIndex(int.MaxValue);
         Assert.Equal(["Bottom", "B", "A", "A1", "Top"], DrawnNames(fixture.Ui));
     }
 

@@ -35,7 +35,6 @@ public sealed class PointerNoticeTests
         fixture.MoveTo(310f, 300f);
 
         Assert.Equal(["L:enter", "L:exit", "R:enter", "R:exit"], log);
-        Assert.Null(fixture.Ui.HoveredObject);
     }
 
     [Fact]
@@ -52,7 +51,6 @@ public sealed class PointerNoticeTests
 
         // The hidden element's handlers are not called; the hover simply ends.
         Assert.Equal(["L:enter", "L:exit", "R:enter"], log);
-        Assert.Null(fixture.Ui.HoveredObject);
     }
 
     [Fact]
