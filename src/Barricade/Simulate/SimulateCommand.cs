@@ -31,7 +31,11 @@ internal static class SimulateCommand
         var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy, csv };
         var matrix = new MatrixCommand();
         matrix.AddTo(command, battles, dataDir);
-        command.SetAction(result => result.GetValue(matrix.Matrix)
+        var report = new Report.ReportCommand();
+        report.AddTo(command, battles, dataDir);
+        command.SetAction(result => result.GetValue(report.Report) is { } folder
+            ? Report.ReportCommand.Run(folder, matrix.Read(result, map, character, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
+            : result.GetValue(matrix.Matrix)
             ? MatrixCommand.Run(matrix.Read(result, map, character, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : Run(
                 new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed) ?? 1UL, result.GetValue(dataDir), Policy: result.GetValue(policy), CsvPath: result.GetValue(csv)),

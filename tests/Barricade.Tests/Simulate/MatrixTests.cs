@@ -95,6 +95,7 @@ public sealed class MatrixTests
     [InlineData("simulate --matrix --battles 3", "--matrix fights one battle a seed from a fresh store: leave out --battles and --data-dir.")]
     [InlineData("simulate --matrix --data-dir /tmp/x", "--matrix fights one battle a seed from a fresh store: leave out --battles and --data-dir.")]
     [InlineData("simulate --matrix --seeds 0", "--seeds must be a whole number from 1 to 1000000, not '0'.")]
+    [InlineData("simulate --report /tmp/x --battles 2", "--report fights the matrix, one battle a seed from a fresh store: leave out --battles and --data-dir.")]
     public void The_matrix_refuses_what_it_does_not_use(string line, string message)
     {
         var root = new RootCommand { SimulateCommand.Create() };

@@ -1,0 +1,71 @@
+using ScottPlot;
+
+namespace Barricade.Simulate.Report;
+
+/// <summary>The report's charts, drawn with ScottPlot in the game's bundled font so that they look the same on every machine.</summary>
+internal static class Charts
+{
+    private const string FontName = "DejaVu Sans";
+
+    /// <summary>Wins as a share of the battles of each cell: maps down, characters across, each cell labelled "wins/battles".</summary>
+    public static void WinRate(string path, IReadOnlyList<MatrixBattle> battles, IReadOnlyList<string> maps, IReadOnlyList<string> characters, string fontFile)
+    {
+        var plot = NewPlot(fontFile);
+        var rates = new double[maps.Count, characters.Count];
+        for (var m = 0; m < maps.Count; m++)
+        {
+            for (var c = 0; c < characters.Count; c++)
+            {
+                var cell = battles.Where(b => b.Map == m + 1 && b.Character == c + 1).ToList();
+                rates[m, c] = cell.Count == 0 ? double.NaN : (double)cell.Count(b => b.Result.Won) / cell.Count;
+                var label = plot.Add.Text($"{cell.Count(b => b.Result.Won)}/{cell.Count}", c, maps.Count - 1 - m);
+                label.LabelFontSize = 22;
+                label.LabelBold = true;
+                label.LabelAlignment = Alignment.MiddleCenter;
+                label.LabelFontColor = rates[m, c] > 0.6 ? Colors.Black : Colors.White;
+            }
+        }
+
+        var map = plot.Add.Heatmap(rates);
+        map.Colormap = new ScottPlot.Colormaps.Viridis();
+        map.ManualRange = new ScottPlot.Range(0, 1);
+        map.CellAlignment = Alignment.MiddleCenter;
+        plot.MoveToBack(map);
+        plot.Add.ColorBar(map).Label = "share of battles won";
+        plot.Axes.Bottom.SetTicks([.. Enumerable.Range(0, characters.Count).Select(i => (double)i)], [.. characters]);
+        plot.Axes.Left.SetTicks([.. Enumerable.Range(0, maps.Count).Select(i => (double)(maps.Count - 1 - i))], [.. maps.Select((name, i) => $"{i + 1} {name}")]);
+        plot.Title("Battles won, by map and character (fresh store, first try)");
+        plot.SavePng(path, 900, 600);
+    }
+
+    /// <summary>The barrier's health over game time, one line per battle.</summary>
+    public static void BarrierHealth(string path, string title, IEnumerable<(string Label, IReadOnlyList<BarrierSample> Trace)> battles, string fontFile)
+    {
+        var plot = NewPlot(fontFile);
+        var end = 0.0;
+        foreach (var (label, trace) in battles)
+        {
+            end = Math.Max(end, trace[^1].GameSeconds);
+            var line = plot.Add.Scatter(trace.Select(s => s.GameSeconds).ToArray(), trace.Select(s => s.Health * 100).ToArray());
+            line.LegendText = label;
+            line.MarkerSize = 0;
+            line.LineWidth = 2;
+        }
+
+        plot.Axes.SetLimitsY(0, 105);
+        plot.Axes.SetLimitsX(0, end * 1.02);
+        plot.XLabel("game seconds");
+        plot.YLabel("barrier health, % of its maximum");
+        plot.Title(title);
+        plot.ShowLegend(Alignment.LowerLeft);
+        plot.SavePng(path, 900, 500);
+    }
+
+    private static Plot NewPlot(string fontFile)
+    {
+        Fonts.AddFontFile(FontName, fontFile);
+        var plot = new Plot();
+        plot.Font.Set(FontName);
+        return plot;
+    }
+}

@@ -1,0 +1,83 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Barricade.CommandLine;
+using Barricade.Game.Content;
+using Barricade.Runtime.Diagnostics;
+
+namespace Barricade.Simulate.Report;
+
+/// <summary>
+/// `barricade simulate --report DIR`: fights the matrix over --seeds seeds and writes what a
+/// designer reads in DIR: the table, the battles as CSV, the win rate as a heat map and the
+/// barrier's health over game time in a few battles of each map.
+/// </summary>
+internal sealed class ReportCommand
+{
+    /// <summary>Battles a map's barrier chart shows: the first seed with each character.</summary>
+    public const int TracedSeedsPerCharacter = 1;
+
+    public Option<string?> Report { get; } = CheckedOptions.Path("--report", "folder", "Fight the matrix over --seeds seeds and write its table, CSV and charts into this folder.");
+
+    /// <summary>Adds the option, and the check that the report is not mixed with what it does not use.</summary>
+    public void AddTo(Command command, Option<int> battles, Option<string?> dataDir)
+    {
+        command.Options.Add(Report);
+        command.Validators.Add(result =>
+        {
+            if (result.GetResult(Report) is { Implicit: false } && (result.GetResult(battles) is { Implicit: false } || result.GetResult(dataDir) is { Implicit: false }))
+            {
+                result.AddError("--report fights the matrix, one battle a seed from a fresh store: leave out --battles and --data-dir.");
+            }
+        });
+    }
+
+    public static int Run(string dir, MatrixOptions options, TextWriter output, TextWriter errors)
+    {
+        var log = new Log();
+        var problems = new MemoryLogSink();
+        log.AddSink(problems);
+        var contentDir = options.ContentDir ?? ContentLoader.DefaultContentDir;
+        var content = GameStartup.LoadContent(log, contentDir);
+        if (content is null)
+        {
+            SimulateCommand.WriteErrors(problems, errors);
+            return ExitCode.CannotRun;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"--report: cannot make the folder '{dir}': {e.Message}");
+            return ExitCode.CannotRun;
+        }
+
+        var maps = content.Maps.mapDataSOs.Select(m => m.name).ToList();
+        var characters = content.Characters.characterDataSOs.Select(c => c.name).ToList();
+        var whole = options with { Map = null, Character = null };
+        var battles = MatrixRun.Fight(content, whole);
+        var font = Path.Combine(contentDir, "fonts", "DejaVuSans.ttf");
+
+        Write(dir, "matrix.txt", writer => MatrixTable.Write(writer, battles, maps, characters, whole));
+        Write(dir, "matrix.csv", writer => MatrixCsv.Write(writer, battles, maps, characters));
+        Charts.WinRate(Path.Combine(dir, "win-rate.png"), battles, maps, characters, font);
+        for (var map = 1; map <= maps.Count; map++)
+        {
+            var traced = battles.Where(b => b.Map == map && b.Seed < options.FirstSeed + TracedSeedsPerCharacter)
+                .Select(b => (string.Create(CultureInfo.InvariantCulture, $"{characters[b.Character - 1]}, seed {b.Seed}: {(b.Result.Won ? "won" : "lost")}"), b.Measures.BarrierTrace));
+            Charts.BarrierHealth(Path.Combine(dir, $"barrier-map{map}.png"), $"Barrier health over a battle on map {map}, {maps[map - 1]}", traced, font);
+        }
+
+        output.WriteLine($"report: {battles.Count} battles; wrote matrix.txt, matrix.csv, win-rate.png and barrier-map1..{maps.Count}.png into {dir}");
+        return ExitCode.Ok;
+    }
+
+    private static void Write(string dir, string name, Action<TextWriter> write)
+    {
+        using var writer = new StreamWriter(Path.Combine(dir, name));
+        write(writer);
+    }
+}

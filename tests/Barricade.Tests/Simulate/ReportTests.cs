@@ -1,0 +1,50 @@
+using Barricade.Simulate;
+using Barricade.Simulate.Report;
+
+namespace Barricade.Tests.Simulate;
+
+public sealed class ReportTests
+{
+    [Fact]
+    public void The_report_writes_the_table_a_csv_row_per_battle_and_the_charts()
+    {
+        var folder = Directory.CreateTempSubdirectory("barricade-report-");
+        try
+        {
+            using var output = new StringWriter();
+            using var errors = new StringWriter();
+            var dir = Path.Combine(folder.FullName, "new", "report");
+
+            var status = ReportCommand.Run(dir, new MatrixOptions(Seeds: 1, FirstSeed: 2, BotPolicy.Full, ContentDir: ShippedBattle.ContentDir), output, errors);
+
+            Assert.Equal((0, string.Empty), (status, errors.ToString()));
+            var maps = ShippedBattle.Content.Maps.mapDataSOs;
+            var characters = ShippedBattle.Content.Characters.characterDataSOs;
+            var rows = File.ReadAllLines(Path.Combine(dir, "matrix.csv"));
+            Assert.Equal(MatrixCsv.Header, rows[0]);
+            Assert.Equal(maps.Length * characters.Length, rows.Length - 1);
+            Assert.All(rows[1..], row => Assert.Equal(MatrixCsv.Header.Split(',').Length, row.Split(',').Length));
+            Assert.StartsWith($"1,{maps[0].name},1,{characters[0].name},2,", rows[1]);
+            Assert.StartsWith("matrix: seeds 2-2 (1 a cell)", File.ReadAllText(Path.Combine(dir, "matrix.txt")));
+
+            var charts = new[] { "win-rate.png" }.Concat(maps.Select((_, i) => $"barrier-map{i + 1}.png"));
+            foreach (var chart in charts)
+            {
+                var (width, height) = PngSize(Path.Combine(dir, chart));
+                Assert.True(width >= 800 && height >= 400, $"{chart} is {width} x {height}");
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Width and height from the header of a PNG file; fails on anything that is not one.</summary>
+    private static (int Width, int Height) PngSize(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], bytes[..4]);
+        return (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)), System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
+    }
+}
