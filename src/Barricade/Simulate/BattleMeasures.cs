@@ -6,6 +6,7 @@ namespace Barricade.Simulate;
 /// <param name="ShortestLevelUpGap">Fewest game seconds between two such moments; null with fewer than two.</param>
 /// <param name="MedianLevelUpGap">Median game seconds between two such moments; null with fewer than two.</param>
 /// <param name="LongestQuiet">Most game seconds in a row with no zombie on the field while zombies were still to come.</param>
+/// <param name="BossAt">Game seconds at which the last ordinary zombie and the boss were placed; null if never.</param>
 /// <param name="BarrierTrace">The barrier's share of health once a game second, from the first frame to the last.</param>
 internal sealed record BattleMeasures(
     double BarrierLeft,
@@ -13,6 +14,7 @@ internal sealed record BattleMeasures(
     double? ShortestLevelUpGap,
     double? MedianLevelUpGap,
     double LongestQuiet,
+    double? BossAt,
     int IceUses,
     int RocketUses,
     int BombUses,

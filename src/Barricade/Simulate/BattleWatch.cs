@@ -23,6 +23,7 @@ internal sealed class BattleWatch
     private double nextSample;
     private double? quietSince;
     private double longestQuiet;
+    private double? bossAt;
     private int ice;
     private int rockets;
     private int bombs;
@@ -61,6 +62,11 @@ internal sealed class BattleWatch
 
         // An empty field only counts while zombies are still to come: once the last is placed, the battle is ending.
         var spawning = EnemiesSpawn.Instance?.OnSpawn ?? false;
+        if (!spawning && bossAt is null && EnemiesSpawn.Instance is not null)
+        {
+            bossAt = Now;
+        }
+
         EnemiesManager.Instance?.CheckAllEnemyKind(onField);
         if (spawning && onField.Count == 0)
         {
@@ -106,6 +112,7 @@ internal sealed class BattleWatch
             gaps.Count == 0 ? null : gaps.Min(),
             gaps.Count == 0 ? null : Statistics.Median(gaps),
             longestQuiet,
+            bossAt,
             ice,
             rockets,
             bombs,

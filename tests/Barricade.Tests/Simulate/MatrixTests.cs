@@ -117,5 +117,5 @@ public sealed class MatrixTests
     }
 
     private static MatrixBattle Battle(int map, int character, bool won, double seconds, double left, int level) =>
-        new(map, character, 1, new BattleResult(1, won, true, 0, level, seconds, 0, "none"), new BattleMeasures(left, level - 1, null, null, 0, 0, 0, 0, []));
+        new(map, character, 1, new BattleResult(1, won, true, 0, level, seconds, 0, "none"), new BattleMeasures(left, level - 1, null, null, 0, null, 0, 0, 0, []));
 }
