@@ -5,19 +5,45 @@ using Barricade.Runtime.Timing;
 namespace Barricade.Runtime.Core;
 
 /// <summary>
-/// Behaviour attached to one <see cref="SceneObject"/>. The engine calls the lifecycle steps at
-/// fixed moments, and only while the object is active in the hierarchy:
-/// <list type="number">
-/// <item><see cref="OnCreate"/> once, when the object first is in the scene and active (deferred while it is inactive);
-/// when a scene or a batch is built, every creation step of the batch runs before any first-activation step.</item>
-/// <item><see cref="OnEnable"/> right after creation and whenever the component or its object becomes active again.</item>
-/// <item><see cref="OnStart"/> once, at the start of the next frame step (before the component's first
-/// <see cref="OnUpdate"/>); components made during that step are started in the same frame.</item>
-/// <item>Every frame: <see cref="OnFixedUpdate"/> per fixed step, <see cref="OnUpdate"/>, timed routines,
-/// <see cref="OnLateUpdate"/>; inside each phase, in creation order.</item>
-/// <item><see cref="OnDisable"/> when it stops being active; on destruction <see cref="OnDisable"/> then <see cref="OnDestroy"/>.</item>
-/// </list>
+/// Behaviour attached to one <see cref="SceneObject"/>. What follows is the one statement of when
+/// the engine calls each step; <see cref="Engine.Frame"/> and the lifecycle runner keep to it.
 /// </summary>
+/// <remarks>
+/// <para>Arriving. A component's steps run only while it is enabled and its object is in the scene
+/// and active in the hierarchy.</para>
+/// <list type="number">
+/// <item><see cref="OnCreate"/>: once, when the object is first in the scene and active (deferred
+/// while it is inactive). An object tree added at once (a template copy) is whole in the scene
+/// before its first <see cref="OnCreate"/>, and so is everything made inside an
+/// <see cref="Engine.Build"/> (every scene), so objects made together can find each other.</item>
+/// <item><see cref="OnEnable"/>: right after <see cref="OnCreate"/>, and again whenever the component
+/// or its object becomes active again.</item>
+/// <item><see cref="OnStart"/>: once, in the next frame's start step, before the component's first
+/// <see cref="OnFixedUpdate"/> or <see cref="OnUpdate"/>; components made by a start step start in the same pass.</item>
+/// </list>
+/// <para>One frame (<see cref="Engine.Frame"/>, given the unscaled frame time):</para>
+/// <list type="number">
+/// <item>the clock advances: scaled and unscaled frame time, and the fixed steps owed (none at time scale 0);</item>
+/// <item>pointer notices (enter, exit, down, up, click, drag) go to the topmost user-interface element under the pointer;</item>
+/// <item>pending <see cref="OnStart"/> steps;</item>
+/// <item>each fixed step: <see cref="OnFixedUpdate"/>, then the physics step (rigid bodies move);</item>
+/// <item><see cref="OnUpdate"/>;</item>
+/// <item>timed routines whose wait is over resume;</item>
+/// <item><see cref="OnLateUpdate"/>;</item>
+/// <item>animators and particle effects advance by the scaled frame time;</item>
+/// <item>end of frame: destroyed components leave the lists, and a requested scene change happens.</item>
+/// </list>
+/// <para>Inside each phase components run in creation order; one added during a phase waits for the
+/// next. After the frame the backend draws; while it draws, adding or destroying objects and
+/// changing scenes are refused.</para>
+/// <para>Leaving. <see cref="OnDisable"/> runs when the component is disabled or its object deactivated;
+/// deactivating the object also stops the component's routines, disabling only the component does not.
+/// Destroying runs <see cref="OnDisable"/> (if it was enabled), stops its routines, then
+/// <see cref="OnDestroy"/> (if it was created); from then on <see cref="IsAlive"/> is false.</para>
+/// <para>Routines (<see cref="StartRoutine(System.Collections.IEnumerator)"/>): the first step runs at
+/// once; <c>yield return null</c> waits one frame, <see cref="Wait.Seconds"/> waits scaled seconds,
+/// <see cref="Wait.Done"/> ends it, and yielding another routine waits for that one to end.</para>
+/// </remarks>
 public abstract class Component
 {
     private SceneObject? owner;

@@ -16,10 +16,7 @@ namespace Barricade.Runtime.Core;
 /// <summary>
 /// The scene runtime: owns the objects of the running scene, the clock and the services every
 /// component reaches (log, random numbers, store, physics, audio, input, user interface).
-/// One <see cref="Frame"/> runs: pointer notices, pending first-activation steps, fixed steps
-/// (components, then physics), frame steps, routines, after-frame steps, animators, then the
-/// end-of-frame work (removals, scene switches). The backend draws after it; while it draws the
-/// scene may not change.
+/// What one <see cref="Frame"/> runs, and in which order, is written once, on <see cref="Component"/>.
 /// </summary>
 public sealed class Engine
 {

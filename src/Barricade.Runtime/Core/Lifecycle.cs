@@ -3,6 +3,7 @@ namespace Barricade.Runtime.Core;
 /// <summary>
 /// Runs the lifecycle steps of every component in the scene, in creation order, and keeps the
 /// structural changes (adds, removals, activation) at points where no phase is iterating over them.
+/// The order of the steps is written once, on <see cref="Component"/>.
 /// </summary>
 internal sealed class Lifecycle
 {
