@@ -38,6 +38,7 @@ internal static class WindowedGame
         {
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
             ScreenshotPath = options.ScreenshotPath,
+            ScreenshotFolder = dataFolder,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
         };
 

@@ -130,7 +130,7 @@ public sealed class GameWindow : IDisposable
             }
 
             var logicStart = Stopwatch.GetTimestamp();
-            engine.Frame(frameSeconds);
+            engine.Tick(frameSeconds);
             audio?.Update();
             Frames++;
             LogicSeconds = Stopwatch.GetElapsedTime(logicStart).TotalSeconds;
@@ -145,7 +145,10 @@ public sealed class GameWindow : IDisposable
             }
 
             var drawStart = Stopwatch.GetTimestamp();
-            Draw(letterbox, capture);
+            var keyShot = options.ScreenshotFolder is not null && Rl.IsKeyPressed(KeyboardKey.F12)
+                ? Path.Combine(options.ScreenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png")
+                : null;
+            Draw(letterbox, capture, keyShot);
             DrawSeconds = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
             if (capture)
             {
@@ -186,7 +189,7 @@ public sealed class GameWindow : IDisposable
         Rl.CloseWindow();
     }
 
-    private void Draw(Letterbox letterbox, bool capture)
+    private void Draw(Letterbox letterbox, bool capture, string? keyShot = null)
     {
         engine.BeginDraw();
         try
@@ -210,6 +213,19 @@ public sealed class GameWindow : IDisposable
                 if (!ScreenshotWritten)
                 {
                     engine.Log.Error($"Could not write the screenshot '{options.ScreenshotPath}'.");
+                }
+            }
+
+            if (keyShot is not null)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (ScreenCapture.WritePng(keyShot))
+                {
+                    engine.Log.Info($"Screenshot written to '{keyShot}'.");
+                }
+                else
+                {
+                    engine.Log.Error($"Could not write the screenshot '{keyShot}'.");
                 }
             }
 

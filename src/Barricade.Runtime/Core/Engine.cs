@@ -169,8 +169,31 @@ public sealed class Engine
         return found;
     }
 
+    /// <summary>
+    /// Runs one real frame of <paramref name="realSeconds"/>: <see cref="GameClock.Speed"/> frames of that
+    /// length each (one at speed 1), the real seconds shared out between them as unscaled time. Input
+    /// edges and clicks reach the first of them only.
+    /// </summary>
+    public void Tick(float realSeconds)
+    {
+        var frames = Time.Speed;
+        if (frames == 1)
+        {
+            Frame(realSeconds);
+            return;
+        }
+
+        var share = realSeconds / frames;
+        for (var i = 0; i < frames; i++)
+        {
+            RunFrame(realSeconds, share);
+        }
+    }
+
     /// <summary>Runs one frame of logic lasting <paramref name="deltaSeconds"/> unscaled seconds.</summary>
-    public void Frame(float deltaSeconds)
+    public void Frame(float deltaSeconds) => RunFrame(deltaSeconds, deltaSeconds);
+
+    private void RunFrame(float deltaSeconds, float realSeconds)
     {
         if (InFrame)
         {
@@ -180,7 +203,7 @@ public sealed class Engine
         InFrame = true;
         try
         {
-            Time.BeginFrame(deltaSeconds);
+            Time.BeginFrame(deltaSeconds, realSeconds);
             Ui.DispatchPointer();
             Lifecycle.RunPendingStarts();
 

@@ -2,7 +2,7 @@ using Barricade.Runtime.Core;
 
 namespace Barricade.Runtime.Hosting;
 
-/// <summary>Drives an engine without a window, frame by frame with a chosen frame time.</summary>
+/// <summary>Drives an engine without a window, frame by frame with a chosen frame time (each a real frame: at a speed above 1 it runs that many game frames).</summary>
 public sealed class HeadlessDriver(Engine engine, float frameSeconds = 1f / 60f)
 {
     public Engine Engine { get; } = engine;
@@ -15,7 +15,7 @@ public sealed class HeadlessDriver(Engine engine, float frameSeconds = 1f / 60f)
     {
         for (var i = 0; i < frames; i++)
         {
-            Engine.Frame(frameSeconds);
+            Engine.Tick(frameSeconds);
         }
     }
 
@@ -31,7 +31,7 @@ public sealed class HeadlessDriver(Engine engine, float frameSeconds = 1f / 60f)
                 return true;
             }
 
-            Engine.Frame(frameSeconds);
+            Engine.Tick(frameSeconds);
         }
 
         return condition();

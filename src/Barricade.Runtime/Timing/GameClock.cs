@@ -10,7 +10,9 @@ public sealed class GameClock
     private const double Epsilon = 1e-6;
 
     private float timeScale = 1f;
+    private int speed = 1;
     private float frameDelta;
+    private float unscaledDelta;
     private double fixedAccumulator;
     private bool inFixedStep;
 
@@ -29,11 +31,31 @@ public sealed class GameClock
         }
     }
 
+    /// <summary>
+    /// Frames of game run for each real frame by <see cref="Core.Engine.Tick"/>: 2 plays twice as fast.
+    /// Each of those frames is a whole ordinary frame of the real frame's length, so every timing rule
+    /// holds as at speed 1; unscaled time is shared out between them and still follows the real clock.
+    /// Independent of <see cref="TimeScale"/>, which stays the pause.
+    /// </summary>
+    public int Speed
+    {
+        get => speed;
+        set
+        {
+            if (value < 1)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The speed is 1 or more frames per real frame.");
+            }
+
+            speed = value;
+        }
+    }
+
     /// <summary>Scaled seconds of this frame; inside a fixed step, the fixed step length.</summary>
     public float DeltaTime => inFixedStep ? FixedDeltaTime : frameDelta * timeScale;
 
     /// <summary>Seconds of this frame, whatever the scale.</summary>
-    public float UnscaledDeltaTime => frameDelta;
+    public float UnscaledDeltaTime => unscaledDelta;
 
     /// <summary>Length of one fixed physics step in seconds.</summary>
     public float FixedDeltaTime { get; set; } = 0.02f;
@@ -50,18 +72,23 @@ public sealed class GameClock
     /// <summary>Number of the frame being run, counting from 1 for the first frame.</summary>
     public long FrameCount { get; private set; }
 
-    internal void BeginFrame(float unscaledDelta)
+    internal void BeginFrame(float frameSeconds) => BeginFrame(frameSeconds, frameSeconds);
+
+    /// <param name="frameSeconds">The frame's length, which the time scale scales.</param>
+    /// <param name="realSeconds">Its share of the real clock (less than its length when playing fast).</param>
+    internal void BeginFrame(float frameSeconds, float realSeconds)
     {
-        if (unscaledDelta < 0 || float.IsNaN(unscaledDelta))
+        if (frameSeconds < 0 || float.IsNaN(frameSeconds) || realSeconds < 0 || float.IsNaN(realSeconds))
         {
-            throw new ArgumentOutOfRangeException(nameof(unscaledDelta), unscaledDelta, "A frame cannot last a negative time.");
+            throw new ArgumentOutOfRangeException(nameof(frameSeconds), frameSeconds, "A frame cannot last a negative time.");
         }
 
         FrameCount++;
-        frameDelta = unscaledDelta;
-        UnscaledTime += unscaledDelta;
-        Time += unscaledDelta * timeScale;
-        fixedAccumulator += unscaledDelta * timeScale;
+        frameDelta = frameSeconds;
+        unscaledDelta = realSeconds;
+        UnscaledTime += realSeconds;
+        Time += frameSeconds * timeScale;
+        fixedAccumulator += frameSeconds * timeScale;
     }
 
     /// <summary>How many fixed steps this frame runs; consumes them from the accumulator.</summary>

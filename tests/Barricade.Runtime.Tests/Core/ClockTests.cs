@@ -82,6 +82,52 @@ public sealed class ClockTests
         Assert.Throws<ArgumentOutOfRangeException>(() => engine.Time.TimeScale = -1f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_real_frame_at_speed_n_runs_n_whole_frames_sharing_out_the_real_seconds_and_leaving_the_scale_alone(int speed)
+    {
+        var frames = engine.CreateObject("frames").AddComponent<FrameRecorder>();
+        var counter = engine.CreateObject("counter").AddComponent<FixedCounter>();
+        engine.Time.FixedDeltaTime = 0.02f;
+        engine.Time.Speed = speed;
+
+        engine.Input.TapKey(Input.Key.F);
+        engine.Tick(0.1f);
+
+        Assert.Equal(speed, frames.Seen.Count);
+        Assert.All(frames.Seen, f => Assert.Equal(0.1f, f.Scaled));
+        Assert.All(frames.Seen, f => Assert.Equal(0.1f / speed, f.Unscaled, 6));
+        Assert.Equal(5 * speed, counter.Steps);
+        Assert.Equal(0.1 * speed, engine.Time.Time, 5);
+        Assert.Equal(0.1, engine.Time.UnscaledTime, 5);
+        Assert.Equal(1f, engine.Time.TimeScale);
+
+        // A key pressed once is seen by the first of the frames only.
+        Assert.Equal([true, .. Enumerable.Repeat(false, speed - 1)], frames.Seen.Select(f => f.KeyF));
+    }
+
+    [Fact]
+    public void Paused_at_speed_3_no_game_time_passes_and_real_time_still_does()
+    {
+        engine.Time.Speed = 3;
+        engine.Time.TimeScale = 0f;
+
+        new HeadlessDriver(engine, 0.5f).Step(4);
+
+        Assert.Equal(0d, engine.Time.Time);
+        Assert.Equal(2d, engine.Time.UnscaledTime, 5);
+        Assert.Throws<ArgumentOutOfRangeException>(() => engine.Time.Speed = 0);
+    }
+
+    private sealed class FrameRecorder : Component
+    {
+        public List<(float Scaled, float Unscaled, bool KeyF)> Seen { get; } = [];
+
+        protected override void OnUpdate() => Seen.Add((Time.DeltaTime, Time.UnscaledDeltaTime, Engine.Input.WasKeyPressed(Input.Key.F)));
+    }
+
     private sealed class FixedCounter : Component
     {
         public int Steps { get; set; }

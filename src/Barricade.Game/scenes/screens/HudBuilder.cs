@@ -41,6 +41,7 @@ public static class HudBuilder
         bar.Value = 0f;
 
         var pause = ScreenParts.RoundButton(root, art, "PauseButton", "pause", TopRight, new Vector2(-52f, 60f), 72f);
+        Speed(root, art);
 
         var hud = root.AddComponent<InGameUI>(h =>
         {
@@ -56,6 +57,19 @@ public static class HudBuilder
         var ammo = ammoRoot.AddComponent<SkillUI>(s => s.amountBulletText = ammoText);
 
         return new BattleHud(hud, ammo, Danger(canvas, art), pause);
+    }
+
+    /// <summary>The fast-forward button under the pause button, its speed written on it.</summary>
+    private static GameSpeedUI Speed(SceneObject root, SceneArt art)
+    {
+        var sprite = art.Sprite("ui/button_round");
+        var button = UiParts.Button(root, "SpeedButton", TopRight, new Vector2(-52f, 136f), new Vector2(60f, 60f), sprite, sprite is null ? Palette.Accent : Color.White);
+        var label = ScreenParts.Outlined(UiParts.Label(button.Owner, "SpeedText", "1x", ScreenParts.Centre, new Vector2(0f, -2f), new Vector2(56f, 36f), 24f, Color.White));
+        return button.Owner.AddComponent<GameSpeedUI>(g =>
+        {
+            g.speedButton = button;
+            g.speedText = label;
+        });
     }
 
     private static DangerUI Danger(SceneObject canvas, SceneArt art)
