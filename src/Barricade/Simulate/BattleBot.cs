@@ -17,6 +17,7 @@ internal sealed class BattleBot
 {
     private readonly Engine engine;
     private readonly BotPolicy policy;
+    private readonly int petReserve;
     private readonly IncreaseStatsMenuUI? upgradeMenu;
     private readonly IncreaseStatsBody? upgradeBody;
     private readonly List<(SkillButton Skill, UiButton Button)> skills = [];
@@ -28,10 +29,12 @@ internal sealed class BattleBot
     private bool petAsked;
 
     /// <summary>A bot for the battle scene just built: it finds the battle's menus and skill buttons now.</summary>
-    public BattleBot(Engine engine, BotPolicy policy)
+    /// <param name="petReserve">Coins a pet purchase must leave in the wallet (a player saving up for something else).</param>
+    public BattleBot(Engine engine, BotPolicy policy, int petReserve = 0)
     {
         this.engine = engine;
         this.policy = policy;
+        this.petReserve = petReserve;
         upgradeMenu = engine.FindComponent<IncreaseStatsMenuUI>();
         upgradeBody = engine.FindComponent<IncreaseStatsBody>();
         foreach (var skill in engine.FindComponents<SkillButton>())
@@ -179,7 +182,7 @@ internal sealed class BattleBot
     {
         var seller = NPCManager.Instance;
         var wallet = CoinManager.Instance;
-        if (petMenu is not { IsAlive: true } menu || !menu.Owner.ActiveInHierarchy || seller is null || wallet is null || wallet.GetCoin() < seller.price)
+        if (petMenu is not { IsAlive: true } menu || !menu.Owner.ActiveInHierarchy || seller is null || wallet is null || wallet.GetCoin() < seller.price + petReserve)
         {
             return false;
         }

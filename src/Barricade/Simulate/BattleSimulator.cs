@@ -44,15 +44,26 @@ internal sealed class BattleSimulator
         return (result, measures!);
     }
 
+    /// <summary>
+    /// Plays out the battle scene already loaded (by the home screen's battle button, say) up to its end
+    /// screen; pets are bought only while they leave <paramref name="petReserve"/> coins.
+    /// </summary>
+    public BattleResult FightLoaded(int number, int petReserve) => FightLoaded(number, watched: false, petReserve).Result;
+
     private (BattleResult Result, BattleMeasures? Measures) Fight(int number, bool watched)
     {
         engine.Store.SetInt(Constant.SELECTED_MAP, options.Map - 1);
         engine.Store.SetInt(Constant.SELECTED_PLAYER, options.Character - 1);
         engine.Time.TimeScale = 1f;
         Loader.Load(Loader.Scene.GameScene);
+        return FightLoaded(number, watched, petReserve: 0);
+    }
+
+    private (BattleResult Result, BattleMeasures? Measures) FightLoaded(int number, bool watched, int petReserve)
+    {
         var coinsBefore = CoinManager.Instance?.GetCoin() ?? engine.Store.GetInt(Constant.COIN);
         var startTime = engine.Time.Time;
-        var bot = new BattleBot(engine, options.Policy);
+        var bot = new BattleBot(engine, options.Policy, petReserve);
         var watch = watched ? new BattleWatch(engine) : null;
 
         var ended = false;

@@ -33,7 +33,11 @@ internal static class SimulateCommand
         matrix.AddTo(command, battles, dataDir);
         var report = new Report.ReportCommand();
         report.AddTo(command, battles, dataDir);
-        command.SetAction(result => result.GetValue(report.Report) is { } folder
+        var career = new CareerCommand();
+        career.AddTo(command, map, character, dataDir, csv, matrix.Matrix, report.Report);
+        command.SetAction(result => result.GetValue(career.Career)
+            ? CareerCommand.Run(career.Read(result, battles, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
+            : result.GetValue(report.Report) is { } folder
             ? Report.ReportCommand.Run(folder, matrix.Read(result, map, character, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : result.GetValue(matrix.Matrix)
             ? MatrixCommand.Run(matrix.Read(result, map, character, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
