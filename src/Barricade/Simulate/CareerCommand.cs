@@ -37,7 +37,7 @@ internal sealed class CareerCommand
         });
     }
 
-    public CareerOptions Read(ParseResult result, Option<int> battles, Option<ulong?> seed, Option<BotPolicy> policy) =>
+    public static CareerOptions Read(ParseResult result, Option<int> battles, Option<ulong?> seed, Option<BotPolicy> policy) =>
         new(result.GetValue(battles), result.GetValue(seed) ?? 1UL, result.GetValue(policy));
 
     public static int Run(CareerOptions options, TextWriter output, TextWriter errors)

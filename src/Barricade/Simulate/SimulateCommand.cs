@@ -36,7 +36,7 @@ internal static class SimulateCommand
         var career = new CareerCommand();
         career.AddTo(command, map, character, dataDir, csv, matrix.Matrix, report.Report);
         command.SetAction(result => result.GetValue(career.Career)
-            ? CareerCommand.Run(career.Read(result, battles, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
+            ? CareerCommand.Run(CareerCommand.Read(result, battles, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : result.GetValue(report.Report) is { } folder
             ? Report.ReportCommand.Run(folder, matrix.Read(result, map, character, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : result.GetValue(matrix.Matrix)
