@@ -4,6 +4,7 @@ using Barricade.Game.Home;
 using Barricade.Game.Scenes.Battle;
 using Barricade.Game.Scenes.Home;
 using Barricade.Game.Scenes.Screens;
+using Barricade.Game.Tools;
 using Barricade.Game.UI;
 using Barricade.Runtime.Core;
 
@@ -13,7 +14,7 @@ namespace Barricade.Game.Scenes;
 /// The home scene, configured from the content. Creation order is part of the behaviour: the selection
 /// services come before the screens that read them when enabled, and the tab menu before the tabs that
 /// register with it. Tabs from left to right: Heroes, Battle (selected on entry, as the second tab), and
-/// with the developer tools a last tab, Dev. The coin balance and the settings button stay above every panel.
+/// with the developer tools a last tab, Dev; without them nothing of the panel is built. The coin balance and the settings button stay above every panel.
 /// </summary>
 public static class HomeSceneBuilder
 {
@@ -40,6 +41,15 @@ public static class HomeSceneBuilder
         SceneAudio.Music(engine, setup.Music);
         var characters = engine.CreateObject("SelectedCharacter").AddComponent<SelectedCharacter>(s => s.listCharacterDataSO = setup.Characters);
         var maps = engine.CreateObject("SelectedMap").AddComponent<SelectedMap>(s => s.listMapSO = setup.Maps);
+        if (setup.DevTools)
+        {
+            engine.CreateObject("ToolData").AddComponent<ToolData>(t =>
+            {
+                t.listCharacterDataSO = setup.Characters;
+                t.listMapSO = setup.Maps;
+            });
+        }
+
         var menu = engine.CreateObject("SelectedMenuUI").AddComponent<SelectedMenuUI>(m =>
         {
             m.colorIdle = HomeTabRow.IdleColor;
@@ -51,6 +61,11 @@ public static class HomeSceneBuilder
         var tabs = new HomeTabRow(canvas, art, menu);
         tabs.Add("Heroes", HomeTabRow.HeroesIcon, panel => CharacterScreenBuilder.Build(panel, art, characters));
         tabs.Add("Battle", HomeTabRow.BattleIcon, panel => MapScreenBuilder.Build(panel, art, maps));
+        if (setup.DevTools)
+        {
+            tabs.Add("Dev", HomeTabRow.DevIcon, panel => DevPanelBuilder.Build(panel, art));
+        }
+
         HomeTopBar.Build(canvas, art, SettingWindowTemplate.Build(art));
 
         var dialogCanvas = UiParts.Canvas(engine, "CanvasDialogs", BattleScreens.DialogCanvasOrder);

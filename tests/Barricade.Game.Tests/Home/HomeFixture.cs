@@ -52,7 +52,11 @@ internal sealed class HomeFixture : IDisposable
         Engine.Log.AddSink(LogLines);
         Driver = new HeadlessDriver(Engine, 0.1f);
         Loader.Use(Engine);
-        Engine.Scenes.Register(nameof(Loader.Scene.HomeScene), e => e.Build(() => HomeSceneBuilder.BuildHome(e, SceneArt.None, Setup)));
+        Engine.Scenes.Register(nameof(Loader.Scene.HomeScene), e =>
+        {
+            HomeLoads++;
+            e.Build(() => HomeSceneBuilder.BuildHome(e, SceneArt.None, Setup));
+        });
         Engine.Scenes.Register(nameof(Loader.Scene.GameScene), e =>
         {
             BattleLoads++;
@@ -77,6 +81,8 @@ internal sealed class HomeFixture : IDisposable
     public MapDataSO[] Maps { get; }
 
     public int BattleLoads { get; private set; }
+
+    public int HomeLoads { get; private set; }
 
     public int Clicks => ((HeadlessAudioOutput)Engine.Audio.Output).Played.Count(p => ReferenceEquals(p.Clip, Click));
 

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Barricade.Game.Audio;
+using Barricade.Game.Framework;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.Tools;
+
+/// <summary>
+/// The developer panel: one button wipes the saved progress, a field and a button set the balance to
+/// any whole number (Enter in the field does the same). Both reload the home scene so that every
+/// screen reads the store again. A field that does not hold a whole number changes nothing.
+/// </summary>
+public sealed class ToolUI : Component
+{
+    public UiButton? resetButton;
+
+    public UiInputField? inputField;
+
+    public UiButton? incraseCoin;
+
+    /// <summary>An optionally signed whole decimal number in the 32-bit range, blanks around it allowed.</summary>
+    public static bool TryReadCoins(string text, out int coins) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out coins);
+
+    protected override void OnCreate()
+    {
+        resetButton?.OnClick.AddListener(ResetButton_OnClick);
+        incraseCoin?.OnClick.AddListener(IncraseCoin_OnClick);
+        inputField?.OnSubmit.AddListener(InputField_OnSubmit);
+    }
+
+    private static void ResetButton_OnClick()
+    {
+        SoundManager.Instance?.ButtonSound();
+        var data = ToolData.Instance;
+        if (data is null)
+        {
+            return;
+        }
+
+        data.ResetListPlayerData();
+        data.ResetListMapData();
+        data.ResetCoinData();
+        Loader.Load(Loader.Scene.HomeScene);
+    }
+
+    private void IncraseCoin_OnClick()
+    {
+        SoundManager.Instance?.ButtonSound();
+        SetCoins(inputField?.Text ?? string.Empty);
+    }
+
+    private void InputField_OnSubmit(string text) => SetCoins(text);
+
+    private static void SetCoins(string text)
+    {
+        if (ToolData.Instance is not { } data || !TryReadCoins(text, out var coins))
+        {
+            return;
+        }
+
+        data.SetCoinData(coins);
+        Loader.Load(Loader.Scene.HomeScene);
+    }
+}
