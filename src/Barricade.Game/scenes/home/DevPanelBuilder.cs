@@ -20,9 +20,10 @@ public static class DevPanelBuilder
         var reset = ScreenParts.Button(frame, art, "ResetButton", "red", "restart", "Reset", new Vector2(0f, -86f), new Vector2(260f, 88f));
 
         ScreenParts.Body(frame, "CoinCaption", "Set the coin balance to:", new Vector2(0f, 30f), new Vector2(400f, 40f), 24f);
-        var fieldElement = UiParts.Element(frame, "InputField", ScreenParts.Centre, new Vector2(0f, 90f), new Vector2(260f, 60f));
-        UiParts.Image(fieldElement.CreateChild("Back").AddComponent<UiRect>(r => r.Stretch()).Owner, null, Color.White).RaycastTarget = false;
-        var field = fieldElement.AddComponent<UiInputField>(f =>
+        // The field draws only its text, so its white box is the element under it.
+        var box = UiParts.Element(frame, "InputBox", ScreenParts.Centre, new Vector2(0f, 90f), new Vector2(260f, 60f));
+        UiParts.Image(box, null, Color.White).RaycastTarget = false;
+        var field = UiParts.FullScreen(box, "InputField").AddComponent<UiInputField>(f =>
         {
             f.Placeholder = "250";
             f.FontSize = 30f;
