@@ -24,18 +24,18 @@ internal static class BattleReader
         var spawn = Section(root, "spawn");
         var registry = Section(root, "registry");
         draft.Battle = new BattleTuning(
-            prices.IntegerAtLeast("revival", 0),
-            prices.IntegerAtLeast("pet", 0),
-            countdowns.Positive("revivalOffer"),
-            countdowns.Positive("upgradeWindow"),
-            countdowns.Positive("notice"),
-            upgrades.NonNegative("increaseHealth"),
-            upgrades.NonNegative("increaseDamage"),
-            upgrades.NonNegative("increaseAttackSpeed"),
-            upgrades.NonNegative("decreaseTimeReload"),
-            upgrades.IntegerAtLeast("bouncePoint", 1),
-            spawn.NonNegative("limitPosX"),
-            registry.IntegerAtLeast("amountCheck", 1));
+            prices.IntegerBetween("revival", 0, Limits.MaxPrice),
+            prices.IntegerBetween("pet", 0, Limits.MaxPrice),
+            countdowns.NumberBetween("revivalOffer", Limits.MinSeconds, Limits.MaxSeconds),
+            countdowns.NumberBetween("upgradeWindow", Limits.MinSeconds, Limits.MaxSeconds),
+            countdowns.NumberBetween("notice", Limits.MinSeconds, Limits.MaxSeconds),
+            upgrades.NumberBetween("increaseHealth", 0f, Limits.MaxAmount),
+            upgrades.NumberBetween("increaseDamage", 0f, Limits.MaxAmount),
+            upgrades.NumberBetween("increaseAttackSpeed", 0f, 100f),
+            upgrades.NumberBetween("decreaseTimeReload", 0f, 100f),
+            upgrades.IntegerBetween("bouncePoint", 1, Limits.MaxCount),
+            spawn.NumberBetween("limitPosX", 0f, Scenes.Battle.BattleField.Width / 2f),
+            registry.IntegerBetween("amountCheck", 1, Limits.MaxCount));
         foreach (var section in (JsonEntry[])[prices, countdowns, upgrades, spawn, registry])
         {
             section.RejectUnknown();

@@ -18,11 +18,11 @@ internal static class BulletReader
             var name = entry.Text("name");
             var data = new BulletTemplateData(
                 name ?? string.Empty,
-                entry.Positive("speedMoving"),
-                entry.Positive("timeLife"),
-                entry.Positive("colliderRadius"),
+                entry.NumberBetween("speedMoving", Limits.MinSpeed, Limits.MaxSpeed),
+                entry.NumberBetween("timeLife", Limits.MinSeconds, Limits.MaxSeconds),
+                entry.NumberBetween("colliderRadius", Limits.MinSize, Limits.MaxSize),
                 entry.Flag("isEffect"),
-                entry.NonNegative("timeEffect"),
+                entry.NumberBetween("timeEffect", 0f, Limits.MaxSeconds),
                 context.Sprite(entry, "imageBullet"),
                 context.Controller(entry, "hitAnim", []));
             entry.RejectUnknown();
@@ -45,7 +45,7 @@ internal static class BulletReader
         foreach (var entry in root.Objects("pool"))
         {
             var name = entry.Text("bullet");
-            var amount = entry.IntegerAtLeast("amount", 1);
+            var amount = entry.IntegerBetween("amount", 1, Limits.MaxCount);
             entry.RejectUnknown();
 
             if (name is null)

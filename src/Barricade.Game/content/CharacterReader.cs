@@ -23,11 +23,11 @@ internal static class CharacterReader
             var player = new PlayerDataSO
             {
                 visualsSelected = context.Sprite(entry, "visualsSelected"),
-                price = entry.IntegerAtLeast("price", 0),
+                price = entry.IntegerBetween("price", 0, Limits.MaxPrice),
             };
             ReadShooter(context, draft, entry, player, PlayerTriggers);
-            player.exp = entry.Positive("exp");
-            player.health = entry.Positive("health");
+            player.exp = entry.NumberBetween("exp", 1f, Limits.MaxExperience);
+            player.health = entry.NumberBetween("health", Limits.MinAmount, Limits.MaxAmount);
             var gun = context.Sprite(entry, "gun");
             entry.RejectUnknown();
             if (player.name.Length == 0)
@@ -72,11 +72,11 @@ internal static class CharacterReader
         data.visuals = context.Sprite(entry, "visuals");
         data.anim = context.Controller(entry, "anim", triggers);
         data.bulletPf = Bullet(draft, entry);
-        data.damage = entry.NonNegative("damage");
-        data.attackSpeed = entry.NonNegative("attackSpeed");
-        data.rangeShoot = entry.Positive("rangeShoot");
-        data.timeReload = entry.NonNegative("timeReload");
-        data.amountBullet = entry.IntegerAtLeast("amountBullet", 1);
+        data.damage = entry.NumberBetween("damage", 0f, Limits.MaxAmount);
+        data.attackSpeed = entry.NumberBetween("attackSpeed", 0f, Limits.MaxSeconds);
+        data.rangeShoot = entry.NumberBetween("rangeShoot", Limits.MinReach, Limits.MaxSize);
+        data.timeReload = entry.NumberBetween("timeReload", 0f, Limits.MaxSeconds);
+        data.amountBullet = entry.IntegerBetween("amountBullet", 1, Limits.MaxCount);
     }
 
     /// <summary>The shooter's bullet template, which the pool must prepare, or the gun would never get one.</summary>

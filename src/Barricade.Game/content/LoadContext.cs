@@ -84,6 +84,12 @@ internal sealed class LoadContext
             return clip;
         }
 
+        if (!ContentPath.IsSafe(relativePath))
+        {
+            Problems.Add(file, where, $"must be {ContentPath.Rule}, found '{relativePath}'");
+            return null;
+        }
+
         var path = Path.Combine(ContentDir, relativePath);
         if (!File.Exists(path))
         {

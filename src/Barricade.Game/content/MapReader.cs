@@ -25,8 +25,8 @@ internal static class MapReader
                 mapSprite = context.Sprite(entry, "mapSprite"),
                 choiceMapSprite = context.Sprite(entry, "choiceMapSprite"),
                 basesVisuals = Looks(context, entry),
-                amountSpawn = entry.IntegerAtLeast("amountSpawn", 0),
-                timeSpawn = entry.Positive("timeSpawn"),
+                amountSpawn = entry.IntegerBetween("amountSpawn", 0, Limits.MaxSpawn),
+                timeSpawn = entry.NumberBetween("timeSpawn", Limits.MinSeconds, Limits.MaxSeconds),
             };
             var keys = new HashSet<string>(StringComparer.Ordinal);
             map.characterDataSOs = Kinds(draft, entry, keys);

@@ -27,18 +27,18 @@ internal static class SkillReader
 
             var data = new SkillProjectileData(
                 entry.Text("name") ?? string.Empty,
-                entry.Positive("speedMoving"),
-                skill == Rocket ? entry.Positive("speedRotation") : 0f,
-                entry.NonNegative("timeLife"),
-                entry.NonNegative("damageSkill"),
+                entry.NumberBetween("speedMoving", Limits.MinSpeed, Limits.MaxSpeed),
+                skill == Rocket ? entry.NumberBetween("speedRotation", Limits.MinSpeed, Limits.MaxTurn) : 0f,
+                entry.NumberBetween("timeLife", 0f, Limits.MaxSeconds),
+                entry.NumberBetween("damageSkill", 0f, Limits.MaxAmount),
                 entry.Flag("isEffect"),
-                entry.NonNegative("timeEffect"),
-                entry.Positive("colliderRadius"),
+                entry.NumberBetween("timeEffect", 0f, Limits.MaxSeconds),
+                entry.NumberBetween("colliderRadius", Limits.MinSize, Limits.MaxSize),
                 context.Sprite(entry, "picture"),
                 context.Controller(entry, "detonation", []),
-                entry.NonNegative("time"),
+                entry.NumberBetween("time", 0f, Limits.MaxSeconds),
                 // No level-change event carries level 1, so a button set to 1 or less would never unlock.
-                entry.IntegerAtLeast("lvActivate", 2));
+                entry.IntegerBetween("lvActivate", 2, Limits.MaxCount));
             entry.RejectUnknown();
             draft.Skills[skill] = data;
             var factory = skill switch

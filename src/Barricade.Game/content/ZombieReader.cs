@@ -40,15 +40,15 @@ internal static class ZombieReader
             name = entry.Text("name") ?? string.Empty,
             visuals = context.Sprite(entry, "visuals"),
             anim = context.Controller(entry, "anim", ZombieTriggers),
-            damage = entry.NonNegative("damage"),
-            attackSpeed = entry.NonNegative("attackSpeed"),
-            exp = entry.NonNegative("exp"),
-            rangeShoot = entry.Positive("rangeShoot"),
-            health = entry.Positive("health"),
-            moveSpeed = entry.Positive("moveSpeed"),
-            amountZombieInPool = entry.IntegerAtLeast("amountZombieInPool", 1),
+            damage = entry.NumberBetween("damage", 0f, Limits.MaxAmount),
+            attackSpeed = entry.NumberBetween("attackSpeed", 0f, Limits.MaxSeconds),
+            exp = entry.NumberBetween("exp", 0f, Limits.MaxExperience),
+            rangeShoot = entry.NumberBetween("rangeShoot", Limits.MinSize, Limits.MaxSize),
+            health = entry.NumberBetween("health", Limits.MinAmount, Limits.MaxAmount),
+            moveSpeed = entry.NumberBetween("moveSpeed", Limits.MinSpeed, Limits.MaxSpeed),
+            amountZombieInPool = entry.IntegerBetween("amountZombieInPool", 1, Limits.MaxCount),
         };
-        var circleRadius = entry.Positive("circleRadius");
+        var circleRadius = entry.NumberBetween("circleRadius", Limits.MinSize, Limits.MaxSize);
         var changeColor = Colour(entry, "changeColor");
         entry.RejectUnknown();
         if (zombie.name.Length == 0)

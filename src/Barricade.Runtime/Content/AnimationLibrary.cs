@@ -124,7 +124,7 @@ public sealed class AnimationLibrary
         var name = entry.Text("name");
         var trigger = entry.Has("trigger") ? entry.TextOrNull("trigger") : null;
         var frameNames = entry.Texts("frames", whenEmpty: "must name at least one sprite");
-        var fps = entry.Positive("fps");
+        var fps = entry.NumberBetween("fps", 0.1f, 1000f);
         var loop = entry.Flag("loop");
         var next = entry.Has("next") ? entry.TextOrNull("next") : null;
         entry.RejectUnknown();

@@ -35,6 +35,11 @@ public static class JsonFile
             return null;
         }
 
+        if (!AllTextReadable(root, string.Empty, fileName, problems))
+        {
+            return null;
+        }
+
         if (root.ValueKind != JsonValueKind.Object)
         {
             problems.Add(fileName, string.Empty, $"must hold one JSON object, found {JsonEntry.Describe(root)}");
@@ -42,6 +47,80 @@ public static class JsonFile
         }
 
         return new JsonEntry(fileName, string.Empty, root, problems);
+    }
+
+    /// <summary>
+    /// Reports every field name and text that cannot be read as text (an escaped lone surrogate such
+    /// as "\ud800", or bytes that are not UTF-8), which the reading would otherwise stop at.
+    /// </summary>
+    private static bool AllTextReadable(JsonElement element, string where, string fileName, ProblemList problems)
+    {
+        var readable = true;
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String when !IsReadable(element.GetString):
+                problems.Add(fileName, where, "holds text that cannot be read (a lone surrogate escape such as \\ud800, or bytes that are not UTF-8)");
+                return false;
+            case JsonValueKind.Object:
+                var index = 0;
+                foreach (var property in element.EnumerateObject())
+                {
+                    string? name = null;
+                    if (!IsReadable(() => name = property.Name))
+                    {
+                        problems.Add(fileName, where, $"the name of its field number {index + 1} cannot be read as text (a lone surrogate escape such as \\ud800, or bytes that are not UTF-8)");
+                        readable = false;
+                    }
+                    else
+                    {
+                        readable &= AllTextReadable(property.Value, where.Length == 0 ? name! : $"{where}.{name}", fileName, problems);
+                    }
+
+                    index++;
+                }
+
+                break;
+            case JsonValueKind.Array:
+                var item = 0;
+                foreach (var value in element.EnumerateArray())
+                {
+                    readable &= AllTextReadable(value, $"{where}[{item++}]", fileName, problems);
+                }
+
+                break;
+        }
+
+        return readable;
+    }
+
+    private static bool IsReadable(Func<string?> read)
+    {
+        try
+        {
+            var text = read();
+            return text is null || IsWellFormed(text);
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsWellFormed(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(text[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The parser's reason without the position it appends, which the message already gives counted from 1.</summary>

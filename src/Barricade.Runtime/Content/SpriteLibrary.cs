@@ -93,13 +93,13 @@ public sealed class SpriteLibrary
     {
         var name = entry.Text("name");
         var pivot = entry.Numbers("pivot", 2);
-        var pixelsPerUnit = entry.Positive("pixelsPerUnit");
+        var pixelsPerUnit = entry.NumberBetween("pixelsPerUnit", 1f, 100_000f);
         var border = entry.Has("border") ? entry.Numbers("border", 4) : null;
         entry.RejectUnknown();
 
-        if (name is not null && !IsSafeName(name))
+        if (name is not null && !ContentPath.IsSafe(name))
         {
-            entry.Report("name", $"must be a relative path of letters, digits, '_', '-', '.' and '/', found '{name}'");
+            entry.Report("name", $"must be {ContentPath.Rule}, found '{name}'");
             name = null;
         }
 
@@ -154,30 +154,4 @@ public sealed class SpriteLibrary
     }
 
     private static string Show(float[] numbers) => string.Join(", ", numbers.Select(n => n.ToString(CultureInfo.InvariantCulture)));
-
-    private static bool IsSafeName(string name)
-    {
-        if (name.StartsWith('/') || name.EndsWith('/') || name.Contains("//", StringComparison.Ordinal))
-        {
-            return false;
-        }
-
-        foreach (var part in name.Split('/'))
-        {
-            if (part is "." or "..")
-            {
-                return false;
-            }
-        }
-
-        foreach (var c in name)
-        {
-            if (!(char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '/' or '.'))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
 }

@@ -72,10 +72,10 @@ public sealed class ContentCheckingTests
             "zombies.json: bosses[0].name: 'shambler' names two zombie kinds"),
         ["a playable character with exp 0"] = (
             f => Player(f, 0)["exp"] = 0,
-            "characters.json: players[0].exp: must be more than 0, found 0"),
+            "characters.json: players[0].exp: must be between 1 and 1000000, found 0"),
         ["a playable character with negative exp"] = (
             f => Player(f, 1)["exp"] = -5,
-            "characters.json: players[1].exp: must be more than 0, found -5"),
+            "characters.json: players[1].exp: must be between 1 and 1000000, found -5"),
         ["a sprite not listed"] = (
             f => Player(f, 1)["visualsSelected"] = "chars/missing",
             "characters.json: players[1].visualsSelected: sprite 'chars/missing' is not listed in sprites.json"),
@@ -123,16 +123,37 @@ public sealed class ContentCheckingTests
             "bullets.json: pool[2].bullet: 'b_one' is listed twice in the pool"),
         ["a skill button that never unlocks"] = (
             f => ((JsonObject)f["skills.json"]["ice"]!)["lvActivate"] = 1,
-            "skills.json: ice.lvActivate: must be at least 2, found 1"),
+            "skills.json: ice.lvActivate: must be between 2 and 10000, found 1"),
         ["an empty pool for a zombie kind"] = (
             f => Kind(f, 1)["amountZombieInPool"] = 0,
-            "zombies.json: kinds[1].amountZombieInPool: must be at least 1, found 0"),
+            "zombies.json: kinds[1].amountZombieInPool: must be between 1 and 10000, found 0"),
         ["a colour that is not one"] = (
             f => Kind(f, 0)["changeColor"] = "red",
             "zombies.json: kinds[0].changeColor: 'red' is not a colour like #RRGGBB or #RRGGBBAA"),
         ["a fault in the sprite index itself"] = (
             f => ((JsonObject)f["sprites.json"]["sprites"]![0]!)["pixelsPerUnit"] = 0,
-            "sprites.json: sprites[0].pixelsPerUnit: must be more than 0, found 0"),
+            "sprites.json: sprites[0].pixelsPerUnit: must be between 1 and 100000, found 0"),
+        ["a sound outside the content folder"] = (
+            f => ((JsonObject)f["audio.json"]["clips"]!)["loadGun"] = "/dev/zero",
+            "audio.json: clips.loadGun: must be a relative path inside the content folder, of letters, digits, '_', '-', '.' and '/', found '/dev/zero'"),
+        ["a sound that climbs out of the content folder"] = (
+            f => ((JsonObject)f["audio.json"]["clips"]!)["gunSound"] = "sounds/../../secret.wav",
+            "audio.json: clips.gunSound: must be a relative path inside the content folder, of letters, digits, '_', '-', '.' and '/', found 'sounds/../../secret.wav'"),
+        ["a zombie pool of hundreds of millions"] = (
+            f => Kind(f, 0)["amountZombieInPool"] = 300_000_000,
+            "zombies.json: kinds[0].amountZombieInPool: must be between 1 and 10000, found 300000000"),
+        ["an experience whose levels never end"] = (
+            f => Player(f, 0)["exp"] = 3.4e38,
+            "characters.json: players[0].exp: must be between 1 and 1000000, found 3.4E+38"),
+        ["a spawn line wider than the field"] = (
+            f => ((JsonObject)f["battle.json"]["spawn"]!)["limitPosX"] = 1e30,
+            "battle.json: spawn.limitPosX: must be between 0 and 2.8125, found 1E+30"),
+        ["a map that never ends"] = (
+            f => Map(f, 0)["amountSpawn"] = int.MaxValue,
+            "maps.json: maps[0].amountSpawn: must be between 0 and 100000, found 2147483647"),
+        ["a range too short to ever hit"] = (
+            f => Player(f, 0)["rangeShoot"] = 1e-30,
+            "characters.json: players[0].rangeShoot: must be between 1 and 100, found 1E-30"),
         ["a missing data file"] = (
             f => f.Files.Remove("skills.json"),
             "skills.json: file not found ("),
@@ -193,7 +214,7 @@ public sealed class ContentCheckingTests
 
         Assert.Equal(
             [
-                "characters.json: players[0].exp: must be more than 0, found 0",
+                "characters.json: players[0].exp: must be between 1 and 1000000, found 0",
                 "characters.json: players[0].speed: unknown field",
                 "maps.json: maps[1].boss: 'Brute' is not a zombie kind",
                 "audio.json: clips.warningSound: sound file sounds/warning.wav not found",

@@ -80,7 +80,7 @@ public sealed class AnimationLibraryTests : IDisposable
             [
                 "animations.json: controllers[1].name: duplicate controller name 'ok'",
                 "animations.json: controllers[2].states[0].next: has no effect on a looping state",
-                "animations.json: controllers[2].states[1].fps: must be more than 0, found 0",
+                "animations.json: controllers[2].states[1].fps: must be between 0.1 and 1000, found 0",
                 "animations.json: controllers[2].states[1].speed: unknown field",
                 "animations.json: controllers[2].states[1].frames[1]: no sprite named 'zombies/walker/walk_9'",
                 "animations.json: controllers[2].states[2].name: duplicate state name 'Dead'",
