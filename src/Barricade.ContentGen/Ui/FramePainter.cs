@@ -52,6 +52,26 @@ internal static class FramePainter
         ink.Fill(dot, Palette.Fade(Palette.White, 0.85f));
     }
 
+    public const int TabW = 200;
+    public const int TabH = 160;
+
+    /// <summary>Slice border of the tab: its rounded corners, the lip below and the gloss above stay in it.</summary>
+    public static readonly int[] TabBorder = [40, 36, 40, 44];
+
+    /// <summary>A home-screen tab, pale so that the screen's tint gives it its idle or active colour.</summary>
+    public static void Tab(Ink ink)
+    {
+        using var body = Shapes.Round(6, 6, TabW - 12, TabH - 12, 28);
+        ink.Outline(body);
+        ink.Fill(body, Palette.Mix(Palette.White, Palette.ShadeInk, 0.3f));
+        using var face = Shapes.Round(6, 6, TabW - 12, TabH - 24, 28);
+        ink.Fill(face, Palette.White);
+        using var shade = Shapes.Minus(face, Shapes.Moved(face, 0, -8));
+        ink.Fill(shade, Palette.Mix(Palette.White, Palette.ShadeInk, 0.14f));
+        using var gloss = Shapes.Round(24, 16, TabW - 48, 16, 8);
+        ink.Fill(gloss, Palette.Fade(Palette.LightInk, 0.95f));
+    }
+
     public const int RoundSize = 160;
 
     public static void RoundButton(Ink ink, SKColor color)

@@ -96,4 +96,29 @@ internal static class GlyphIcons
         using var minus = Shapes.Round(18, 50, 92, 28, 10);
         ink.Shape(minus, Glyph, 0.5f, 0f);
     }
+
+    /// <summary>A head and shoulders: the heroes.</summary>
+    public static void Heroes(Ink ink)
+    {
+        using var bust = Shapes.Union(Shapes.Circle(64, 42, 24), Shapes.Round(22, 72, 84, 44, 22));
+        ink.Shape(bust, Glyph, 0.5f, 0f);
+    }
+
+    /// <summary>A gun sight: the battle.</summary>
+    public static void Battle(Ink ink)
+    {
+        using var ring = Shapes.Minus(Shapes.Circle(64, 64, 44), Shapes.Circle(64, 64, 30));
+        using var cross = Shapes.Union(Shapes.Round(56, 8, 16, 36, 6), Shapes.Round(56, 84, 16, 36, 6), Shapes.Round(8, 56, 36, 16, 6), Shapes.Round(84, 56, 36, 16, 6), Shapes.Circle(64, 64, 9));
+        using var sight = Shapes.Union(ring, cross);
+        ink.Shape(sight, Glyph, 0.5f, 0f);
+    }
+
+    /// <summary>A spanner: the developer's tools.</summary>
+    public static void Tools(Ink ink)
+    {
+        using var head = Shapes.Minus(Shapes.Circle(40, 40, 28), Shapes.Union(Shapes.Round(32, 4, 16, 40, 4), Shapes.Circle(40, 40, 10)));
+        using var handle = Shapes.Capsule(new SKPoint(52, 52), new SKPoint(108, 108), 24);
+        using var spanner = Shapes.Union(head, handle);
+        ink.Shape(spanner, Glyph, 0.5f, 0f);
+    }
 }

@@ -20,6 +20,7 @@ internal static class UiFamily
             sprites.AddCentred($"ui/button_{name}", Picture.Draw(FramePainter.ButtonW, FramePainter.ButtonH, c => FramePainter.Button(new Ink(c), color)), FramePainter.ButtonBorder);
         }
 
+        sprites.AddCentred("ui/tab", Picture.Draw(FramePainter.TabW, FramePainter.TabH, c => FramePainter.Tab(new Ink(c))), FramePainter.TabBorder);
         sprites.AddCentred("ui/button_round", Picture.Draw(FramePainter.RoundSize, FramePainter.RoundSize, c => FramePainter.RoundButton(new Ink(c), Palette.ButtonBlue)));
         sprites.AddCentred("ui/volume_on", Picture.Draw(FramePainter.CapsuleW, FramePainter.CapsuleH, c => FramePainter.Capsule(new Ink(c), true)));
         sprites.AddCentred("ui/volume_off", Picture.Draw(FramePainter.CapsuleW, FramePainter.CapsuleH, c => FramePainter.Capsule(new Ink(c), false)));
@@ -38,7 +39,7 @@ internal static class UiFamily
             ("home", GlyphIcons.Home), ("restart", GlyphIcons.Restart), ("play", GlyphIcons.Play), ("next", GlyphIcons.Next),
             ("arrow_left", i => GlyphIcons.Arrow(i, false)), ("arrow_right", i => GlyphIcons.Arrow(i, true)), ("lock", BadgeIcons.Lock),
             ("check", BadgeIcons.Check), ("close", BadgeIcons.Close), ("music", GlyphIcons.Music), ("sound", GlyphIcons.Sound),
-            ("plus", GlyphIcons.Plus), ("minus", GlyphIcons.Minus), ("heart", BadgeIcons.Heart), ("damage", BadgeIcons.Damage),
+            ("plus", GlyphIcons.Plus), ("minus", GlyphIcons.Minus), ("heroes", GlyphIcons.Heroes), ("battle", GlyphIcons.Battle), ("tools", GlyphIcons.Tools), ("heart", BadgeIcons.Heart), ("damage", BadgeIcons.Damage),
             ("attack_speed", BadgeIcons.AttackSpeed), ("reload", BadgeIcons.Reload), ("warning", BadgeIcons.Warning),
             ("skill_ice", i => BadgeIcons.Skill(i, Palette.IceDeep, ProjectilePainter.Crystal, 0.8f)),
             ("skill_rocket", i => BadgeIcons.Skill(i, Palette.ButtonRed, ProjectilePainter.Rocket, 0.85f)),

@@ -64,8 +64,7 @@ public sealed class HomeTabRow
 
         var tab = row.CreateChild(word + "Tab");
         tab.AddComponent<UiRect>(r => r.SizeDelta = TabSize);
-        var sprite = art.Sprite(TabSprite);
-        UiParts.Image(tab, sprite ?? art.Sprite("ui/button_grey"), IdleColor);
+        UiParts.Image(tab, art.Sprite(TabSprite), IdleColor);
         UiParts.Icon(tab, "Icon", art.Sprite("ui/icons/" + icon), ScreenParts.Centre, new Vector2(0f, -16f), new Vector2(46f, 46f));
         ScreenParts.Outlined(UiParts.Label(tab, "Label", word, ScreenParts.Centre, new Vector2(0f, 26f), new Vector2(TabSize.X - 12f, 30f), 24f, Color.White), 3f);
         tab.AddComponent<MenuButton>();
