@@ -56,7 +56,7 @@ internal static class FramePainter
     public const int TabH = 160;
 
     /// <summary>Slice border of the tab: its rounded corners, the lip below and the gloss above stay in it.</summary>
-    public static readonly int[] TabBorder = [40, 36, 40, 44];
+    public static readonly int[] TabBorder = [40, 36, 40, 60];
 
     /// <summary>A home-screen tab, pale so that the screen's tint gives it its idle or active colour.</summary>
     public static void Tab(Ink ink)
