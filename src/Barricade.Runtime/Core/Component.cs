@@ -66,6 +66,12 @@ public abstract class Component
 
     internal bool Destroyed { get; set; }
 
+    /// <summary>The per-frame steps this component's type overrides.</summary>
+    internal ComponentPhase Phases { get; set; }
+
+    /// <summary>The per-frame step lists this component is in now.</summary>
+    internal ComponentPhase PhaseMembership { get; set; }
+
     public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     public Engine Engine => Owner.Engine;
@@ -173,11 +179,24 @@ public abstract class Component
 
     internal void RunStart() => OnStart();
 
-    internal void RunUpdate() => OnUpdate();
-
-    internal void RunLateUpdate() => OnLateUpdate();
-
-    internal void RunFixedUpdate() => OnFixedUpdate();
+    internal void RunPhase(ComponentPhase phase, float deltaTime)
+    {
+        switch (phase)
+        {
+            case ComponentPhase.FixedUpdate:
+                OnFixedUpdate();
+                break;
+            case ComponentPhase.Update:
+                OnUpdate();
+                break;
+            case ComponentPhase.LateUpdate:
+                OnLateUpdate();
+                break;
+            case ComponentPhase.Animate:
+                Animate(deltaTime);
+                break;
+        }
+    }
 
     internal void RunDisable() => OnDisable();
 

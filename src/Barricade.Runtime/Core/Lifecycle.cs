@@ -1,20 +1,37 @@
 namespace Barricade.Runtime.Core;
 
 /// <summary>
-/// Runs the lifecycle steps of every component in the scene, in creation order, and keeps the
+/// Runs the lifecycle steps of the components in the scene, in creation order, and keeps the
 /// structural changes (adds, removals, activation) at points where no phase is iterating over them.
-/// The order of the steps is written once, on <see cref="Component"/>.
+/// The order of the steps is written once, on <see cref="Component"/>. Each frame step walks only
+/// its own list (<see cref="PhaseList"/>): components that override the step and are running, so
+/// pooled objects waiting inactive and empty steps cost nothing.
 /// </summary>
 internal sealed class Lifecycle
 {
     private readonly List<Component> all = [];
     private readonly List<Component> startQueue = [];
     private readonly List<Component> pendingCreation = [];
+    private readonly PhaseList fixedUpdates = new(ComponentPhase.FixedUpdate, needsStart: true);
+    private readonly PhaseList updates = new(ComponentPhase.Update, needsStart: true);
+    private readonly PhaseList lateUpdates = new(ComponentPhase.LateUpdate, needsStart: true);
+
+    // Animators, particles and sounds move on from the moment they are enabled, started or not.
+    private readonly PhaseList animations = new(ComponentPhase.Animate, needsStart: false);
     private long nextSequence;
     private int batchDepth;
     private bool needsCompaction;
 
     public int ComponentCount => all.Count;
+
+    /// <summary>How many components the step's list holds now (those that stopped running leave it after its next walk).</summary>
+    public int Walked(ComponentPhase phase) => phase switch
+    {
+        ComponentPhase.FixedUpdate => fixedUpdates.Count,
+        ComponentPhase.Update => updates.Count,
+        ComponentPhase.LateUpdate => lateUpdates.Count,
+        _ => animations.Count,
+    };
 
     public void BeginBatch() => batchDepth++;
 
@@ -126,63 +143,20 @@ internal sealed class Lifecycle
             }
 
             component.Started = true;
+            JoinPhases(component);
             component.RunStart();
         }
 
         startQueue.Clear();
     }
 
-    public void RunFixedUpdate()
-    {
-        var count = all.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = all[i];
-            if (component.Started && component.RunningEnabled && !component.Destroyed)
-            {
-                component.RunFixedUpdate();
-            }
-        }
-    }
+    public void RunFixedUpdate() => fixedUpdates.Run(nextSequence, 0f);
 
-    public void RunUpdate()
-    {
-        var count = all.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = all[i];
-            if (component.Started && component.RunningEnabled && !component.Destroyed)
-            {
-                component.RunUpdate();
-            }
-        }
-    }
+    public void RunUpdate() => updates.Run(nextSequence, 0f);
 
-    public void RunLateUpdate()
-    {
-        var count = all.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = all[i];
-            if (component.Started && component.RunningEnabled && !component.Destroyed)
-            {
-                component.RunLateUpdate();
-            }
-        }
-    }
+    public void RunLateUpdate() => lateUpdates.Run(nextSequence, 0f);
 
-    public void RunAnimate(float deltaTime)
-    {
-        var count = all.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = all[i];
-            if (component.RunningEnabled && !component.Destroyed)
-            {
-                component.Animate(deltaTime);
-            }
-        }
-    }
+    public void RunAnimate(float deltaTime) => animations.Run(nextSequence, deltaTime);
 
     public void Compact()
     {
@@ -224,6 +198,7 @@ internal sealed class Lifecycle
     private void Register(Component component)
     {
         component.Sequence = nextSequence++;
+        component.Phases = PhaseOverrides.Of(component.GetType());
         all.Add(component);
     }
 
@@ -261,6 +236,7 @@ internal sealed class Lifecycle
     private void Enable(Component component)
     {
         component.RunningEnabled = true;
+        JoinPhases(component);
         if (!component.Started && !component.StartQueued)
         {
             component.StartQueued = true;
@@ -273,12 +249,60 @@ internal sealed class Lifecycle
     private void Disable(Component component, bool stopRoutines)
     {
         component.RunningEnabled = false;
+        LeavePhases(component);
         if (stopRoutines)
         {
             component.StopOwnRoutines();
         }
 
         component.RunDisable();
+    }
+
+    /// <summary>Puts a component that can run now into the lists of the steps it overrides and is not in yet.</summary>
+    private void JoinPhases(Component component)
+    {
+        var missing = component.Phases & ~component.PhaseMembership;
+        if (missing == ComponentPhase.None || !component.RunningEnabled || component.Destroyed)
+        {
+            return;
+        }
+
+        Join(fixedUpdates, component, missing);
+        Join(updates, component, missing);
+        Join(lateUpdates, component, missing);
+        Join(animations, component, missing);
+    }
+
+    private static void Join(PhaseList list, Component component, ComponentPhase missing)
+    {
+        if ((missing & list.Phase) != 0 && (!list.NeedsStart || component.Started))
+        {
+            list.Join(component);
+        }
+    }
+
+    private void LeavePhases(Component component)
+    {
+        var member = component.PhaseMembership;
+        if ((member & ComponentPhase.FixedUpdate) != 0)
+        {
+            fixedUpdates.MarkStale();
+        }
+
+        if ((member & ComponentPhase.Update) != 0)
+        {
+            updates.MarkStale();
+        }
+
+        if ((member & ComponentPhase.LateUpdate) != 0)
+        {
+            lateUpdates.MarkStale();
+        }
+
+        if ((member & ComponentPhase.Animate) != 0)
+        {
+            animations.MarkStale();
+        }
     }
 
     private static void SetFlags(SceneObject o, bool active)
@@ -364,6 +388,7 @@ internal sealed class Lifecycle
             }
 
             component.Destroyed = true;
+            LeavePhases(component);
         }
 
         for (var i = 0; i < o.Children.Count; i++)
