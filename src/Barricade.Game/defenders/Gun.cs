@@ -33,6 +33,10 @@ public abstract class Gun : Component
 
     public int CurrentAmountBullet => currentAmountBullet;
 
+    /// <summary>0 to 1 through a reload while the magazine is empty; 1 while it holds bullets.</summary>
+    public float ReloadProgress =>
+        currentAmountBullet > 0 || stats is not { TimeReload: > 0f } ? 1f : Math.Clamp(currentAttackTime / stats.TimeReload, 0f, 1f);
+
     /// <summary>Seconds since the last shot or reload.</summary>
     public float CurrentAttackTime => currentAttackTime;
 

@@ -27,6 +27,8 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
 
     private bool onSpawn;
     private float currrentTimeSpawn;
+    private SceneObject? boss;
+    private int amountTotal;
     private LevelSystem? levelSystem;
 
     /// <summary>Once per battle, when the ordinary zombies are all placed (with the boss).</summary>
@@ -36,6 +38,12 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
     public int AmountSpawn => amountSpawn;
 
     public bool OnSpawn => onSpawn;
+
+    /// <summary>The boss once it is placed (it stays set after its death; check <c>IsAlive</c> and its health).</summary>
+    public SceneObject? Boss => boss;
+
+    /// <summary>Ordinary zombies of the map in all, as set up from the map.</summary>
+    public int AmountTotal => amountTotal;
 
     /// <summary>Seconds left until the next placement.</summary>
     public float CurrrentTimeSpawn => currrentTimeSpawn;
@@ -58,6 +66,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
         if (map is not null)
         {
             amountSpawn = map.amountSpawn;
+            amountTotal = map.amountSpawn;
             countDownSpawn = map.timeSpawn;
         }
 
@@ -160,6 +169,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
         }
 
         var copy = Engine.Instantiate(boss.zombiePf, pointSpawn?.Position ?? Vector3.Zero);
+        this.boss = copy;
         copy.Rotation = 0f;
         var stats = copy.GetComponent<EnemiesStats>();
         stats?.Setup(boss);

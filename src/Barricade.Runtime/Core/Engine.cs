@@ -171,20 +171,22 @@ public sealed class Engine
 
     /// <summary>
     /// Runs one real frame of <paramref name="realSeconds"/>: <see cref="GameClock.Speed"/> frames of that
-    /// length each (one at speed 1), the real seconds shared out between them as unscaled time. Input
-    /// edges and clicks reach the first of them only.
+    /// length each (one at speed 1, or while paused), the real seconds shared out between them as
+    /// unscaled time. Input edges and clicks reach the first of them only. A pause taken during one
+    /// of them ends the real frame there, so whatever answers the pause (a menu, a player) acts
+    /// before the next frame, exactly as at speed 1.
     /// </summary>
     public void Tick(float realSeconds)
     {
         var frames = Time.Speed;
-        if (frames == 1)
+        if (frames == 1 || Time.TimeScale <= 0f)
         {
             Frame(realSeconds);
             return;
         }
 
         var share = realSeconds / frames;
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames && Time.TimeScale > 0f; i++)
         {
             RunFrame(realSeconds, share);
         }

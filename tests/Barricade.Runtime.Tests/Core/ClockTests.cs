@@ -121,6 +121,24 @@ public sealed class ClockTests
         Assert.Throws<ArgumentOutOfRangeException>(() => engine.Time.Speed = 0);
     }
 
+    [Fact]
+    public void A_pause_taken_in_one_of_the_frames_ends_the_real_frame_there()
+    {
+        var frames = engine.CreateObject("frames").AddComponent<FrameRecorder>();
+        engine.CreateObject("pauser").AddComponent<PauseOnFirstUpdate>();
+        engine.Time.Speed = 3;
+
+        engine.Tick(0.1f);
+
+        Assert.Single(frames.Seen);
+        Assert.Equal(0f, engine.Time.TimeScale);
+    }
+
+    private sealed class PauseOnFirstUpdate : Component
+    {
+        protected override void OnUpdate() => Time.TimeScale = 0f;
+    }
+
     private sealed class FrameRecorder : Component
     {
         public List<(float Scaled, float Unscaled, bool KeyF)> Seen { get; } = [];

@@ -19,6 +19,7 @@ public static class BattleScreens
 
     public static void Build(Engine engine, SceneArt art, GameContent content, SceneObject canvas, WinAndLose outcome, LevelPlayer levelPlayer)
     {
+        FightOverlayBuilder.Build(canvas, art);
         var hud = HudBuilder.Build(canvas, art);
         levelPlayer.ingameUI = hud.Hud;
 

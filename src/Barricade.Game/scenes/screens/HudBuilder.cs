@@ -27,7 +27,8 @@ public static class HudBuilder
         UiParts.Image(badge, badgeSprite, badgeSprite is null ? Palette.Panel : Color.White).RaycastTarget = false;
         var levelText = ScreenParts.Outlined(UiParts.Label(badge, "LevelText", "Lv.1", ScreenParts.Centre, Vector2.Zero, new Vector2(84f, 34f), 24f, Color.White));
 
-        var bar = UiParts.Bar(root, "ExperienceBar", TopLeft, new Vector2(292f, 60f), new Vector2(340f, 44f), Palette.Panel, Palette.Accent, art.Sprite("ui/exp_bar_bg"), art.Sprite("ui/exp_bar_fill"));
+        // Between the badge and the pause button, clear of both.
+        var bar = UiParts.Bar(root, "ExperienceBar", TopLeft, new Vector2(278f, 58f), new Vector2(310f, 44f), Palette.Panel, Palette.Accent, art.Sprite("ui/exp_bar_bg"), art.Sprite("ui/exp_bar_fill"));
         if (art.Sprite("ui/exp_bar_bg") is not null)
         {
             bar.Owner.GetComponent<UiImage>()!.Color = Color.White;
@@ -42,6 +43,8 @@ public static class HudBuilder
 
         var pause = ScreenParts.RoundButton(root, art, "PauseButton", "pause", TopRight, new Vector2(-52f, 60f), 72f);
         Speed(root, art);
+        Waves(root, art);
+        Balance(root, art);
 
         var hud = root.AddComponent<InGameUI>(h =>
         {
@@ -55,8 +58,42 @@ public static class HudBuilder
         var ammoText = ScreenParts.Outlined(UiParts.Label(ammoRoot, "AmountBulletText", string.Empty, new Vector2(0f, 0.5f), new Vector2(96f, 0f), new Vector2(120f, 36f), 26f, Palette.Ink));
         ammoText.HorizontalAlign = HorizontalAlign.Left;
         var ammo = ammoRoot.AddComponent<SkillUI>(s => s.amountBulletText = ammoText);
+        var reload = UiParts.Bar(ammoRoot, "ReloadBar", new Vector2(0f, 1f), new Vector2(66f, 4f), new Vector2(104f, 8f), Palette.Night.WithAlpha(0.8f), Palette.Accent);
+        reload.MinValue = 0f;
+        reload.MaxValue = 1f;
+        ammoRoot.AddComponent<ReloadBarUI>(r =>
+        {
+            r.bar = reload.Owner;
+            r.progress = reload;
+        });
 
         return new BattleHud(hud, ammo, Danger(canvas, art), pause);
+    }
+
+    /// <summary>The wave bar under the experience bar: zombies placed so far, the boss marker at its end.</summary>
+    private static WaveBarUI Waves(SceneObject root, SceneArt art)
+    {
+        var bar = UiParts.Bar(root, "WaveBar", TopLeft, new Vector2(266f, 98f), new Vector2(286f, 18f), Palette.Night.WithAlpha(0.75f), Palette.Danger.WithAlpha(0.9f));
+        bar.FillImage!.Owner.GetComponent<UiRect>()!.Stretch(2f, 2f, 2f, 2f);
+        bar.MinValue = 0f;
+        bar.MaxValue = 1f;
+        bar.Value = 0f;
+        UiParts.Icon(root, "BossMarker", art.Sprite("ui/icons/warning"), TopLeft, new Vector2(420f, 98f), new Vector2(28f, 28f));
+        var left = ScreenParts.Outlined(UiParts.Label(bar.Owner, "WaveText", string.Empty, ScreenParts.Centre, Vector2.Zero, new Vector2(280f, 18f), 14f, Palette.Ink), 2f);
+        return root.AddComponent<WaveBarUI>(w =>
+        {
+            w.progress = bar;
+            w.leftText = left;
+        });
+    }
+
+    /// <summary>The coin balance at the right of the second row, beside the fast-forward button.</summary>
+    private static CoinBalanceUI Balance(SceneObject root, SceneArt art)
+    {
+        UiParts.Icon(root, "BalanceIcon", art.Sprite("ui/icons/coin"), TopLeft, new Vector2(364f, 140f), new Vector2(30f, 30f));
+        var text = ScreenParts.Outlined(UiParts.Label(root, "BalanceText", "0", TopLeft, new Vector2(414f, 140f), new Vector2(64f, 30f), 22f, Palette.Ink));
+        text.HorizontalAlign = HorizontalAlign.Left;
+        return root.AddComponent<CoinBalanceUI>(c => c.balanceText = text);
     }
 
     /// <summary>The fast-forward button under the pause button, its speed written on it.</summary>

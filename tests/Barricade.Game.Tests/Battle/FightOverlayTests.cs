@@ -1,0 +1,112 @@
+using Barricade.Game.Enemies;
+using Barricade.Game.Framework;
+using Barricade.Game.Progression;
+using Barricade.Game.UI.Battle;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.Tests.Battle;
+
+public sealed class FightOverlayTests : IDisposable
+{
+    private const int FrameLimit = 60 * 60 * 30;
+
+    private readonly ShippedBattle battle = new(seed: 3);
+
+    public void Dispose() => battle.Dispose();
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void A_hit_zombie_shows_its_health_bar_and_the_damage_and_the_settings_turn_either_off(bool bars, bool numbers)
+    {
+        var settings = SettingsFile.Of(battle.Engine);
+        settings.HealthBars = bars;
+        settings.DamageNumbers = numbers;
+        battle.StartBattle();
+        var overlay = battle.Engine.FindComponent<ZombieBarsUI>()!;
+
+        // The first hit that leaves its zombie alive.
+        Assert.True(battle.Driver.RunUntil(() => Damaged() is not null, FrameLimit));
+        battle.Driver.Step();
+        var shownBars = Active(overlay.bars);
+        var shownNumbers = Active(battle.Engine.FindComponent<DamageNumbersUI>()!.labels);
+
+        Assert.Equal(bars, shownBars >= 1);
+        Assert.Equal(numbers, shownNumbers >= 1);
+        if (numbers)
+        {
+            var label = Array.Find(battle.Engine.FindComponent<DamageNumbersUI>()!.labels, l => l.Owner.ActiveSelf)!;
+            Assert.Equal(LabelNumbers.Whole((int)MathF.Round(ShippedBattle.Content.Characters.characterDataSOs[0].damage)), label.Text);
+        }
+
+        // Bars are only lent out while their zombie lives and is hurt: never more than the hurt zombies.
+        battle.Driver.Step(120);
+        Assert.InRange(Active(overlay.bars), 0, HurtZombies());
+    }
+
+    [Fact]
+    public void The_wave_bar_counts_the_zombies_to_come_and_the_boss_bar_shows_its_name_while_it_lives()
+    {
+        // Coins for the revival, so the battle lasts until the boss.
+        battle.Engine.Store.SetInt(Constant.COIN, 1000);
+        battle.StartBattle();
+        var map = ShippedBattle.Content.Maps.mapDataSOs[0];
+        var waves = battle.Engine.FindComponent<WaveBarUI>()!;
+        var boss = battle.Engine.FindComponent<BossBarUI>()!;
+        Assert.Equal($"{map.amountSpawn - 1} to come", waves.leftText!.Text);
+        Assert.False(boss.bar!.ActiveSelf);
+
+        Assert.True(battle.Driver.RunUntil(() => { Answer(); return EnemiesSpawn.Instance!.Boss is not null; }, FrameLimit));
+        battle.Driver.Step();
+        Assert.Equal("BOSS", waves.leftText.Text);
+        Assert.Equal(1f, waves.progress!.Value);
+        Assert.True(boss.bar.ActiveSelf);
+        Assert.Equal(map.bossDataSO!.name, boss.nameText!.Text);
+
+        var bossStats = EnemiesSpawn.Instance!.Boss!.GetComponent<EnemiesStats>()!;
+        Assert.True(battle.Driver.RunUntil(() => { Answer(); return bossStats.CurrentHealth <= 0f; }, FrameLimit));
+        battle.Driver.Step();
+        Assert.False(boss.bar.ActiveSelf);
+    }
+
+    private static int Active(UiGraphic[] graphics) => graphics.Count(g => g.Owner.ActiveSelf);
+
+    private static int Active(UiSlider[] bars) => bars.Count(b => b.Owner.ActiveSelf);
+
+    private static EnemiesStats? Damaged()
+    {
+        foreach (var zombie in EnemiesManager.Instance!.CheckAllEnemyKind())
+        {
+            var stats = zombie.GetComponent<EnemiesStats>()!;
+            if (stats.CurrentHealth > 0f && stats.CurrentHealth < stats.Health)
+            {
+                return stats;
+            }
+        }
+
+        return null;
+    }
+
+    private static int HurtZombies() =>
+        EnemiesManager.Instance!.CheckAllEnemyKind().Count(z => z.GetComponent<EnemiesStats>() is { } s && s.CurrentHealth > 0f && s.CurrentHealth < s.Health);
+
+    private void Answer()
+    {
+        var menu = battle.Engine.FindComponent<IncreaseStatsMenuUI>();
+        if (menu is { Owner.ActiveInHierarchy: true })
+        {
+            var body = menu.Owner.GetComponentInChildren<IncreaseStatsBody>()!;
+            while (menu.Owner.ActiveInHierarchy && LevelPlayer.Instance!.CurrentPoint > 0)
+            {
+                battle.Engine.Ui.Click(body.increaseDamage!);
+            }
+        }
+
+        if (battle.Screen<RevivalGameUI>() is { } offer)
+        {
+            battle.Engine.Ui.Click(offer.yesButton!);
+        }
+    }
+}
