@@ -282,7 +282,7 @@ public sealed class Engine
         Lifecycle.Compact();
     }
 
-    private void RefuseWhileDrawing()
+    internal void RefuseWhileDrawing()
     {
         if (IsDrawing)
         {

@@ -28,9 +28,11 @@ public sealed class SceneManager
     public void Register(string name, Action<Engine> build, Func<IEnumerable<float>>? prepare = null) =>
         Register(new SceneDefinition(name, build, prepare));
 
+    /// <summary>Refused while the backend draws, before anything of the current scene changes.</summary>
     public void Load(string name)
     {
         var scene = Find(name);
+        engine.RefuseWhileDrawing();
         if (engine.InFrame)
         {
             pending = scene.Name;

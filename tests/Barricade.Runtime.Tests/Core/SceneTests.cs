@@ -81,6 +81,32 @@ public sealed class SceneTests
         Assert.Equal("second", engine.Scenes.ActiveScene);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_load_while_drawing_is_refused_and_changes_nothing(bool onlySurvivors)
+    {
+        engine.Scenes.Load("first");
+        var kept = onlySurvivors ? engine.CreateObject("wallet") : engine.Roots[0];
+        if (onlySurvivors)
+        {
+            kept.KeepAcrossScenes();
+            engine.Destroy(engine.Roots[0]);
+        }
+
+        engine.BeginDraw();
+        var error = Assert.Throws<InvalidOperationException>(() => engine.Scenes.Load("second"));
+        engine.EndDraw();
+
+        Assert.Equal("The scene cannot change while it is being drawn.", error.Message);
+        Assert.Equal(("first", 1), (engine.Scenes.ActiveScene, engine.Scenes.LoadCount));
+        Assert.Equal([kept], engine.Roots);
+        Assert.True(kept.IsAlive);
+
+        engine.Scenes.Load("second");
+        Assert.Equal("second", engine.Scenes.ActiveScene);
+    }
+
     [Fact]
     public void Unknown_scene_is_refused_with_its_name()
     {
