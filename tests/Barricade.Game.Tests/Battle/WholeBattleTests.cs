@@ -72,7 +72,7 @@ public sealed class WholeBattleTests : IDisposable
         // The lose screen pays when first active, one frame after it is copied.
         battle.Driver.Step();
         var kills = EnemiesManager.Instance!.AmountKillEnemy;
-        var paid = kills / CoinManager.KillsPerCoin;
+        var paid = kills / 10; // a coin for every ten kills
         Assert.Equal(3 + paid, battle.Engine.Store.GetInt(Constant.COIN));
         Assert.Equal(0f, battle.Engine.Time.TimeScale);
         // Levels gained in one kill open the menu once.

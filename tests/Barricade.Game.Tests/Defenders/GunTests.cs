@@ -133,7 +133,8 @@ public sealed class GunTests : IDisposable
 
         shooter.Npc.Target!.Position = new Vector3(0.01f, 3f, 0f);
         battle.Step();
-        Assert.True(shooter.Gun.Owner.Rotation < 0f);
+        // 0.01 to the right of a target 3 above: atan(0.01 / 3) = 0.191 degrees clockwise.
+        Assert.Equal(-0.191f, shooter.Gun.Owner.Rotation, 3);
         Assert.True(shooter.Gun.OnRotation);
         Assert.True(shooter.GunSprite.FlipX);
         Assert.Equal(Constant.ANIM_SHOOT_120, shooter.Anim.AnimName);

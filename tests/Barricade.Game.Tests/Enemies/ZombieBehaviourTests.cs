@@ -167,6 +167,7 @@ public sealed class ZombieBehaviourTests : IDisposable
 
         battle.Step(4);
         Assert.True(zombie.Walk.IsMoving);
-        Assert.True(zombie.Object.Position.Y < 0f);
+        // One unit a second for four quarter-second frames: from 0.4 straight through the wall at 0.
+        Assert.Equal(-0.6f, zombie.Object.Position.Y, 4);
     }
 }

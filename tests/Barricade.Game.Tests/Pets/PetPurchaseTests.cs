@@ -21,7 +21,7 @@ public sealed class PetPurchaseTests
 
         Assert.True(battle.Engine.Ui.Click(battle.SlotButton(slot)));
         Assert.True(battle.QuestionShown);
-        Assert.Equal(NPCManager.QuestionTitle, battle.Dialogs.Question.titleText!.Text);
+        Assert.Equal("Do you want to buy it?", battle.Dialogs.Question.titleText!.Text);
         Assert.Equal("Price: 8", battle.Dialogs.Question.priceText!.Text);
         battle.Answer(yes: true);
         battle.Driver.Step();

@@ -62,8 +62,8 @@ public sealed class SkillButtonTests : IDisposable
         var (button, skill, image) = Build(time: 10f, lvActivate: lvActivate);
         RaiseLevelTo(4);
 
-        // One gain worth two thresholds.
-        Levels.AddExperience(Levels.GetExperienceToNextLevel() - Levels.GetExperience() + Levels.GetExperienceToNextLevel() + LevelSystem.ThresholdStep);
+        // One gain worth two thresholds: the rest of this one, then the next, 100 higher.
+        Levels.AddExperience(Levels.GetExperienceToNextLevel() - Levels.GetExperience() + Levels.GetExperienceToNextLevel() + 100f);
         driver.Step();
 
         Assert.Equal(6, Levels.GetLevelNumber());

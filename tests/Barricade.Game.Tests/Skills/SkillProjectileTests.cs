@@ -174,9 +174,11 @@ public sealed class SkillProjectileTests : IDisposable
 
         fixture.Step();
 
-        // Nose up, waypoint to the left: up x left = +1, so a full 240 degrees a second anticlockwise.
-        Assert.True(body.AngularVelocity > 0f);
-        Assert.True(rocket.Owner.Rotation > 0f);
+        // Nose up, waypoint to the left: up x left = +1, so up to 240 degrees a second anticlockwise.
+        // Five 0.02 s steps at the full rate would turn it 24 degrees; the turn eases as the nose
+        // comes round, so the frame ends just short of that, still turning at nearly the full rate.
+        Assert.Equal(23.93f, rocket.Owner.Rotation, 2);
+        Assert.Equal(238.2f, body.AngularVelocity, 1);
 
         rocket.Die();
         Assert.Equal(Vector2.Zero, body.Velocity);

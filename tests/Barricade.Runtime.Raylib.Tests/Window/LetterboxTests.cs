@@ -49,7 +49,8 @@ public class LetterboxTests
         Assert.Equal(960f, bottomRight.Y, 2);
         Assert.False(box.Contains(new Vector2(100f, 500f)));
         Assert.False(box.Contains(new Vector2(1800f, 500f)));
-        Assert.True(box.WindowToField(new Vector2(100f, 500f)).X < 0f);
+        // Scale 1080 / 960 = 1.125: window x 100 lies (100 - 656) / 1.125 canvas pixels left of the field.
+        Assert.Equal(-494.22f, box.WindowToField(new Vector2(100f, 500f)).X, 2);
     }
 
     [Fact]

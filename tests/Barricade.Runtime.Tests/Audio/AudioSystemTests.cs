@@ -94,8 +94,7 @@ public sealed class AudioSystemTests
         }
 
         Assert.Equal(10, output.TotalPlayed);
-        Assert.InRange(output.Played.Count, 2, 4);
-        Assert.Same(clips[9], output.Played[^1].Clip);
-        Assert.Same(clips[10 - output.Played.Count], output.Played[0].Clip);
+        // Full at 4, the list drops its older two before the 5th, 7th and 9th plays: 6 to 9 are left.
+        Assert.Equal(clips[6..], output.Played.Select(p => p.Clip));
     }
 }

@@ -115,10 +115,12 @@ public sealed class UiImageGeometryTests
     public void Text_sizes_start_readable_and_never_go_below_the_minimum()
     {
         var label = fixture.CanvasObject.AddComponent<UiText>();
-        Assert.True(label.FontSize >= 16f);
+        Assert.Equal(24f, label.FontSize);
 
         label.FontSize = 4f;
+        Assert.Equal(12f, label.FontSize);
 
-        Assert.Equal(UiText.MinFontSize, label.FontSize);
+        label.FontSize = float.NaN;
+        Assert.Equal(12f, label.FontSize);
     }
 }
