@@ -18,6 +18,9 @@ public sealed partial class UiSystem
     private SceneObject? pressTarget;
     private UiInputField? focusedField;
 
+    /// <summary>The object the pointer notices went to in this frame (null when nothing is under the pointer); tooltips read it.</summary>
+    public SceneObject? HoveredObject => hoverTarget;
+
     /// <summary>The input field that takes the keyboard; game code can leave keys alone while one does.</summary>
     public UiInputField? FocusedField => focusedField;
 

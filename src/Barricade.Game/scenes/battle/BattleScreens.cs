@@ -2,7 +2,9 @@ using Barricade.Game.Content;
 using Barricade.Game.Progression;
 using Barricade.Game.Scenes.Screens;
 using Barricade.Game.UI;
+using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
 
 namespace Barricade.Game.Scenes.Battle;
 
@@ -23,13 +25,19 @@ public static class BattleScreens
         var hud = HudBuilder.Build(canvas, art);
         levelPlayer.ingameUI = hud.Hud;
 
-        PetMenuBuilder.Build(canvas, art, PetManagerBuilder.LeftStanding, content.Battle.PetPrice);
+        var pets = PetMenuBuilder.Build(canvas, art, PetManagerBuilder.LeftStanding, content.Battle.PetPrice);
         var skills = SkillManagerBuilder.Build(
             engine,
             content.IceTemplate,
             content.RocketTemplate,
             content.BombTemplate);
-        SkillButtonsBuilder.Build(canvas, art, skills, content.Ice, content.Rocket, content.Bomb);
+        var skillButtons = SkillButtonsBuilder.Build(canvas, art, skills, content.Ice, content.Rocket, content.Bomb);
+        canvas.CreateChild("BattleKeys").AddComponent<BattleKeys>(k =>
+        {
+            k.skillButtons = [.. skillButtons.Select(b => b.GetComponent<UiButton>())];
+            k.petLeftButton = pets.petLeftButton;
+            k.petRightButton = pets.petRightButton;
+        });
 
         hud.Hud.increaseStatsUI = UpgradeMenuBuilder.Build(canvas, art);
         PauseMenuBuilder.Build(canvas, art, SettingWindowTemplate.Build(art), hud.PauseButton);
@@ -41,5 +49,6 @@ public static class BattleScreens
 
         var dialogCanvas = UiParts.Canvas(engine, "CanvasDialogs", DialogCanvasOrder);
         DialogBuilder.Build(dialogCanvas, art, content.Battle.NoticeTimeShow);
+        TooltipBuilder.Build(dialogCanvas, content, hud.Hud.increaseStatsUI, skillButtons, pets);
     }
 }

@@ -6,8 +6,9 @@ using Barricade.Runtime.UI;
 namespace Barricade.Game.UI.Battle;
 
 /// <summary>
-/// The desktop's ways into and out of the pause menu. Esc acts as the pause button while the battle runs
-/// and as continue while the pause menu is shown (closing a settings window opened over it first); when
+/// The desktop's ways into and out of the pause menu. Esc, Space and P act as the pause button while the
+/// battle runs and as continue while the pause menu is shown (closing a settings window opened over it
+/// first); Enter and Esc answer an open question or the revival offer, and Esc closes the upgrade menu; when
 /// the window loses focus during a running battle, the pause button is pressed for the player. Its object
 /// stays active for the whole battle, since the pause menu's own object is hidden most of the time.
 /// </summary>
@@ -27,7 +28,12 @@ public sealed class PauseShortcuts : Component
     protected override void OnUpdate()
     {
         var input = Engine.Input;
-        if (input.WasKeyPressed(Key.Escape))
+        if (AnswerDialog(input))
+        {
+            return;
+        }
+
+        if (input.WasKeyPressed(Key.Escape) || input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.P))
         {
             if (PauseMenuShown)
             {
@@ -45,6 +51,47 @@ public sealed class PauseShortcuts : Component
         {
             pauseGameButton!.OnClick.Invoke();
         }
+    }
+
+    /// <summary>
+    /// Enter is yes and Esc is no in an open question or on the revival offer; Esc closes the upgrade
+    /// menu. True when a key went to one of them, so it pauses nothing as well.
+    /// </summary>
+    private bool AnswerDialog(InputState input)
+    {
+        var yes = input.WasKeyPressed(Key.Enter);
+        var no = input.WasKeyPressed(Key.Escape);
+        if (!yes && !no)
+        {
+            return false;
+        }
+
+        if (QuestionDialogUI.Instance is { IsAlive: true } question && question.Owner.ActiveInHierarchy)
+        {
+            return Press(yes ? question.yesButton : question.noButton);
+        }
+
+        if (Engine.FindComponent<RevivalGameUI>() is { IsAlive: true } revival && revival.Owner.ActiveInHierarchy)
+        {
+            return Press(yes ? revival.yesButton : revival.noButton);
+        }
+
+        if (no && Engine.FindComponent<IncreaseStatsMenuUI>() is { IsAlive: true } menu && menu.Owner.ActiveInHierarchy)
+        {
+            return Press(menu.exitButton);
+        }
+
+        return false;
+    }
+
+    private bool Press(UiButton? button)
+    {
+        if (button is { IsActiveAndEnabled: true, Interactable: true })
+        {
+            button.OnClick.Invoke();
+        }
+
+        return true;
     }
 
     private void Continue()

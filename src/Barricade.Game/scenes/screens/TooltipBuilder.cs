@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Numerics;
+using Barricade.Game.Content;
+using Barricade.Game.Progression;
+using Barricade.Game.UI;
+using Barricade.Game.UI.Battle;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.Scenes.Screens;
+
+/// <summary>
+/// The battle's tooltip panel, on the dialog canvas so it shows over the menus, and the few words each
+/// skill, pet and upgrade button shows through it, written once from the content's numbers.
+/// </summary>
+public static class TooltipBuilder
+{
+    public static TooltipUI Build(SceneObject canvas, GameContent content, IncreaseStatsMenuUI? menu, SkillButton[] skills, PetSupportMenu pets)
+    {
+        var tuning = content.Battle;
+        if (menu?.Owner.GetComponentInChildren<IncreaseStatsBody>() is { } body)
+        {
+            Tip(body.increaseHealth, Text($"Health +{tuning.IncreaseHealth}: the barricade gains {tuning.IncreaseHealth} health"));
+            Tip(body.increaseDamage, Text($"Damage +{tuning.IncreaseDamage}: every bullet hits {tuning.IncreaseDamage} harder"));
+            Tip(body.increaseAttackSpeed, Text($"Attack Speed -{tuning.IncreaseAttackSpeed}%: shoots {tuning.IncreaseAttackSpeed}% more often"));
+            Tip(body.disincreaseReload, Text($"Reload -{tuning.DecreaseTimeReload}%: reloads {tuning.DecreaseTimeReload}% faster"));
+        }
+
+        string[] skillTexts =
+        [
+            Text($"Ice [1]: a frost blast at the centre that hurts and slows zombies (Lv.{content.Ice.LvActivate})"),
+            Text($"Rockets [2]: two rockets strike along the lanes (Lv.{content.Rocket.LvActivate})"),
+            Text($"Bomb [3]: a heavy blast at the centre of the field (Lv.{content.Bomb.LvActivate})"),
+        ];
+        for (var i = 0; i < skills.Length && i < skillTexts.Length; i++)
+        {
+            Tip(skills[i].GetComponent<UiButton>(), skillTexts[i]);
+        }
+
+        Tip(pets.petLeftButton, Text($"Pet [Q]: a drone that shoots beside you, {tuning.PetPrice} gem"));
+        Tip(pets.petRightButton, Text($"Pet [E]: a drone that shoots beside you, {tuning.PetPrice} gem"));
+
+        var panel = UiParts.Element(canvas, "Tooltip", Vector2.Zero, Vector2.Zero, new Vector2(330f, 58f));
+        UiParts.Image(panel, null, Palette.Night.WithAlpha(0.92f)).RaycastTarget = false;
+        var label = UiParts.Label(panel, "TooltipText", string.Empty, ScreenParts.Centre, Vector2.Zero, new Vector2(314f, 50f), 15f, Palette.Ink);
+        label.Wrap = true;
+        label.RaycastTarget = false;
+        return canvas.AddComponent<TooltipUI>(t =>
+        {
+            t.panel = panel;
+            t.label = label;
+        });
+    }
+
+    private static string Text(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    private static void Tip(UiButton? button, string text)
+    {
+        if (button is not null)
+        {
+            button.Owner.AddComponent<Tooltip>(t => t.text = text);
+        }
+    }
+}
