@@ -1,7 +1,7 @@
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.UI;
 
-namespace Barricade.Game.Tests.Screens;
+namespace Barricade.Game.Tests.UI;
 
 public sealed class LabelNumbersTests
 {

@@ -7,7 +7,7 @@ using Barricade.Runtime.Hosting;
 using Barricade.Runtime.Storage;
 using Barricade.Runtime.UI;
 
-namespace Barricade.Game.Tests.Skills;
+namespace Barricade.Game.Tests.Progression.Skills;
 
 public sealed class SkillButtonTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Barricade.Game.Home;
 using Barricade.Game.Scenes.Screens;
 using Barricade.Game.UI.Battle;
 
-namespace Barricade.Game.Tests.Screens;
+namespace Barricade.Game.Tests.UI;
 
 public sealed class EndScreenTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Barricade.Game.Defenders;
 using Barricade.Game.Progression;
 using Barricade.Game.Scenes;
 
-namespace Barricade.Game.Tests.Pets;
+namespace Barricade.Game.Tests.Progression.Pets;
 
 public sealed class PetPurchaseTests
 {

@@ -1,6 +1,6 @@
 using Barricade.Game.UI.Battle;
 
-namespace Barricade.Game.Tests.Screens;
+namespace Barricade.Game.Tests.UI;
 
 public sealed class UpgradeMenuTests : IDisposable
 {

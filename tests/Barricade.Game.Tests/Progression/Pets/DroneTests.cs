@@ -5,7 +5,7 @@ using Barricade.Game.Scenes;
 using Barricade.Game.Tests.Defenders;
 using Barricade.Runtime.Core;
 
-namespace Barricade.Game.Tests.Pets;
+namespace Barricade.Game.Tests.Progression.Pets;
 
 public sealed class DroneTests : IDisposable
 {

@@ -14,7 +14,7 @@ using Barricade.Runtime.Hosting;
 using Barricade.Runtime.Storage;
 using Barricade.Runtime.UI;
 
-namespace Barricade.Game.Tests.Pets;
+namespace Barricade.Game.Tests.Progression.Pets;
 
 /// <summary>
 /// The pieces of a battle that selling pets needs: the clock, a wallet with a chosen balance, the click

@@ -4,7 +4,7 @@ using Barricade.Game.Scenes;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Graphics;
 
-namespace Barricade.Game.Tests.Skills;
+namespace Barricade.Game.Tests.Progression.Skills;
 
 public sealed class SkillProjectileTests : IDisposable
 {

@@ -5,7 +5,7 @@ using Barricade.Game.Scenes;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Diagnostics;
 
-namespace Barricade.Game.Tests.Skills;
+namespace Barricade.Game.Tests.Progression.Skills;
 
 public sealed class SkillManagerTests : IDisposable
 {

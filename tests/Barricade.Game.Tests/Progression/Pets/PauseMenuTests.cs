@@ -14,7 +14,7 @@ using Barricade.Runtime.Input;
 using Barricade.Runtime.Storage;
 using Barricade.Runtime.UI;
 
-namespace Barricade.Game.Tests.Pets;
+namespace Barricade.Game.Tests.Progression.Pets;
 
 public sealed class PauseMenuTests : IDisposable
 {

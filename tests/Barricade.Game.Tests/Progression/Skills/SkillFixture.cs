@@ -6,7 +6,7 @@ using Barricade.Game.Tests.Defenders;
 using Barricade.Game.Tests.Enemies;
 using Barricade.Runtime.Core;
 
-namespace Barricade.Game.Tests.Skills;
+namespace Barricade.Game.Tests.Progression.Skills;
 
 /// <summary>
 /// A battle with still zombies of 100 health (radius 0.3) and a barrier at y = -3, into which a test

@@ -1,7 +1,7 @@
 using Barricade.Game.Content;
 using Barricade.Runtime.Diagnostics;
 
-namespace Barricade.Game.Tests.Skills;
+namespace Barricade.Game.Tests.Progression.Skills;
 
 /// <summary>The skill tuning shipped in the repository's content/, read once.</summary>
 internal static class ShippedSkills

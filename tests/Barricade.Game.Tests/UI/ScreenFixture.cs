@@ -13,7 +13,7 @@ using Barricade.Runtime.Core;
 using Barricade.Runtime.Hosting;
 using Barricade.Runtime.Storage;
 
-namespace Barricade.Game.Tests.Screens;
+namespace Barricade.Game.Tests.UI;
 
 /// <summary>
 /// A fresh engine with the battle's screens built by their real builders on a real canvas (no art), the

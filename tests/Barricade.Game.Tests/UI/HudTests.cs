@@ -1,4 +1,4 @@
-namespace Barricade.Game.Tests.Screens;
+namespace Barricade.Game.Tests.UI;
 
 public sealed class HudTests : IDisposable
 {

@@ -8,7 +8,7 @@ using Barricade.Game.UI;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Graphics;
 
-namespace Barricade.Game.Tests.Screens;
+namespace Barricade.Game.Tests.UI;
 
 /// <summary>The boss warning and the magazine label, on the combat core's own fixtures.</summary>
 public sealed class HudCombatTests : IDisposable

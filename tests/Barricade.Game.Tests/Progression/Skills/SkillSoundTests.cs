@@ -9,7 +9,7 @@ using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Hosting;
 using Barricade.Runtime.Storage;
 
-namespace Barricade.Game.Tests.Skills;
+namespace Barricade.Game.Tests.Progression.Skills;
 
 public sealed class SkillSoundTests : IDisposable
 {
