@@ -71,12 +71,21 @@ public sealed class ShippedContentTests
         Assert.Equal(maps.Length, maps.Select(m => m.mapSprite!.Name).Distinct().Count());
         Assert.Equal(maps.Length, maps.Select(m => m.choiceMapSprite!.Name).Distinct().Count());
         Assert.Equal(maps.Length, maps.Select(m => m.bossDataSO!.name).Distinct().Count());
+        // A later map may send fewer zombies if they are tougher: what grows is the health to shoot through,
+        // in all and per spawn interval, and the boss's.
         for (var i = 1; i < maps.Length; i++)
         {
-            Assert.True(maps[i].amountSpawn > maps[i - 1].amountSpawn, $"{maps[i].name} should send more zombies");
-            Assert.True(maps[i].timeSpawn < maps[i - 1].timeSpawn, $"{maps[i].name} should send them faster");
+            Assert.True(TotalHealth(maps[i]) > TotalHealth(maps[i - 1]), $"{maps[i].name} should send more zombie health in all");
+            Assert.True(HealthPerInterval(maps[i]) > HealthPerInterval(maps[i - 1]), $"{maps[i].name} should send it faster");
+            Assert.True(maps[i].bossDataSO!.health > maps[i - 1].bossDataSO!.health, $"{maps[i].name} should have a tougher boss");
         }
     }
+
+    private static float MeanKindHealth(MapDataSO map) => map.characterDataSOs.Average(kind => kind.health);
+
+    private static float TotalHealth(MapDataSO map) => map.amountSpawn * MeanKindHealth(map);
+
+    private static float HealthPerInterval(MapDataSO map) => MeanKindHealth(map) / map.timeSpawn;
 
     [Fact]
     public void Every_zombie_kind_and_boss_has_its_own_looks()
