@@ -7,6 +7,7 @@ namespace Barricade.Runtime.Tests.Storage;
 /// and its backup each hold a whole version, nothing reported saved is lost, and the next start
 /// finds the last state. The save-kill benchmark runs the same for thousands of kills.
 /// </summary>
+[Collection(nameof(ProcessWide))]
 public sealed class SaveKillTests
 {
     [Fact]
