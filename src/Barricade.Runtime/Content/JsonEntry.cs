@@ -58,49 +58,12 @@ public sealed class JsonEntry
     /// <summary>A text that is not empty; null for a fault.</summary>
     public string? Text(string field) => TryGet(field, out var value) ? CheckText(field, value, "a text") : null;
 
-    public float Number(string field) => TryNumber(field, out var number) ? number : 0f;
-
-    /// <summary>A number that must be more than 0.</summary>
-    public float Positive(string field)
-    {
-        if (TryNumber(field, out var number) && number <= 0f)
-        {
-            Report(field, $"must be more than 0, found {Show(number)}");
-        }
-
-        return number;
-    }
-
-    /// <summary>A number that must be 0 or more.</summary>
-    public float NonNegative(string field)
-    {
-        if (TryNumber(field, out var number) && number < 0f)
-        {
-            Report(field, $"must be 0 or more, found {Show(number)}");
-        }
-
-        return number;
-    }
-
     /// <summary>A number from <paramref name="least"/> to <paramref name="most"/>, both included.</summary>
     public float NumberBetween(string field, float least, float most)
     {
         if (TryNumber(field, out var number) && (number < least || number > most))
         {
             Report(field, $"must be between {Show(least)} and {Show(most)}, found {Show(number)}");
-        }
-
-        return number;
-    }
-
-    public int Integer(string field) => TryInteger(field, out var number) ? number : 0;
-
-    /// <summary>A whole number that must be at least <paramref name="least"/>.</summary>
-    public int IntegerAtLeast(string field, int least)
-    {
-        if (TryInteger(field, out var number) && number < least)
-        {
-            Report(field, $"must be at least {Show(least)}, found {Show(number)}");
         }
 
         return number;

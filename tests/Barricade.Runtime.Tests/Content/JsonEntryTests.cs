@@ -14,9 +14,9 @@ public sealed class JsonEntryTests
         { """{"x":-3}""", e => e.IntegerBetween("x", 1, 10), -3, "f.json: x: must be between 1 and 10, found -3" },
         { """{"x":10}""", e => e.IntegerBetween("x", 1, 10), 10, null },
         { """{"x":2.5}""", e => e.IntegerBetween("x", 1, 10), 0, "f.json: x: must be a whole number, found the number 2.5" },
-        { """{"x":"3"}""", e => e.Number("x"), 0f, "f.json: x: must be a number, found the text \"3\"" },
-        { """{"x":1e60}""", e => e.Positive("x"), 0f, "f.json: x: must be a number in range, found the number 1e60" },
-        { """{}""", e => e.Positive("x"), 0f, "f.json: x: missing field" },
+        { """{"x":"3"}""", e => e.NumberBetween("x", 0f, 9f), 0f, "f.json: x: must be a number, found the text \"3\"" },
+        { """{"x":1e60}""", e => e.NumberBetween("x", 1f, 9f), 0f, "f.json: x: must be a number in range, found the number 1e60" },
+        { """{}""", e => e.NumberBetween("x", 1f, 9f), 0f, "f.json: x: missing field" },
         { """{"x":""}""", e => e.Text("x"), null, "f.json: x: must be a text, found an empty text" },
         { """{"x":null}""", e => e.TextOrNull("x"), null, null },
         { """{"x":[1,2]}""", e => e.Numbers("x", 2) is { } n ? n[0] + n[1] : null, 3f, null },
@@ -56,7 +56,7 @@ public sealed class JsonEntryTests
         var root = new JsonEntry("f.json", string.Empty, JsonDocument.Parse("""{"a":{"b":1,"b":2,"c":3}}""").RootElement, problems);
 
         var a = root.Object("a")!;
-        a.Integer("b");
+        a.IntegerBetween("b", 0, 9);
         a.RejectUnknown();
         root.RejectUnknown();
 
