@@ -22,8 +22,6 @@ internal sealed class Lifecycle
     private int batchDepth;
     private bool needsCompaction;
 
-    public int ComponentCount => all.Count;
-
     /// <summary>How many components the step's list holds now (those that stopped running leave it after its next walk).</summary>
     public int Walked(ComponentPhase phase) => phase switch
     {
