@@ -2,6 +2,7 @@ using System.CommandLine;
 using Barricade.CommandLine;
 using Barricade.Game.Content;
 using Barricade.Runtime.Diagnostics;
+using Barricade.Runtime.Raylib.Window;
 
 namespace Barricade;
 
@@ -23,19 +24,44 @@ internal static class CheckContentCommand
     public static int Run(string? contentDir, TextWriter output)
     {
         // Problems go to the output here, not through the log: this command exists to list them.
-        var result = ContentLoader.Load(contentDir ?? ContentLoader.DefaultContentDir, new Log());
+        var folder = contentDir ?? ContentLoader.DefaultContentDir;
+        var result = ContentLoader.Load(folder, new Log());
+        var problems = result.Problems;
         if (result.Content is { } content)
         {
-            output.WriteLine(content.Summary);
-            return ExitCode.Ok;
+            problems = PictureDecoding.Check(folder, content, Fonts(folder));
+            if (problems.Count == 0)
+            {
+                output.WriteLine(content.Summary);
+                return ExitCode.Ok;
+            }
         }
 
-        foreach (var problem in result.Problems)
+        foreach (var problem in problems)
         {
             output.WriteLine(problem);
         }
 
-        output.WriteLine($"{result.Problems.Count} problem{(result.Problems.Count == 1 ? string.Empty : "s")} in the content.");
+        output.WriteLine($"{problems.Count} problem{(problems.Count == 1 ? string.Empty : "s")} in the content.");
         return ExitCode.CannotRun;
+    }
+
+    /// <summary>The fonts the window draws with, and any other font in the content's fonts folder.</summary>
+    private static IEnumerable<string> Fonts(string folder)
+    {
+        var window = new WindowOptions();
+        yield return window.FontPath;
+        yield return window.BoldFontPath;
+        var fonts = Path.Combine(folder, "fonts");
+        if (Directory.Exists(fonts))
+        {
+            foreach (var file in Directory.GetFiles(fonts).Order(StringComparer.Ordinal))
+            {
+                if (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
+                {
+                    yield return Path.GetRelativePath(folder, file).Replace('\\', '/');
+                }
+            }
+        }
     }
 }
