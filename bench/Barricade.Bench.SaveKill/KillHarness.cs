@@ -14,19 +14,24 @@ public static class KillHarness
     /// <summary>The writer: this assembly, run through the same dotnet host as the caller.</summary>
     public static string WriterAssembly => typeof(KillHarness).Assembly.Location;
 
-    public static KillTally Run(string folder, int kills, int seed, int maxDelayMilliseconds = 40)
+    /// <summary>
+    /// Each kill waits for the writer to finish 1 to 4 saves, so it lands inside its saving loop
+    /// however slow the machine, then up to <paramref name="maxDelayMilliseconds"/> more, so it
+    /// lands at a random point of a save.
+    /// </summary>
+    public static KillTally Run(string folder, int kills, int seed, int maxDelayMilliseconds = 3)
     {
         var random = new Random(seed);
         var tally = new KillTally();
         for (var i = 0; i < kills; i++)
         {
-            tally += KillOnce(folder, random.Next(maxDelayMilliseconds + 1));
+            tally += KillOnce(folder, 1 + random.Next(4), random.Next(maxDelayMilliseconds + 1));
         }
 
         return tally;
     }
 
-    private static KillTally KillOnce(string folder, int delayMilliseconds)
+    private static KillTally KillOnce(string folder, int savesFirst, int delayMilliseconds)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -69,6 +74,12 @@ public static class KillHarness
         {
             child.Kill();
             throw new InvalidOperationException("The save writer did not start.");
+        }
+
+        var saving = Stopwatch.StartNew();
+        while (Volatile.Read(ref acknowledged) < first + savesFirst && !child.HasExited && saving.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Yield();
         }
 
         Thread.Sleep(delayMilliseconds);

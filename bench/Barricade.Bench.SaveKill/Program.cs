@@ -2,11 +2,22 @@ using System.Diagnostics;
 using System.Globalization;
 using Barricade.Bench.SaveKill;
 
-// `write DIR`: the child that saves until killed. Otherwise: `[KILLS] [PARALLEL]` kills in
-// PARALLEL folders at once (default 2000 over 8), then the tally of what the files showed.
+// `write DIR`: the child that saves until killed. `damage [CASES]`: damaged progress files
+// opened beside a good backup (default 5000). Otherwise: `[KILLS] [PARALLEL]` kills in PARALLEL
+// folders at once (default 2000 over 8), then the tally of what the files showed.
 if (args.Length == 2 && args[0] == "write")
 {
     return SaveWriter.Run(args[1]);
+}
+
+if (args.Length >= 1 && args[0] == "damage")
+{
+    var cases = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5000;
+    var folder = Directory.CreateTempSubdirectory("barricade-damage-").FullName;
+    var damage = DamageHarness.Run(folder, cases, seed: 8);
+    Console.WriteLine($"save damage: {damage}");
+    Directory.Delete(folder, recursive: true);
+    return damage.Clean ? 0 : 1;
 }
 
 var kills = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 2000;

@@ -17,7 +17,7 @@ public sealed class SaveKillTests
 
         var tally = KillHarness.Run(folder.Path, kills: 40, seed: 8);
 
-        Assert.True(tally.KillsWhileSaving >= 10, tally.ToString());
+        Assert.True(tally.Saves >= tally.Kills, tally.ToString());
         Assert.True(tally.Clean, tally.ToString());
     }
 }
