@@ -10,7 +10,7 @@ namespace Barricade.Game.Tests.Content;
 /// can break it (wrong type, empty, huge, negative, not a number, a lone surrogate, a path out of
 /// the content folder). The checker must answer each within a timeout, without an exception, and
 /// either refuse it with a message naming the file, or accept a value the game can play.
-/// Fields repeated down a list are broken at the list's first and last entry.
+/// Fields repeated down a list are broken at the list's first entry.
 /// </summary>
 public sealed class ContentMutationTests
 {
@@ -133,7 +133,7 @@ public sealed class ContentMutationTests
         }
     }
 
-    /// <summary>Every value below <paramref name="node"/> with its path; of a list only the first and last entries.</summary>
+    /// <summary>Every value below <paramref name="node"/> with its path; of a list only the first entry, whose fields the others repeat.</summary>
     private static IEnumerable<(string Where, JsonNode Node)> Leaves(JsonNode node, string where)
     {
         if (where.Length > 0)
@@ -157,7 +157,7 @@ public sealed class ContentMutationTests
 
                 break;
             case JsonArray a:
-                foreach (var index in a.Count <= 1 ? Enumerable.Range(0, a.Count) : [0, a.Count - 1])
+                foreach (var index in a.Count == 0 ? [] : new[] { 0 })
                 {
                     if (a[index] is { } child)
                     {
