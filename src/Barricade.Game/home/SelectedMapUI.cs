@@ -25,6 +25,11 @@ public sealed class SelectedMapUI : Component
     /// <summary>Shown in the battle button's stead on a closed map: a lock and how to open it. Optional.</summary>
     public SceneObject? closedMapInfo;
 
+    /// <summary>The browsing arrows, dimmed at the ends of the list where they do nothing. Optional.</summary>
+    public UiButton? backButton;
+
+    public UiButton? nextButton;
+
     private Action? clickHandler;
     private SelectedMap? subscribed;
 
@@ -44,6 +49,17 @@ public sealed class SelectedMapUI : Component
         if (imageMap is not null)
         {
             imageMap.Sprite = mapdata.choiceMapSprite;
+        }
+
+        var number = selection?.SelectedOption ?? 1;
+        if (backButton is not null)
+        {
+            backButton.Interactable = number > 1;
+        }
+
+        if (nextButton is not null)
+        {
+            nextButton.Interactable = number < (selection?.Count ?? 1);
         }
 
         var open = selection?.OnOpenMap() ?? false;

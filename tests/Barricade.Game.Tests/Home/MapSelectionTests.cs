@@ -55,7 +55,12 @@ public sealed class MapSelectionTests : IDisposable
         var announced = 0;
         SelectedMap.Instance!.OnUpdateMap += (_, _) => announced++;
 
-        PressArrow(arrow);
+        // The arrow is dimmed there and takes no click; pressed from code it still does nothing.
+        var button = home.Button("Battle", arrow);
+        Assert.False(button.Interactable);
+        Assert.False(home.Engine.Ui.Click(button));
+        button.OnClick.Invoke();
+        home.Driver.Step();
 
         Assert.Equal(0, announced);
         Assert.Equal(0, home.Clicks);

@@ -31,7 +31,8 @@ public static class MapScreenBuilder
         image.RaycastTarget = false;
 
         var closed = UiParts.Element(frame, "ClosedMapInfo", ScreenParts.Centre, Vector2.Zero, new Vector2(440f, 600f));
-        var shade = UiParts.Element(closed, "Shade", ScreenParts.Centre, new Vector2(0f, pictureY), PictureSize);
+        // Inside the picture's own wooden frame, whose rounded corners are see-through.
+        var shade = UiParts.Element(closed, "Shade", ScreenParts.Centre, new Vector2(0f, pictureY), PictureSize - new Vector2(16f, 16f));
         UiParts.Image(shade, null, Palette.Shade.WithAlpha(0.6f)).RaycastTarget = false;
         UiParts.Icon(closed, "Lock", art.Sprite("ui/icons/lock"), ScreenParts.Centre, new Vector2(0f, pictureY), new Vector2(120f, 120f));
         var line = ScreenParts.Body(closed, "ClosedText", ClosedLine, new Vector2(0f, buttonsY), new Vector2(250f, 80f), 24f);
@@ -57,6 +58,8 @@ public static class MapScreenBuilder
             m.numText = number;
             m.battleButton = battle;
             m.closedMapInfo = closed;
+            m.backButton = back;
+            m.nextButton = next;
         });
     }
 }
