@@ -12,6 +12,13 @@ internal static class WindowedGame
 {
     public static int Run(PlayOptions options, TextWriter errors)
     {
+        // Known before the window opens, rather than after the seconds of play it was asked to wait.
+        if (options.ScreenshotPath is { } screenshot && ScreenshotProblem(screenshot) is { } cannotShoot)
+        {
+            errors.WriteLine(cannotShoot);
+            return ExitCode.CannotRun;
+        }
+
         // The data folder is the game's own for as long as it runs: a second copy would overwrite its progress.
         if (!DataFolder.TryResolve(options.DataDir, Environment.GetEnvironmentVariable, out var dataFolder, out var problem))
         {
@@ -55,5 +62,39 @@ internal static class WindowedGame
             GameStartup.Start(e, w, content, options.Dev);
             return true;
         });
+    }
+
+    private static string? ScreenshotProblem(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return $"The screenshot '{path}' is a folder, not a file.";
+        }
+
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            // Try the file itself, leaving nothing behind that was not there.
+            var existed = File.Exists(path);
+            using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write))
+            {
+            }
+
+            if (!existed)
+            {
+                File.Delete(path);
+            }
+
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"The screenshot '{path}' cannot be written: {e.Message}";
+        }
     }
 }
