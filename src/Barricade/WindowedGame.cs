@@ -39,6 +39,7 @@ internal static class WindowedGame
         engine.Log.AddSink(logFile);
         engine.Store = new FileStore(dataFolder, engine.Log);
         engine.Files = new FolderDataFiles(dataFolder, engine.Log);
+        engine.Window.Fullscreen = Game.Framework.SettingsFile.Of(engine).Fullscreen;
         engine.Random = new SeededRandom(options.Seed ?? (ulong)Random.Shared.NextInt64());
 
         var window = new WindowOptions

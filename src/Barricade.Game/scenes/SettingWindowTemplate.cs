@@ -9,8 +9,9 @@ using Barricade.Runtime.UI;
 namespace Barricade.Game.Scenes;
 
 /// <summary>
-/// The settings window the pause menu (and later the home screen) copies: music and sound rows, each a
-/// minus button, a row of capsules (one per stored step, 0 to 10) and a plus button, and a close button.
+/// The settings window the pause menu and the home screen copy: music and sound rows, each a minus button,
+/// a row of capsules (one per stored step, over all ten steps drawn empty) and a plus button; fullscreen,
+/// damage numbers, health bars and battle speed; and a close button.
 /// </summary>
 public static class SettingWindowTemplate
 {
@@ -20,35 +21,69 @@ public static class SettingWindowTemplate
 
     public static Template Build(SceneArt art)
     {
-        var capsule = Capsule(art);
+        var capsule = Capsule(art, "ui/volume_on");
+        var step = Capsule(art, "ui/volume_off");
         return new Template(Name, root =>
         {
-            var panel = ScreenParts.Screen(root, art, new Vector2(470f, 460f));
-            ScreenParts.Title(panel, "SETTINGS", -176f, Palette.Accent);
-            VolumeRow<MusicVolumeUI>(panel, art, capsule, "Music", "music", -70f);
-            VolumeRow<SoundVolumeUI>(panel, art, capsule, "Sound", "sound", 50f);
-            var exit = ScreenParts.Button(panel, art, "ExitButton", "red", "close", "Close", new Vector2(0f, 160f), new Vector2(210f, 84f));
+            var panel = ScreenParts.Screen(root, art, new Vector2(470f, 760f));
+            ScreenParts.Title(panel, "SETTINGS", -326f, Palette.Accent);
+            VolumeRow<MusicVolumeUI>(panel, art, capsule, step, "Music", "music", -226f);
+            VolumeRow<SoundVolumeUI>(panel, art, capsule, step, "Sound", "sound", -116f);
+            var fullscreen = ToggleRow(panel, art, "Fullscreen", "Fullscreen", -22f);
+            var numbers = ToggleRow(panel, art, "DamageNumbers", "Damage numbers", 46f);
+            var bars = ToggleRow(panel, art, "HealthBars", "Health bars", 114f);
+            var speed = ToggleRow(panel, art, "Speed", "Battle speed", 182f);
+            root.AddComponent<DisplaySettingsUI>(d =>
+            {
+                (d.fullscreenButton, d.fullscreenText) = fullscreen;
+                (d.damageNumbersButton, d.damageNumbersText) = numbers;
+                (d.healthBarsButton, d.healthBarsText) = bars;
+                (d.speedButton, d.speedText) = speed;
+            });
+            var exit = ScreenParts.Button(panel, art, "ExitButton", "red", "close", "Close", new Vector2(0f, 292f), new Vector2(210f, 84f));
             root.AddComponent<SettingUI>(s => s.exitButton = exit);
         });
     }
 
-    private static Template Capsule(SceneArt art) => new("VolumeCapsule", o =>
+    /// <summary>A setting's name at the left and a button at the right that shows and changes its value.</summary>
+    private static (UiButton Button, UiText Value) ToggleRow(SceneObject panel, SceneArt art, string name, string title, float y)
+    {
+        var row = UiParts.Element(panel, name + "Row", ScreenParts.Centre, new Vector2(0f, y), new Vector2(404f, 58f));
+        UiParts.Image(row, null, ScreenParts.PanelInk.WithAlpha(0.08f)).RaycastTarget = false;
+        var label = ScreenParts.Body(row, name + "Label", title, new Vector2(-70f, 0f), new Vector2(250f, 34f), 22f, HorizontalAlign.Left);
+        label.Bold = true;
+        var button = ScreenParts.Button(row, art, name + "Button", "blue", null, "Off", new Vector2(136f, 0f), new Vector2(120f, 52f));
+        var value = button.Owner.FindChild("Label")!.GetComponent<UiText>()!;
+        value.FontSize = 22f;
+        return (button, value);
+    }
+
+    private static Template Capsule(SceneArt art, string spriteName) => new("VolumeCapsule", o =>
     {
         o.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(CapsuleWidth, 34f));
-        var sprite = art.Sprite("ui/volume_on");
+        var sprite = art.Sprite(spriteName);
         o.AddComponent<UiImage>(i =>
         {
             i.Sprite = sprite;
-            i.Color = sprite is null ? Palette.Accent : Color.White;
+            i.Color = sprite is null ? (spriteName.EndsWith("_on", StringComparison.Ordinal) ? Palette.Accent : Palette.Muted.WithAlpha(0.4f)) : Color.White;
             i.RaycastTarget = false;
         });
     });
 
-    private static void VolumeRow<T>(SceneObject panel, SceneArt art, Template capsule, string name, string icon, float y)
+    private static void VolumeRow<T>(SceneObject panel, SceneArt art, Template capsule, Template step, string name, string icon, float y)
         where T : VolumeUI, new()
     {
         var widget = UiParts.Element(panel, name + "VolumeUI", ScreenParts.Centre, new Vector2(0f, y), new Vector2(420f, 96f));
         UiParts.Icon(widget, name + "Icon", art.Sprite("ui/icons/" + icon), ScreenParts.Centre, new Vector2(0f, -34f), new Vector2(34f, 34f));
+
+        // All ten steps, drawn empty under the row of filled capsules, so the scale's end shows.
+        var steps = UiParts.Element(widget, "Steps", ScreenParts.Centre, new Vector2(0f, 14f), new Vector2(10 * (CapsuleWidth + 4f), 36f));
+        steps.AddComponent<HorizontalLayout>(l => l.Spacing = 4f);
+        for (var i = 0; i < 10; i++)
+        {
+            step.Build(steps.Engine).SetParent(steps);
+        }
+
         var row = UiParts.Element(widget, "Content", ScreenParts.Centre, new Vector2(0f, 14f), new Vector2(10 * (CapsuleWidth + 4f), 36f));
         row.AddComponent<HorizontalLayout>(l => l.Spacing = 4f);
         var minus = ScreenParts.RoundButton(widget, art, "MinusButton", "minus", ScreenParts.Centre, new Vector2(-170f, 14f), 60f);

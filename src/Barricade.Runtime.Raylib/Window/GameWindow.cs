@@ -115,6 +115,7 @@ public sealed class GameWindow : IDisposable
     public int Run()
     {
         var started = Rl.GetTime();
+        var fullscreen = false;
         var last = started;
         while (!Rl.WindowShouldClose())
         {
@@ -126,6 +127,12 @@ public sealed class GameWindow : IDisposable
             input.Pump(engine.Input, letterbox, field);
             if (input.FullscreenRequested)
             {
+                engine.Window.Fullscreen = !engine.Window.Fullscreen;
+            }
+
+            if (engine.Window.Fullscreen != fullscreen)
+            {
+                fullscreen = engine.Window.Fullscreen;
                 Rl.ToggleBorderlessWindowed();
             }
 

@@ -39,6 +39,9 @@ public sealed class Engine
 
     public IPersistentStore Store { get; set; } = new MemoryStore();
 
+    /// <summary>What the game asks of its window (fullscreen); the windowed backend follows it.</summary>
+    public Hosting.WindowState Window { get; } = new();
+
     /// <summary>Whole files beside the store (settings, records); in memory unless the program gives a folder.</summary>
     public IDataFiles Files { get; set; } = new MemoryDataFiles();
 

@@ -57,7 +57,18 @@ public sealed class GameSpeedUI : Component
     }
 
     // After every frame, so a pause taken during the frame (a level-up) drops to 1x before the next.
-    protected override void OnLateUpdate() => Apply();
+    // The settings window can change the speed too.
+    protected override void OnLateUpdate()
+    {
+        var chosen = SettingsFile.Of(Engine).Speed;
+        if (chosen != speed)
+        {
+            speed = chosen;
+            ShowSpeed();
+        }
+
+        Apply();
+    }
 
     protected override void OnDisable() => Time.Speed = 1;
 

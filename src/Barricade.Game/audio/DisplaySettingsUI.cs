@@ -1,0 +1,108 @@
+using Barricade.Game.Framework;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.Audio;
+
+/// <summary>
+/// The settings window's rows beyond the volumes: fullscreen, damage numbers, health bars and the
+/// battle speed. Each click changes its setting, writes the settings file and relabels its button.
+/// </summary>
+public sealed class DisplaySettingsUI : Component
+{
+    public UiButton? fullscreenButton;
+    public UiText? fullscreenText;
+    public UiButton? damageNumbersButton;
+    public UiText? damageNumbersText;
+    public UiButton? healthBarsButton;
+    public UiText? healthBarsText;
+    public UiButton? speedButton;
+    public UiText? speedText;
+
+    private readonly List<(UiButton Button, Action Handler)> installed = [];
+
+    public void ToggleFullscreen()
+    {
+        var settings = SettingsFile.Of(Engine);
+        settings.Fullscreen = !Engine.Window.Fullscreen;
+        Engine.Window.Fullscreen = settings.Fullscreen;
+        Save();
+    }
+
+    public void ToggleDamageNumbers()
+    {
+        var settings = SettingsFile.Of(Engine);
+        settings.DamageNumbers = !settings.DamageNumbers;
+        Save();
+    }
+
+    public void ToggleHealthBars()
+    {
+        var settings = SettingsFile.Of(Engine);
+        settings.HealthBars = !settings.HealthBars;
+        Save();
+    }
+
+    public void CycleSpeed()
+    {
+        var settings = SettingsFile.Of(Engine);
+        settings.Speed = settings.Speed >= GameSettings.MaxSpeed ? GameSettings.MinSpeed : settings.Speed + 1;
+        Save();
+    }
+
+    protected override void OnStart()
+    {
+        Install(fullscreenButton, ToggleFullscreen);
+        Install(damageNumbersButton, ToggleDamageNumbers);
+        Install(healthBarsButton, ToggleHealthBars);
+        Install(speedButton, CycleSpeed);
+        Show();
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var (button, handler) in installed)
+        {
+            button.OnClick.RemoveListener(handler);
+        }
+    }
+
+    private void Install(UiButton? button, Action change)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        Action handler = () =>
+        {
+            SoundManager.Instance?.ButtonSound();
+            change();
+        };
+        button.OnClick.AddListener(handler);
+        installed.Add((button, handler));
+    }
+
+    private void Save()
+    {
+        SettingsFile.Save(Engine);
+        Show();
+    }
+
+    private void Show()
+    {
+        var settings = SettingsFile.Of(Engine);
+        Write(fullscreenText, Engine.Window.Fullscreen ? "On" : "Off");
+        Write(damageNumbersText, settings.DamageNumbers ? "On" : "Off");
+        Write(healthBarsText, settings.HealthBars ? "On" : "Off");
+        Write(speedText, settings.Speed + "x");
+    }
+
+    private static void Write(UiText? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+}
