@@ -152,7 +152,7 @@ public sealed class GameWindow : IDisposable
             }
 
             var drawStart = Stopwatch.GetTimestamp();
-            var keyShot = options.ScreenshotFolder is not null && Rl.IsKeyPressed(KeyboardKey.F12)
+            var keyShot = options.ScreenshotFolder is not null && Rl.IsKeyPressed(KeyboardKey.F10)
                 ? Path.Combine(options.ScreenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png")
                 : null;
             Draw(letterbox, capture, keyShot);

@@ -30,7 +30,7 @@ public sealed class WindowOptions
     /// <summary>Longest frame time handed to the game, in seconds, so a stalled window does not make things jump.</summary>
     public float MaxFrameSeconds { get; init; } = 0.1f;
 
-    /// <summary>When set, F12 writes a PNG of the window into this folder ("screenshot-…png") and play goes on.</summary>
+    /// <summary>When set, F10 writes a PNG of the window into this folder ("screenshot-…png") and play goes on.</summary>
     public string? ScreenshotFolder { get; init; }
 
     /// <summary>When set, a PNG of the window is written there after <see cref="ScreenshotAfterSeconds"/> and the run ends.</summary>
