@@ -25,11 +25,26 @@ public abstract class Gun : Component
     private Template? keyTemplate;
     private string bulletKey = string.Empty;
 
+    // Per thread, as the services are: a battle fought on another thread hears only its own guns.
+    [ThreadStatic]
+    private static EventHandler? onShoot;
+
+    [ThreadStatic]
+    private static EventHandler? onLoadGun;
+
     /// <summary>Every shot of any gun, after the bullet is set up and the magazine lowered, before the timer restarts.</summary>
-    public static event EventHandler? OnShoot;
+    public static event EventHandler? OnShoot
+    {
+        add => onShoot += value;
+        remove => onShoot -= value;
+    }
 
     /// <summary>Every completed reload of any gun, before the magazine is refilled.</summary>
-    public static event EventHandler? OnLoadGun;
+    public static event EventHandler? OnLoadGun
+    {
+        add => onLoadGun += value;
+        remove => onLoadGun -= value;
+    }
 
     public int CurrentAmountBullet => currentAmountBullet;
 
@@ -95,7 +110,7 @@ public abstract class Gun : Component
             var start = (pointEndGun ?? Owner).Position;
             bullet.GetComponent<BaseBullets>()?.Setup(start, stats.Damage, moveDir);
             currentAmountBullet--;
-            OnShoot?.Invoke(this, EventArgs.Empty);
+            onShoot?.Invoke(this, EventArgs.Empty);
             currentAttackTime = 0f;
             return;
         }
@@ -115,7 +130,7 @@ public abstract class Gun : Component
             return;
         }
 
-        OnLoadGun?.Invoke(this, EventArgs.Empty);
+        onLoadGun?.Invoke(this, EventArgs.Empty);
         currentAttackTime = 0f;
         currentAmountBullet = stats.AmountBullet;
     }

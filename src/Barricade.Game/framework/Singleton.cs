@@ -4,11 +4,13 @@ namespace Barricade.Game.Framework;
 
 /// <summary>
 /// Base of every service: the class-wide slot of <typeparamref name="T"/> holds the newest live
-/// object of that class. A destroyed service reads as nothing.
+/// object of that class. A destroyed service reads as nothing. The slot is per thread, as the
+/// loader's engine is, so battles fought side by side on their own threads keep their own services.
 /// </summary>
 public abstract class Singleton<T> : Component
     where T : Singleton<T>
 {
+    [ThreadStatic]
     private static T? instance;
 
     /// <summary>The live service, or null. Never creates one and never searches the scene.</summary>

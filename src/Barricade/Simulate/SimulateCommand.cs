@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Barricade.CommandLine;
+using Barricade.Game.Content;
 using Barricade.Game.Framework;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Diagnostics;
@@ -19,6 +20,8 @@ internal static class SimulateCommand
     /// <summary>More battles than a designer's overnight run; only the results' summary is kept for each.</summary>
     public const int MaxBattles = 1_000_000;
 
+    public const int MaxJobs = 256;
+
     public static Command Create()
     {
         var map = CheckedOptions.WholeNumber("--map", 1, int.MaxValue, 1, "Map number, from 1, as the map screen shows it.");
@@ -28,21 +31,24 @@ internal static class SimulateCommand
         var dataDir = CheckedOptions.Path("--data-dir", "folder", "Keep the progress in this folder instead of a throw-away store.");
         var policy = CheckedOptions.Choice("--policy", BotPolicy.Full, "basic: the bot only spends upgrade points; full: it also uses skills when ready and buys pets.");
         var csv = CheckedOptions.Path("--csv", "file", "Also write one row per battle with its statistics to this CSV file.");
-        var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy, csv };
+        var jobs = CheckedOptions.WholeNumber("--jobs", 1, MaxJobs, 0, "Fight the battles side by side on this many threads, each from the same stored progress with a seed of its own; nothing is carried from battle to battle.");
+        var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy, csv, jobs };
         var matrix = new MatrixCommand();
         matrix.AddTo(command, battles, dataDir);
         var report = new Report.ReportCommand();
         report.AddTo(command, battles, dataDir);
         var career = new CareerCommand();
         career.AddTo(command, map, character, dataDir, csv, matrix.Matrix, report.Report);
-        command.SetAction(result => result.GetValue(career.Career)
+        command.SetAction(result => result.GetValue(jobs) > 0 && (result.GetValue(career.Career) || result.GetValue(matrix.Matrix) || result.GetValue(report.Report) is not null)
+            ? JobsOnlyAlone(result.InvocationConfiguration.Error)
+            : result.GetValue(career.Career)
             ? CareerCommand.Run(CareerCommand.Read(result, battles, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : result.GetValue(report.Report) is { } folder
             ? Report.ReportCommand.Run(folder, matrix.Read(result, map, character, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : result.GetValue(matrix.Matrix)
             ? MatrixCommand.Run(matrix.Read(result, map, character, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : Run(
-                new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed) ?? 1UL, result.GetValue(dataDir), Policy: result.GetValue(policy), CsvPath: result.GetValue(csv)),
+                new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed) ?? 1UL, result.GetValue(dataDir), Policy: result.GetValue(policy), CsvPath: result.GetValue(csv), Jobs: result.GetValue(jobs)),
                 result.InvocationConfiguration.Output,
                 result.InvocationConfiguration.Error));
         return command;
@@ -84,14 +90,9 @@ internal static class SimulateCommand
         engine.Random = new SeededRandom(options.Seed);
         engine.Store = options.DataDir is null ? new MemoryStore() : new FileStore(options.DataDir, engine.Log);
         engine.Files = options.DataDir is null ? new MemoryDataFiles() : new FolderDataFiles(options.DataDir, engine.Log);
-        var simulator = new BattleSimulator(engine, content, options);
-        var results = new List<BattleResult>(Math.Min(options.Battles, 1024));
-        for (var i = 1; i <= options.Battles; i++)
-        {
-            var result = simulator.Fight(i);
-            results.Add(result);
-            output.WriteLine(result.Line(options.Policy));
-        }
+        var results = options.Jobs > 0
+            ? new ParallelSimulation(options, options.Jobs, StartingState.Of(StoredValues(engine.Store), options.DataDir)).Run(output, errors)
+            : FightInTurn(engine, content, options, output);
 
         var mapName = maps[options.Map - 1].name;
         var characterName = characters[options.Character - 1].name;
@@ -105,6 +106,33 @@ internal static class SimulateCommand
         }
 
         return ExitCode.Ok;
+    }
+
+    private static List<BattleResult> FightInTurn(Engine engine, GameContent content, SimulateOptions options, TextWriter output)
+    {
+        var simulator = new BattleSimulator(engine, content, options);
+        var results = new List<BattleResult>(Math.Min(options.Battles, 1024));
+        for (var i = 1; i <= options.Battles; i++)
+        {
+            var result = simulator.Fight(i);
+            results.Add(result);
+            output.WriteLine(result.Line(options.Policy));
+        }
+
+        return results;
+    }
+
+    private static IReadOnlyDictionary<string, int> StoredValues(IPersistentStore store) => store switch
+    {
+        FileStore file => file.Values,
+        MemoryStore memory => memory.Values,
+        _ => new Dictionary<string, int>(),
+    };
+
+    private static int JobsOnlyAlone(TextWriter errors)
+    {
+        errors.WriteLine("--jobs fights the plain simulate battles only; leave it out with --career, --matrix or --report.");
+        return ExitCode.BadUsage;
     }
 
     private static string Summary(SimulateOptions options, string mapName, string characterName, List<BattleResult> results, int balance)
