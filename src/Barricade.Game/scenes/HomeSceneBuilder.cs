@@ -13,7 +13,7 @@ namespace Barricade.Game.Scenes;
 /// <summary>
 /// The home scene, configured from the content. Creation order is part of the behaviour: the selection
 /// services come before the screens that read them when enabled, and the tab menu before the tabs that
-/// register with it. Tabs from left to right: Heroes, Battle (selected on entry, as the second tab), and
+/// register with it. Tabs from left to right: Heroes, Battle (selected on entry, as the second tab), Records, and
 /// with the developer tools a last tab, Dev; without them nothing of the panel is built. The coin balance and the settings button stay above every panel.
 /// </summary>
 public static class HomeSceneBuilder
@@ -61,6 +61,7 @@ public static class HomeSceneBuilder
         var tabs = new HomeTabRow(canvas, art, menu);
         tabs.Add("Heroes", HomeTabRow.HeroesIcon, panel => CharacterScreenBuilder.Build(panel, art, characters));
         tabs.Add("Battle", HomeTabRow.BattleIcon, panel => MapScreenBuilder.Build(panel, art, maps));
+        tabs.Add("Records", HomeTabRow.RecordsIcon, panel => RecordsScreenBuilder.Build(panel, art, setup.Maps));
         if (setup.DevTools)
         {
             tabs.Add("Dev", HomeTabRow.DevIcon, panel => DevPanelBuilder.Build(panel, art));

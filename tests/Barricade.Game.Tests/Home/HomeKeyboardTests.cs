@@ -19,12 +19,14 @@ public sealed class HomeKeyboardTests : IDisposable
         home.EnterHome();
 
         home.Key(Key.Tab);
+        Assert.Equal("RecordsPanel", ShownPanel);
+        home.Key(Key.Tab);
         Assert.Equal("HeroesPanel", ShownPanel);
+        home.Key(Key.Tab, shift: true);
+        Assert.Equal("RecordsPanel", ShownPanel);
         home.Key(Key.Tab, shift: true);
         Assert.Equal("BattlePanel", ShownPanel);
-        home.Key(Key.Tab, shift: true);
-        Assert.Equal("HeroesPanel", ShownPanel);
-        Assert.Equal(3, home.Clicks);
+        Assert.Equal(4, home.Clicks);
     }
 
     [Fact]
@@ -43,7 +45,7 @@ public sealed class HomeKeyboardTests : IDisposable
         Assert.Equal(1, home.Clicks);
 
         // Heroes panel: the arrows wrap, Enter asks, Enter again answers yes.
-        home.Key(Key.Tab);
+        home.Key(Key.Tab, shift: true);
         home.Key(Key.Left);
         home.Key(Key.Left);
         Assert.Equal("Bravo", home.CharacterScreen.nameText!.Text);
@@ -59,7 +61,7 @@ public sealed class HomeKeyboardTests : IDisposable
     public void While_a_window_covers_the_screen_the_panel_keys_do_nothing_and_Esc_closes_the_topmost_first()
     {
         home.EnterHome();
-        home.Key(Key.Tab);
+        home.Key(Key.Tab, shift: true);
         home.Key(Key.Right);
         home.Key(Key.Enter);
         Assert.True(home.Question.Owner.ActiveSelf);

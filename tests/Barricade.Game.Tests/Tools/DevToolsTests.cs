@@ -30,12 +30,12 @@ public sealed class DevToolsTests : IDisposable
         Assert.Null(home.Engine.FindComponent<ToolUI>());
         Assert.Null(ToolData.Instance);
         Assert.Null(home.Engine.FindComponent<TestSort>());
-        Assert.Equal(2, home.Menu.menuButtons!.Count);
+        Assert.Equal(3, home.Menu.menuButtons!.Count);
 
         home.Dispose();
         home = new HomeFixture(devTools: true);
         home.EnterHome();
-        Assert.Equal(["Heroes", "Battle", "Dev"], home.Menu.menuButtons!.OrderBy(b => b.Owner.SiblingIndex).Select(b => b.Owner.Name[..^3]));
+        Assert.Equal(["Heroes", "Battle", "Records", "Dev"], home.Menu.menuButtons!.OrderBy(b => b.Owner.SiblingIndex).Select(b => b.Owner.Name[..^3]));
         Assert.Equal(["BattlePanel"], home.ShownPanels);
         home.ClickTab("Dev");
         Assert.Equal(["DevPanel"], home.ShownPanels);

@@ -20,6 +20,7 @@ public sealed class HomeTabRow
     public const string HeroesIcon = "heroes";
     public const string BattleIcon = "battle";
     public const string DevIcon = "tools";
+    public const string RecordsIcon = "check";
 
     /// <summary>Canvas pixels above the panel area: the coin balance and the settings button.</summary>
     public const float TopBarHeight = 104f;

@@ -1,0 +1,41 @@
+using Barricade.Game.Home;
+using Barricade.Game.Progression;
+using Barricade.Runtime.Input;
+
+namespace Barricade.Game.Tests.Home;
+
+public sealed class RecordsTabTests : IDisposable
+{
+    private readonly HomeFixture home = new(mapCount: 3);
+
+    public void Dispose() => home.Dispose();
+
+    [Fact]
+    public void The_records_tab_shows_each_maps_results_says_when_a_map_was_never_played_and_adds_up_the_totals()
+    {
+        var first = home.Maps[0].name;
+        RecordBook.Add(home.Engine, new BattleReport(first, Won: false, Kills: 20, GameSeconds: 50, DamageDealt: 900f, ShotsFired: 40, ShotsHit: 30, BarrierHealth: 0f, BarrierMaxHealth: 300f, Level: 4));
+        RecordBook.Add(home.Engine, new BattleReport(first, Won: true, Kills: 51, GameSeconds: 95.5, DamageDealt: 2000f, ShotsFired: 60, ShotsHit: 50, BarrierHealth: 250f, BarrierMaxHealth: 300f, Level: 6));
+        home.EnterHome();
+
+        home.Key(Key.Tab);
+        var records = home.Engine.FindComponent<RecordsUI>()!;
+
+        Assert.True(records.Owner.ActiveInHierarchy);
+        Assert.Equal((first, "1 of 2 won  \u2605\u2605\u2605\nbest 51 kills, fastest 1:35"), (records.mapNames[0].Text, records.LineOf(0)));
+        Assert.Equal(RecordsUI.NeverPlayed, records.LineOf(1));
+        Assert.Equal(RecordsUI.NeverPlayed, records.LineOf(2));
+        Assert.Equal("2 battles, 1 won, 3 \u2605\n71 kills, accuracy 80%, 2:25 fought", records.totalsText!.Text);
+    }
+
+    [Fact]
+    public void With_no_battle_fought_every_map_says_it_was_never_played()
+    {
+        home.EnterHome();
+        home.Key(Key.Tab);
+        var records = home.Engine.FindComponent<RecordsUI>()!;
+
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(RecordsUI.NeverPlayed, records.LineOf(i)));
+        Assert.Equal("No battles yet", records.totalsText!.Text);
+    }
+}
