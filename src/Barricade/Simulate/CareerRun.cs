@@ -37,6 +37,9 @@ internal sealed class CareerRun
 
     public int FinalCoins { get; private set; }
 
+    /// <summary>The wallet now; read in the report of a battle, it is what the battle left.</summary>
+    public int Coins => engine.Store.GetInt(Constant.COIN);
+
     /// <summary>Fights the career, handing each battle to <paramref name="report"/> as it ends.</summary>
     public void Fight(Action<CareerBattle> report)
     {

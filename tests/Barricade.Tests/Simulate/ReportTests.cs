@@ -1,3 +1,4 @@
+using System.Globalization;
 using Barricade.Simulate;
 using Barricade.Simulate.Report;
 
@@ -27,7 +28,17 @@ public sealed class ReportTests
             Assert.StartsWith($"1,{maps[0].name},1,{characters[0].name},2,", rows[1]);
             Assert.StartsWith("matrix: seeds 2-2 (1 a cell)", File.ReadAllText(Path.Combine(dir, "matrix.txt")));
 
-            var charts = new[] { "win-rate.png" }.Concat(maps.Select((_, i) => $"barrier-map{i + 1}.png"));
+            var career = File.ReadAllLines(Path.Combine(dir, "career.csv"));
+            Assert.Equal(CareerCsv.Header, career[0]);
+            Assert.Equal(CareerReport.Battles, career.Length - 1);
+            Assert.StartsWith("2,1,1,1,", career[1]);
+
+            // Maps open and characters owned only grow along a career, from one of each.
+            var reached = career[1..].Select(row => row.Split(',')).Select(f => (Maps: int.Parse(f[8], CultureInfo.InvariantCulture), Characters: int.Parse(f[9], CultureInfo.InvariantCulture))).ToList();
+            Assert.True(reached[0].Maps >= 1 && reached[0].Characters == 1, career[1]);
+            Assert.All(reached.Zip(reached.Skip(1)), pair => Assert.True(pair.Second.Maps >= pair.First.Maps && pair.Second.Characters >= pair.First.Characters));
+
+            var charts = new[] { "win-rate.png", "career.png" }.Concat(maps.Select((_, i) => $"barrier-map{i + 1}.png"));
             foreach (var chart in charts)
             {
                 var (width, height) = PngSize(Path.Combine(dir, chart));

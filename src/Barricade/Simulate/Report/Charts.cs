@@ -61,6 +61,39 @@ internal static class Charts
         plot.SavePng(path, 900, 500);
     }
 
+    /// <summary>The careers by battle: median coins in the wallet after each battle, and median maps open and characters owned.</summary>
+    public static void Career(string path, IReadOnlyList<CareerStep> steps, string fontFile)
+    {
+        var plot = NewPlot(fontFile);
+        var byBattle = steps.GroupBy(s => s.Battle.Result.Number).OrderBy(g => g.Key).ToList();
+        var battles = byBattle.Select(g => (double)g.Key).ToArray();
+        double[] Median(Func<CareerStep, int> value) => [.. byBattle.Select(g => Statistics.Median(g.Select(s => (double)value(s))))];
+
+        var coins = plot.Add.Scatter(battles, Median(s => s.CoinsAfter));
+        coins.LegendText = "coins after the battle";
+        coins.LineWidth = 2;
+        coins.MarkerSize = 4;
+        foreach (var (label, value) in new (string, Func<CareerStep, int>)[] { ("maps open", s => s.MapsOpen), ("characters owned", s => s.CharactersOwned) })
+        {
+            var line = plot.Add.Scatter(battles, Median(value));
+            line.LegendText = label;
+            line.LineWidth = 3;
+            line.MarkerSize = 0;
+            line.ConnectStyle = ConnectStyle.StepHorizontal;
+            line.Axes.YAxis = plot.Axes.Right;
+        }
+
+        var seeds = steps.Select(s => s.Seed).Distinct().Count();
+        plot.Title($"Career from a fresh store, median of {seeds} seeds");
+        plot.XLabel("battles fought");
+        plot.YLabel("coins");
+        plot.Axes.Right.Label.Text = "maps open, characters owned";
+        plot.Axes.SetLimitsY(0, 4.5, plot.Axes.Right);
+        plot.Axes.SetLimitsX(0.5, battles.Length + 0.5);
+        plot.ShowLegend(Alignment.UpperLeft);
+        plot.SavePng(path, 900, 500);
+    }
+
     private static Plot NewPlot(string fontFile)
     {
         Fonts.AddFontFile(FontName, fontFile);

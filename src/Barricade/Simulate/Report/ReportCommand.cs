@@ -9,8 +9,9 @@ namespace Barricade.Simulate.Report;
 
 /// <summary>
 /// `barricade simulate --report DIR`: fights the matrix over --seeds seeds and writes what a
-/// designer reads in DIR: the table, the battles as CSV, the win rate as a heat map and the
-/// barrier's health over game time in a few battles of each map.
+/// designer reads in DIR: the table, the battles as CSV, the win rate as a heat map, the
+/// barrier's health over game time in a few battles of each map, and one career per seed from a
+/// fresh store (CSV and a chart of coins, maps open and characters owned by battle).
 /// </summary>
 internal sealed class ReportCommand
 {
@@ -71,7 +72,11 @@ internal sealed class ReportCommand
             Charts.BarrierHealth(Path.Combine(dir, $"barrier-map{map}.png"), $"Barrier health over a battle on map {map}, {maps[map - 1]}", traced, font);
         }
 
-        output.WriteLine($"report: {battles.Count} battles; wrote matrix.txt, matrix.csv, win-rate.png and barrier-map1..{maps.Count}.png into {dir}");
+        var careers = CareerReport.Fight(content, whole);
+        Write(dir, "career.csv", writer => CareerCsv.Write(writer, careers));
+        Charts.Career(Path.Combine(dir, "career.png"), careers, font);
+
+        output.WriteLine($"report: {battles.Count} matrix battles, {options.Seeds} careers of {CareerReport.Battles}; wrote matrix.txt, matrix.csv, win-rate.png, barrier-map1..{maps.Count}.png, career.csv and career.png into {dir}");
         return ExitCode.Ok;
     }
 
