@@ -34,7 +34,9 @@ public sealed class GameWindow : IDisposable
         field = new FieldSpace(options.FieldWidth, options.FieldHeight, engine.Camera);
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Hidden until it has its size and place: the default size is worked out from the screen,
+        // which raylib only tells once a window is open, so it opens at one pixel first.
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         var displayProblem = DisplayProbe.Problem(out var probeConnection);
         if (displayProblem is null)
         {
@@ -59,6 +61,13 @@ public sealed class GameWindow : IDisposable
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(options.FieldWidth / 4, options.FieldHeight / 4);
         PlaceWindow();
+
+        // One blank frame while still hidden: the driver takes up the drawing buffer's new size when
+        // a frame is presented, so the first frame anyone sees (the game's own) is full size.
+        Rl.BeginDrawing();
+        Rl.ClearBackground(QuadBatch.ToRaylib(options.BarColor));
+        Rl.EndDrawing();
+        Rl.ClearWindowState(ConfigFlags.HiddenWindow);
         Rl.SetTargetFPS(options.TargetFps);
 
         Textures = new TextureCache(engine.Log, options.ContentRoot);

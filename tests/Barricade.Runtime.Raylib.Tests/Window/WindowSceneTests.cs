@@ -5,6 +5,7 @@ using Barricade.Runtime.Graphics;
 using Barricade.Runtime.Raylib.Rendering;
 using Barricade.Runtime.Raylib.Window;
 using Barricade.Runtime.UI;
+using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 
 namespace Barricade.Runtime.Raylib.Tests.Window;
@@ -115,6 +116,56 @@ public sealed class WindowSceneTests : IDisposable
         Assert.True(count > 400, $"only {count} bright pixels in the label's box");
         Assert.InRange((left + right) / 2, Bar + 270 - 8, Bar + 270 + 8);
         Assert.Equal(0, BrightPixels(shot, Bar, 800, 540, 16).Count);
+    }
+
+    /// <summary>
+    /// Without a size the window works its size out from the screen once it is open; the very first
+    /// frame must already be that size and show the scene, not a black frame from before the resize.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_frame_at_the_default_size_is_full_size_and_shows_the_scene(bool throughRenderTarget)
+    {
+        Display.Require();
+        var shotPath = Path.Combine(folder, "shot.png");
+        var options = new WindowOptions
+        {
+            ContentRoot = folder,
+            FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"),
+            BoldFontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans-Bold.ttf"),
+            ScreenshotPath = shotPath,
+            ScreenshotAfterSeconds = 0f,
+            EnableAudio = false,
+            DrawThroughRenderTarget = throughRenderTarget,
+        };
+        TestPictures.RedSquareWithBlueRightEdge(Path.Combine(folder, "square.png"), 32);
+
+        var engine = new Engine();
+        engine.Log.AddSink(log);
+        var monitorHeight = 0;
+        GameWindow? opened = null;
+        var status = WindowHost.Run(engine, options, (e, window) =>
+        {
+            opened = window;
+            monitorHeight = Rl.GetMonitorHeight(Rl.GetCurrentMonitor());
+            BuildScene(e);
+        });
+
+        Assert.Equal(0, status);
+        Assert.Equal(1, opened!.Frames);
+        using var shot = new Screenshot(shotPath);
+        var (width, height) = DefaultWindowSize.For(monitorHeight, options.FieldWidth, options.FieldHeight);
+        Assert.Equal((width, height), (shot.Width, shot.Height));
+
+        // The plain square at canvas (126, 192) and the field around it, scaled to the window.
+        var scale = height / (float)options.FieldHeight;
+        var left = (width - (options.FieldWidth * scale)) / 2f;
+        int X(float canvas) => (int)(left + (canvas * scale));
+        int Y(float canvas) => (int)(canvas * scale);
+        AssertPixel(shot, X(100), Y(192), Red, "plain square, left");
+        AssertPixel(shot, X(164), Y(192), Blue, "plain square, right edge");
+        AssertPixel(shot, X(500), Y(900), QuadBatch.ToRaylib(options.FieldColor), "field background");
     }
 
     private static void AssertPixel(Screenshot shot, int x, int y, RlColor expected, string what) =>
