@@ -26,6 +26,11 @@ public static class HudBuilder
         var badgeSprite = art.Sprite("ui/level_badge");
         UiParts.Image(badge, badgeSprite, badgeSprite is null ? Palette.Panel : Color.White).RaycastTarget = false;
         var levelText = ScreenParts.Outlined(UiParts.Label(badge, "LevelText", "Lv.1", ScreenParts.Centre, Vector2.Zero, new Vector2(84f, 34f), 24f, Color.White));
+        var badgeFlash = badge.AddComponent<LevelBadgeFlash>(f =>
+        {
+            f.badge = badge.GetComponent<UiRect>();
+            f.levelText = levelText;
+        });
 
         // Between the badge and the pause button, clear of both.
         var bar = UiParts.Bar(root, "ExperienceBar", TopLeft, new Vector2(278f, 58f), new Vector2(310f, 44f), Palette.Panel, Palette.Accent, art.Sprite("ui/exp_bar_bg"), art.Sprite("ui/exp_bar_fill"));
@@ -51,6 +56,7 @@ public static class HudBuilder
             h.pauseGameButton = pause;
             h.sliderExperience = bar;
             h.levelText = levelText;
+            h.badgeFlash = badgeFlash;
         });
 
         var ammoRoot = UiParts.Element(canvas, "SkillUI", TopLeft, new Vector2(96f, 128f), new Vector2(164f, 40f));

@@ -21,6 +21,9 @@ public sealed class InGameUI : Component
 
     public IncreaseStatsMenuUI? increaseStatsUI;
 
+    /// <summary>Pulses the level badge at every level gained.</summary>
+    public LevelBadgeFlash? badgeFlash;
+
     private LevelSystem? levelSystem;
     private WinAndLose? winAndLose;
     private Action? pauseHandler;
@@ -99,6 +102,7 @@ public sealed class InGameUI : Component
             SetLevelUI(levelSystem.GetLevelNumber());
         }
 
+        badgeFlash?.Flash();
         increaseStatsUI?.Show();
     }
 
