@@ -6,11 +6,18 @@ using Barricade.Bench.Battle;
 //   worst [LOAD] [FRAMES]   the worst frame only: LOAD times the zombies and bullets (1), FRAMES measured (10000)
 //   types [LOAD] [FRAMES]   the worst frame, then what it allocated, by type (sampled about every 100 KB)
 //   whole                   whole simulated battles only
+//   start [MAP] [FRAMES]    the scene load and first FRAMES frames (300) of real battles on MAP (4), in fresh engines
 var content = ShippedContent.Load();
 var invariant = CultureInfo.InvariantCulture;
 var what = args.Length > 0 ? args[0] : "all";
 var load = args.Length > 1 ? int.Parse(args[1], invariant) : 1;
 var frames = args.Length > 2 ? int.Parse(args[2], invariant) : 10_000;
+
+if (what == "start")
+{
+    BattleStart.Run(content, map: args.Length > 1 ? load : 4, frames: args.Length > 2 ? frames : 300, battles: 21);
+    return;
+}
 
 using var sampler = what == "types" ? new AllocationSampler() : null;
 if (what is "all" or "worst" or "types")

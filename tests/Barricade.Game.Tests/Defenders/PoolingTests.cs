@@ -93,4 +93,21 @@ public sealed class PoolingTests : IDisposable
         Assert.Equal(5f, second.Damage);
         Assert.Equal(5f, walker.damage);
     }
+
+    [Fact]
+    public void Zombies_are_made_with_the_scene_after_the_bullets_and_the_first_frame_makes_none()
+    {
+        var walker = BattleFixture.ZombieKind("Walker", BattleFixture.Zombie(), inPool: 2);
+        var shell = BulletTemplates.Normal("Shell", 5f, 1f, 0.1f);
+        battle.Services(map: BattleFixture.MapOf("Town", walker), bullets: [new Bullet { bulletPrefabs = shell, amount = 1 }], registry: true);
+
+        var made = battle.Pool!.Owner.Children.ToArray();
+        Assert.Equal(["Shell(Clone)", "Zombie(Clone)", "Zombie(Clone)"], made.Select(c => c.Name));
+        Assert.All(made, c => Assert.False(c.ActiveSelf));
+
+        battle.Step();
+
+        Assert.Equal(made, battle.Pool.Owner.Children);
+        Assert.Same(made[1], battle.Pool.GetObjToPool("Walker"));
+    }
 }

@@ -16,6 +16,9 @@ public sealed class Pooling : Singleton<Pooling>
 
     private readonly Dictionary<string, Queue<SceneObject>> nameToQueueGO = new(StringComparer.Ordinal);
 
+    // The zombie queues made with the scene, kind by kind in the map's order, handed out from the first-active step.
+    private readonly List<(string Key, Queue<SceneObject> Queue)> zombieQueues = [];
+
     /// <summary>The pool key of a bullet template: its copies' name.</summary>
     public static string BulletKey(Template bullet) => bullet.Name + Constant.CLONE_STRING;
 
@@ -51,13 +54,24 @@ public sealed class Pooling : Singleton<Pooling>
     {
         base.OnCreate();
         FillBulletQueues();
+        FillZombieQueues();
     }
 
     /// <summary>
-    /// Zombies wait for the first-active step because the map is read by the map service at its
-    /// creation; the enemy registry, first active after the pool, builds its lists from the names announced here.
+    /// The zombie queues open at the first-active step; the enemy registry, first active after the
+    /// pool, builds its lists from the kinds announced here, in the map's order.
     /// </summary>
-    protected override void OnStart() => FillZombieQueues();
+    protected override void OnStart()
+    {
+        var registry = EnemiesManager.Instance;
+        foreach (var (key, queue) in zombieQueues)
+        {
+            registry?.AddNameEnemiesToList(key);
+            nameToQueueGO[key] = queue;
+        }
+
+        zombieQueues.Clear();
+    }
 
     private void FillBulletQueues()
     {
@@ -78,21 +92,19 @@ public sealed class Pooling : Singleton<Pooling>
         }
     }
 
+    /// <summary>
+    /// The zombies are made with the scene, right after the bullets, so that the battle's first frame
+    /// has none of this work. The map service, made before the pool, has read the map at its creation,
+    /// and nothing else joins the scene between the bullets and the first-active step, so the zombies
+    /// keep the place in creation order they would have had there.
+    /// </summary>
     private void FillZombieQueues()
     {
-        var kinds = MapManager.Instance?.MapDataSO?.characterDataSOs;
-        if (kinds is null || kinds.Length == 0)
-        {
-            return;
-        }
-
-        var registry = EnemiesManager.Instance;
-        foreach (var kind in kinds)
+        foreach (var kind in MapManager.Instance?.MapDataSO?.characterDataSOs ?? [])
         {
             var key = kind.name;
-            registry?.AddNameEnemiesToList(key);
             var queue = new Queue<SceneObject>();
-            nameToQueueGO[key] = queue;
+            zombieQueues.Add((key, queue));
             if (kind is not ZombieDataSO { zombiePf: { } template } zombieKind)
             {
                 Log.Error($"The zombie kind '{key}' has no template.");
@@ -104,7 +116,8 @@ public sealed class Pooling : Singleton<Pooling>
             {
                 var copy = Engine.Instantiate(template, Owner);
                 copy.GetComponent<EnemiesStats>()?.Setup(zombieKind);
-                AddObjToPool(key, copy);
+                copy.SetActive(false);
+                queue.Enqueue(copy);
             }
         }
     }
