@@ -6,15 +6,39 @@ namespace Barricade.ContentGen.Ui;
 /// <summary>Coloured icons (128 px) that stand on their own: currency, stats, states.</summary>
 internal static class BadgeIcons
 {
-    public static void Coin(Ink ink)
+    /// <summary>
+    /// The currency: a cut gem, its crown and pavilion split into facets that darken away from
+    /// the top-left light. The game's texts call the balance "gem", so the picture does too.
+    /// </summary>
+    public static void Gem(Ink ink)
     {
-        using var rim = Shapes.Circle(64, 66, 50);
-        ink.Shape(rim, Palette.Gold, 1f, 1f);
-        using var face = Shapes.Circle(64, 66, 36);
-        ink.Stroke(face, Palette.Mix(Palette.Gold, Palette.ShadeInk, 0.35f), 5);
-        using var star = Shapes.Star(64, 66, 24, 11, 5);
-        ink.Shape(star, Palette.Yellow, 0.6f, 0.6f);
-        using var glint = Shapes.Star(40, 36, 12, 3, 4);
+        SKPoint topLeft = new(38, 20), topMid = new(64, 20), topRight = new(90, 20);
+        SKPoint left = new(12, 48), innerLeft = new(42, 48), innerRight = new(86, 48), right = new(116, 48);
+        SKPoint tip = new(64, 114);
+        using var body = Shapes.Poly(3, topLeft, topRight, right, tip, left);
+        ink.Outline(body);
+        ink.Fill(body, Palette.Sky);
+        var facets = new (SKColor Color, SKPoint[] Corners)[]
+        {
+            (Palette.Mix(Palette.Sky, Palette.White, 0.55f), [topLeft, left, innerLeft]),
+            (Palette.Mix(Palette.Sky, Palette.White, 0.3f), [topLeft, innerLeft, topMid]),
+            (Palette.Mix(Palette.Sky, Palette.White, 0.15f), [topMid, innerLeft, innerRight]),
+            (Palette.Sky, [topMid, innerRight, topRight]),
+            (Palette.Mix(Palette.Sky, Palette.Blue, 0.5f), [topRight, innerRight, right]),
+            (Palette.Mix(Palette.Sky, Palette.White, 0.2f), [left, innerLeft, tip]),
+            (Palette.Mix(Palette.Sky, Palette.Blue, 0.35f), [innerLeft, innerRight, tip]),
+            (Palette.Mix(Palette.Blue, Palette.Navy, 0.3f), [innerRight, right, tip]),
+        };
+        ink.Within(body, () =>
+        {
+            foreach (var (color, corners) in facets)
+            {
+                using var facet = Shapes.Poly(0, corners);
+                ink.Fill(facet, color);
+                ink.Stroke(facet, Palette.Fade(Palette.Navy, 0.45f), 2.5f);
+            }
+        });
+        using var glint = Shapes.Star(36, 36, 13, 3, 4);
         ink.Fill(glint, Palette.White);
     }
 

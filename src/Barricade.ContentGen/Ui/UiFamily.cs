@@ -33,9 +33,10 @@ internal static class UiFamily
         sprites.AddCentred("ui/level_badge", Picture.Draw(160, 164, c => FramePainter.LevelBadge(new Ink(c))));
         sprites.AddCentred("ui/logo", Picture.Draw(LogoPainter.Width, LogoPainter.Height, c => LogoPainter.Draw(new Ink(c))));
 
+        // The currency icon is drawn as a gem but keeps the name "coin", as the wallet does in code and in the store.
         var icons = new (string Name, Action<Ink> Paint)[]
         {
-            ("coin", BadgeIcons.Coin), ("pet", BadgeIcons.Pet), ("pause", GlyphIcons.Pause), ("settings", GlyphIcons.Settings),
+            ("coin", BadgeIcons.Gem), ("pet", BadgeIcons.Pet), ("pause", GlyphIcons.Pause), ("settings", GlyphIcons.Settings),
             ("home", GlyphIcons.Home), ("restart", GlyphIcons.Restart), ("play", GlyphIcons.Play), ("next", GlyphIcons.Next),
             ("arrow_left", i => GlyphIcons.Arrow(i, false)), ("arrow_right", i => GlyphIcons.Arrow(i, true)), ("lock", BadgeIcons.Lock),
             ("check", BadgeIcons.Check), ("close", BadgeIcons.Close), ("music", GlyphIcons.Music), ("sound", GlyphIcons.Sound),

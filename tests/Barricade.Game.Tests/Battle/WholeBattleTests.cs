@@ -78,6 +78,8 @@ public sealed class WholeBattleTests : IDisposable
         // Levels gained in one kill open the menu once.
         Assert.True(upgradesOpened >= 1 && upgradesOpened < LevelPlayer.Instance!.LevelSystem.GetLevelNumber(), $"{upgradesOpened} menus for level {LevelPlayer.Instance.LevelSystem.GetLevelNumber()}");
 
+        // The reward label counts up to the paid amount in real time.
+        Assert.True(battle.Driver.RunUntil(() => battle.Screen<WonGameUI>()?.CountUp.Done ?? battle.Screen<LoseGameUI>()!.CountUp.Done, 120));
         var map = ShippedBattle.Content.Maps.mapDataSOs[0];
         if (battle.Screen<WonGameUI>() is { } won)
         {

@@ -22,6 +22,11 @@ public sealed class LoseGameUI : Component
     /// <summary>The battle's statistics under the reward.</summary>
     public UiText? statsText;
 
+    private readonly RewardCountUp countUp = new();
+
+    /// <summary>Counts the reward label up once the coins are paid.</summary>
+    public RewardCountUp CountUp => countUp;
+
     public void BackHome()
     {
         Loader.Load(Loader.Scene.HomeScene);
@@ -39,10 +44,7 @@ public sealed class LoseGameUI : Component
     protected override void OnStart()
     {
         var coins = CoinManager.Instance?.CalculateCoinEndGame() ?? 0;
-        if (coinText is not null)
-        {
-            coinText.Text = LabelNumbers.Whole(coins);
-        }
+        countUp.Start(coinText, string.Empty, coins);
 
         if (BattleStatistics.Instance is { IsAlive: true } statistics)
         {
@@ -56,6 +58,8 @@ public sealed class LoseGameUI : Component
         homeButton?.OnClick.AddListener(HomeButton_OnClick);
         restartButton?.OnClick.AddListener(RestartButton_OnClick);
     }
+
+    protected override void OnUpdate() => countUp.Step(Time.UnscaledDeltaTime);
 
     protected override void OnDestroy() => GameSystem.Instance?.ContinueGame();
 

@@ -38,6 +38,11 @@ public sealed class WonGameUI : Component
 
     public const string CampaignComplete = "Campaign complete!";
 
+    /// <summary>Counts the reward label up once the coins are paid.</summary>
+    public RewardCountUp CountUp => countUp;
+
+    private readonly RewardCountUp countUp = new();
+
     public void Setup()
     {
         var map = MapManager.Instance;
@@ -47,10 +52,7 @@ public sealed class WonGameUI : Component
         }
 
         var coins = CoinManager.Instance?.CalculateCoinEndGame() ?? 0;
-        if (coinText is not null)
-        {
-            coinText.Text = "+" + LabelNumbers.Whole(coins);
-        }
+        countUp.Start(coinText, "+", coins);
 
         var hasNext = map?.OnNextLevel() ?? false;
         if (nextLevel is not null)
@@ -108,6 +110,8 @@ public sealed class WonGameUI : Component
         nextLevel?.OnClick.AddListener(NextLevel_OnClick);
         Setup();
     }
+
+    protected override void OnUpdate() => countUp.Step(Time.UnscaledDeltaTime);
 
     private void HomeButton_OnClick()
     {
