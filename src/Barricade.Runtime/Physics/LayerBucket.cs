@@ -31,7 +31,7 @@ internal sealed class LayerBucket
 
     public void Remove(Collider2D collider)
     {
-        var index = IndexOf(collider.EnableOrder);
+        var index = EnableOrderSearch.IndexOf(colliders, collider.EnableOrder);
         if (index >= 0)
         {
             colliders.RemoveAt(index);
@@ -59,31 +59,5 @@ internal sealed class LayerBucket
                 return;
             }
         }
-    }
-
-    private int IndexOf(long enableOrder)
-    {
-        var low = 0;
-        var high = colliders.Count - 1;
-        while (low <= high)
-        {
-            var middle = low + ((high - low) / 2);
-            var found = colliders[middle].EnableOrder;
-            if (found == enableOrder)
-            {
-                return middle;
-            }
-
-            if (found < enableOrder)
-            {
-                low = middle + 1;
-            }
-            else
-            {
-                high = middle - 1;
-            }
-        }
-
-        return -1;
     }
 }

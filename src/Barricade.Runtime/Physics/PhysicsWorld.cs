@@ -109,7 +109,7 @@ public sealed class PhysicsWorld
     internal void Unregister(Collider2D collider)
     {
         // Registered in enabling order, so a bullet's hit finds its collider by halving, not by a walk.
-        var index = IndexOf(collider.EnableOrder);
+        var index = EnableOrderSearch.IndexOf(colliders, collider.EnableOrder);
         if (index >= 0)
         {
             colliders.RemoveAt(index);
@@ -237,32 +237,6 @@ public sealed class PhysicsWorld
         {
             MarkMovedUnder(children[i]);
         }
-    }
-
-    private int IndexOf(long enableOrder)
-    {
-        var low = 0;
-        var high = colliders.Count - 1;
-        while (low <= high)
-        {
-            var middle = low + ((high - low) / 2);
-            var found = colliders[middle].EnableOrder;
-            if (found == enableOrder)
-            {
-                return middle;
-            }
-
-            if (found < enableOrder)
-            {
-                low = middle + 1;
-            }
-            else
-            {
-                high = middle - 1;
-            }
-        }
-
-        return -1;
     }
 
     private void Bucket(Collider2D collider, int layer)
