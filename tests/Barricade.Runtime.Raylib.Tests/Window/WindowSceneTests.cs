@@ -50,18 +50,7 @@ public sealed class WindowSceneTests : IDisposable
     {
         Display.Require();
         var shotPath = Path.Combine(folder, "shot.png");
-        var options = new WindowOptions
-        {
-            ContentRoot = folder,
-            FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"),
-            BoldFontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans-Bold.ttf"),
-            WindowWidth = 740,
-            WindowHeight = 960,
-            ScreenshotPath = shotPath,
-            ScreenshotAfterSeconds = 0.5f,
-            EnableAudio = false,
-            DrawThroughRenderTarget = throughRenderTarget,
-        };
+        var options = ShotOptions(shotPath, throughRenderTarget, afterSeconds: 0.5f, width: 740, height: 960);
         TestPictures.RedSquareWithBlueRightEdge(Path.Combine(folder, "square.png"), 32);
 
         var engine = new Engine();
@@ -129,16 +118,7 @@ public sealed class WindowSceneTests : IDisposable
     {
         Display.Require();
         var shotPath = Path.Combine(folder, "shot.png");
-        var options = new WindowOptions
-        {
-            ContentRoot = folder,
-            FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"),
-            BoldFontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans-Bold.ttf"),
-            ScreenshotPath = shotPath,
-            ScreenshotAfterSeconds = 0f,
-            EnableAudio = false,
-            DrawThroughRenderTarget = throughRenderTarget,
-        };
+        var options = ShotOptions(shotPath, throughRenderTarget, afterSeconds: 0f);
         TestPictures.RedSquareWithBlueRightEdge(Path.Combine(folder, "square.png"), 32);
 
         var engine = new Engine();
@@ -294,4 +274,18 @@ public sealed class WindowSceneTests : IDisposable
             b.TargetGraphic = image;
         });
     }
+
+    /// <summary>A silent window over the test folder's content that writes its screenshot to <paramref name="shotPath"/>; no size means the default for the screen.</summary>
+    private WindowOptions ShotOptions(string shotPath, bool throughRenderTarget, float afterSeconds, int width = 0, int height = 0) => new()
+    {
+        WindowWidth = width,
+        WindowHeight = height,
+        ScreenshotAfterSeconds = afterSeconds,
+        ContentRoot = folder,
+        FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"),
+        BoldFontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans-Bold.ttf"),
+        ScreenshotPath = shotPath,
+        EnableAudio = false,
+        DrawThroughRenderTarget = throughRenderTarget,
+    };
 }
