@@ -8,6 +8,7 @@ namespace Barricade.Game.Progression;
 /// <summary>
 /// Ends the battle: the first win copies the win screen, announces the win and pauses; the first
 /// fall of the barrier makes the one revival offer of the battle, a later fall shows the lose screen.
+/// A battle ends once, whichever comes first: after the win or the lose screen, later calls do nothing.
 /// </summary>
 public sealed class WinAndLose : Singleton<WinAndLose>
 {
@@ -30,6 +31,7 @@ public sealed class WinAndLose : Singleton<WinAndLose>
 
     private bool onRevival = true;
     private bool won;
+    private bool lost;
 
     /// <summary>Raised once, when the battle is won, before the pause.</summary>
     public event EventHandler? OnShowIncreaseStatsUI;
@@ -38,10 +40,13 @@ public sealed class WinAndLose : Singleton<WinAndLose>
 
     public bool HasWon => won;
 
+    /// <summary>True once the battle is won or its lose screen is shown.</summary>
+    public bool IsOver => won || lost;
+
     /// <summary>Acts on the first call of the battle only; every shooter reports the cleared field.</summary>
     public void Won()
     {
-        if (won)
+        if (IsOver)
         {
             return;
         }
@@ -56,6 +61,11 @@ public sealed class WinAndLose : Singleton<WinAndLose>
 
     public void LoseGame()
     {
+        if (IsOver)
+        {
+            return;
+        }
+
         if (onRevival)
         {
             Revival();
@@ -63,8 +73,12 @@ public sealed class WinAndLose : Singleton<WinAndLose>
         }
 
         // The lose screen pauses the battle itself when it becomes active.
+        lost = true;
         CopyScreen(losePf);
     }
+
+    /// <summary>The revival offer was given up and shows its lose screen: the battle is over.</summary>
+    public void GiveUp() => lost = true;
 
     public void Revival()
     {

@@ -209,6 +209,50 @@ public sealed class EndScreenTests : IDisposable
         Assert.Null(RecordBook.Load(screens.Engine).Of("Map2"));
     }
 
+    /// <summary>
+    /// Steps: "fall" breaks the barrier, "lose" and "win" call the outcome directly, "no" gives up the
+    /// revival offer. Whatever ends the battle first is its only end screen, and 37 kills pay 3 coins once.
+    /// </summary>
+    [Theory]
+    [InlineData("fall lose lose", 1, 0)]
+    [InlineData("fall no lose", 1, 0)]
+    [InlineData("fall lose win", 1, 0)]
+    [InlineData("win fall lose", 0, 1)]
+    [InlineData("fall no win", 1, 0)]
+    public void A_battle_ends_once_with_the_first_end_screen_and_pays_its_reward_once(string steps, int loseScreens, int winScreens)
+    {
+        screens.Battle();
+        screens.Step();
+        screens.Kills(37);
+        foreach (var step in steps.Split(' '))
+        {
+            switch (step)
+            {
+                case "fall":
+                    screens.Barrier!.TakedDamage(1000f);
+                    break;
+                case "lose":
+                    screens.Outcome!.LoseGame();
+                    break;
+                case "win":
+                    screens.Outcome!.Won();
+                    break;
+                default:
+                    Assert.True(screens.ClickButton(Revival!.noButton));
+                    break;
+            }
+
+            screens.Step();
+        }
+
+        screens.Step(3);
+        Assert.Equal(
+            (loseScreens, winScreens, 3),
+            (screens.ScreensNamed(EndScreenTemplates.LoseName), screens.ScreensNamed(EndScreenTemplates.WinName), screens.Wallet.GetCoin()));
+        Assert.True(screens.Outcome!.IsOver);
+        Assert.Equal(0f, screens.TimeScale);
+    }
+
     [Theory]
     [InlineData("win-next", ScreenFixture.GameSceneMarker)]
     [InlineData("win-home", ScreenFixture.HomeSceneMarker)]

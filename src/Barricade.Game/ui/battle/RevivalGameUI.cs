@@ -97,6 +97,17 @@ public sealed class RevivalGameUI : Component
             question.Close();
         }
 
+        // A battle that has already ended some other way keeps its one end screen.
+        if (WinAndLose.Instance is { } outcome)
+        {
+            if (outcome.IsOver)
+            {
+                return;
+            }
+
+            outcome.GiveUp();
+        }
+
         if (loseGamePf is null)
         {
             Log.Error("The revival screen has no lose screen to show.");
