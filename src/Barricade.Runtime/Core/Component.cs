@@ -72,6 +72,9 @@ public abstract class Component
     /// <summary>The per-frame step lists this component is in now.</summary>
     internal ComponentPhase PhaseMembership { get; set; }
 
+    /// <summary>The object it is attached to, or null while it is still being configured.</summary>
+    internal SceneObject? AttachedTo => owner;
+
     public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     public Engine Engine => Owner.Engine;
@@ -94,6 +97,7 @@ public abstract class Component
             }
 
             enabled = value;
+            Owner.Engine.Ui.TreeChanged(Owner);
             Owner.Engine.Lifecycle.ComponentEnabledChanged(this);
         }
     }

@@ -144,6 +144,7 @@ public sealed class Engine
         }
 
         target.Destroying = true;
+        Ui.TreeChanged(target);
         Lifecycle.DestroyTree(target);
         if (target.Parent is null)
         {

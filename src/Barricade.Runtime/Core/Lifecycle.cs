@@ -224,6 +224,9 @@ internal sealed class Lifecycle
         }
 
         component.Created = true;
+
+        // A graphic, row or canvas only counts for the layout once created.
+        component.Engine.Ui.TreeChanged(component.Owner);
         component.RunCreate();
         if (component.Enabled && !component.RunningEnabled && !component.Destroyed && component.Owner.ActiveInHierarchy)
         {

@@ -178,6 +178,7 @@ public sealed class SceneObject
 
         component.Attach(this);
         components.Add(component);
+        Engine.Ui.TreeChanged(this);
         if (InScene)
         {
             Engine.Lifecycle.ComponentAdded(component);
@@ -210,6 +211,8 @@ public sealed class SceneObject
             }
         }
 
+        // The user interface lays out both the tree it leaves and the one it joins again.
+        Engine.Ui.TreeChanged(this);
         var wasInScene = InScene;
         if (Parent is not null)
         {
@@ -225,6 +228,8 @@ public sealed class SceneObject
         {
             parent.children.Add(this);
         }
+
+        Engine.Ui.TreeChanged(this);
 
         Engine.Physics.TransformChanged(this);
 
@@ -245,6 +250,7 @@ public sealed class SceneObject
 
     public void SetSiblingIndex(int index)
     {
+        Engine.Ui.TreeChanged(this);
         var list = Parent?.children;
         if (list is null)
         {
@@ -266,6 +272,7 @@ public sealed class SceneObject
         activeSelf = value;
         if (InScene)
         {
+            Engine.Ui.TreeChanged(this);
             Engine.Lifecycle.HierarchyActivationChanged(this);
         }
     }

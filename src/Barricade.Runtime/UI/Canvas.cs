@@ -14,9 +14,34 @@ namespace Barricade.Runtime.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public Vector2 ReferenceSize { get; set; } = new(540f, 960f);
+    private Vector2 referenceSize = new(540f, 960f);
+    private int sortOrder;
 
-    public int SortOrder { get; set; }
+    public Vector2 ReferenceSize
+    {
+        get => referenceSize;
+        set
+        {
+            if (!referenceSize.Equals(value))
+            {
+                referenceSize = value;
+                AttachedTo?.Engine.Ui.CanvasChanged();
+            }
+        }
+    }
+
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (sortOrder != value)
+            {
+                sortOrder = value;
+                AttachedTo?.Engine.Ui.CanvasChanged();
+            }
+        }
+    }
 
     public UiRectangle Rect => new(0f, 0f, ReferenceSize.X, ReferenceSize.Y);
 

@@ -11,17 +11,46 @@ namespace Barricade.Runtime.UI;
 /// </summary>
 public sealed class HorizontalLayout : Component
 {
-    public float Spacing { get; set; }
+    private float spacing;
+    private UiPadding padding;
+    private HorizontalAlign childAlignment = HorizontalAlign.Left;
+    private VerticalAlign childVerticalAlignment = VerticalAlign.Middle;
+    private bool stretchChildHeight;
 
-    public UiPadding Padding { get; set; }
+    public float Spacing
+    {
+        get => spacing;
+        set => Set(ref spacing, value);
+    }
+
+    public UiPadding Padding
+    {
+        get => padding;
+        set => Set(ref padding, value);
+    }
 
     /// <summary>Where the row of children sits along the row when it is shorter than the space.</summary>
-    public HorizontalAlign ChildAlignment { get; set; } = HorizontalAlign.Left;
+    public HorizontalAlign ChildAlignment
+    {
+        get => childAlignment;
+        set => Set(ref childAlignment, value);
+    }
 
     /// <summary>Where each child sits across the row.</summary>
-    public VerticalAlign ChildVerticalAlignment { get; set; } = VerticalAlign.Middle;
+    public VerticalAlign ChildVerticalAlignment
+    {
+        get => childVerticalAlignment;
+        set => Set(ref childVerticalAlignment, value);
+    }
 
-    public bool StretchChildHeight { get; set; }
+    public bool StretchChildHeight
+    {
+        get => stretchChildHeight;
+        set => Set(ref stretchChildHeight, value);
+    }
+
+    /// <summary>True while the row waits in the layout's queue of changed elements.</summary>
+    internal bool LayoutQueued { get; set; }
 
     /// <summary>Sets the rectangles of the row's children inside <paramref name="rowRect"/> for layout pass <paramref name="pass"/>.</summary>
     internal void Arrange(UiRectangle rowRect, int pass)
@@ -78,6 +107,20 @@ public sealed class HorizontalLayout : Component
             rect.Rect = new UiRectangle(x, y, width, height);
             rect.PlacedByRowInPass = pass;
             x += width + Spacing;
+        }
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        if (!LayoutQueued && AttachedTo is { } owner)
+        {
+            LayoutQueued = owner.Engine.Ui.QueueChanged(this);
         }
     }
 

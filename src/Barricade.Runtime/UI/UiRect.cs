@@ -17,24 +17,54 @@ namespace Barricade.Runtime.UI;
 /// An object under a canvas without a <see cref="UiRect"/> fills its parent's rectangle.
 /// <see cref="Rect"/> is the result of the last layout pass (<see cref="UiSystem.Layout"/>, run by every
 /// frame's pointer dispatch and by the drawer); objects that were inactive then keep their old value.
+/// A change of these values is laid out at the next pass, for this element and what lies under it.
 /// </summary>
 public sealed class UiRect : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private Vector2 anchoredPosition;
+    private Vector2 sizeDelta = new(100f, 100f);
 
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set => Set(ref anchorMin, value);
+    }
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set => Set(ref anchorMax, value);
+    }
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set => Set(ref pivot, value);
+    }
 
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 AnchoredPosition
+    {
+        get => anchoredPosition;
+        set => Set(ref anchoredPosition, value);
+    }
+
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set => Set(ref sizeDelta, value);
+    }
 
     /// <summary>The element's rectangle in canvas pixels after the last layout pass.</summary>
     public UiRectangle Rect { get; internal set; }
 
     /// <summary>The layout pass in which a layout row placed this element (its anchors are not used then).</summary>
     internal int PlacedByRowInPass { get; set; } = -1;
+
+    /// <summary>True while the element waits in the layout's queue of changed elements.</summary>
+    internal bool LayoutQueued { get; set; }
 
     /// <summary>Anchors the element at one point of its parent with a fixed size.</summary>
     public UiRect Place(Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
@@ -70,5 +100,21 @@ public sealed class UiRect : Component
         var pivotPoint = areaMin + (areaSize * pivot) + anchoredPosition;
         var min = pivotPoint - (size * pivot);
         return new UiRectangle(min.X, min.Y, size.X, size.Y);
+    }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        // Bit for bit, so that every value that could lay out differently (-0, NaN) counts as a change.
+        if (BitConverter.SingleToInt32Bits(field.X) == BitConverter.SingleToInt32Bits(value.X)
+            && BitConverter.SingleToInt32Bits(field.Y) == BitConverter.SingleToInt32Bits(value.Y))
+        {
+            return;
+        }
+
+        field = value;
+        if (!LayoutQueued && AttachedTo is { } owner)
+        {
+            LayoutQueued = owner.Engine.Ui.QueueChanged(this);
+        }
     }
 }

@@ -7,6 +7,7 @@ namespace Barricade.Runtime.UI;
 /// The live canvases, their layout and the pointer. <see cref="Layout"/> computes every element's
 /// rectangle in canvas pixels (origin top-left, y down) and the draw list; each frame's
 /// <see cref="DispatchPointer"/> runs it, then turns the frame's input into pointer notices and typing.
+/// Layout only does work for what changed since its last pass (see <see cref="UiSystem"/>'s change tracking).
 /// </summary>
 /// <remarks>
 /// Drawing, after the frame: call <see cref="Layout"/>, then for each graphic of <see cref="DrawList"/>
@@ -41,9 +42,29 @@ public sealed partial class UiSystem
     /// </summary>
     public ReadOnlySpan<UiGraphic> DrawList => CollectionsMarshal.AsSpan(drawList);
 
-    /// <summary>Recomputes every rectangle and the draw list; allocates nothing once the lists have grown.</summary>
+    /// <summary>
+    /// Brings every rectangle and the draw list up to date: a whole pass after a change of the trees
+    /// (objects made, destroyed, moved, activated; graphics, rows or canvases added, enabled or disabled),
+    /// only the changed elements and what lies under them after a change of an element's placement or a
+    /// row's settings, and nothing when nothing changed. Allocates nothing once the lists have grown.
+    /// </summary>
     public void Layout()
     {
+        if (treesChanged)
+        {
+            LayoutEverything();
+        }
+        else if (changedElements.Count > 0)
+        {
+            LayoutChangedElements();
+        }
+    }
+
+    private void LayoutEverything()
+    {
+        treesChanged = false;
+        ForgetChangedElements();
+        LayoutPasses++;
         pass++;
         drawList.Clear();
         SortCanvases();
@@ -52,7 +73,7 @@ public sealed partial class UiSystem
             var canvas = canvases[i];
             if (canvas.IsActiveAndEnabled)
             {
-                LayoutObject(canvas.Owner, canvas.Rect, canvas);
+                LayoutObject(canvas.Owner, canvas.Rect, canvas, collect: true);
             }
         }
     }
@@ -64,12 +85,20 @@ public sealed partial class UiSystem
             canvas.EnabledSequence = nextCanvasSequence++;
             canvases.Add(canvas);
         }
+
+        treesChanged = true;
     }
 
-    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
-
-    private void LayoutObject(SceneObject o, UiRectangle parentRect, Canvas canvas)
+    internal void Unregister(Canvas canvas)
     {
+        canvases.Remove(canvas);
+        treesChanged = true;
+    }
+
+    /// <summary>Lays out <paramref name="o"/> and everything under it; <paramref name="collect"/> adds their graphics to the draw list.</summary>
+    private void LayoutObject(SceneObject o, UiRectangle parentRect, Canvas canvas, bool collect)
+    {
+        ObjectsLaidOut++;
         var rect = parentRect;
         if (ReferenceEquals(o, canvas.Owner))
         {
@@ -94,7 +123,10 @@ public sealed partial class UiSystem
             {
                 graphic.Rect = rect;
                 graphic.Canvas = canvas;
-                drawList.Add(graphic);
+                if (collect)
+                {
+                    drawList.Add(graphic);
+                }
             }
             else if (row is null && component is HorizontalLayout layout && layout.IsActiveAndEnabled)
             {
@@ -110,7 +142,7 @@ public sealed partial class UiSystem
             var child = children[i];
             if (child.ActiveInHierarchy && child.GetComponent<Canvas>() is null)
             {
-                LayoutObject(child, rect, canvas);
+                LayoutObject(child, rect, canvas, collect);
             }
         }
     }
