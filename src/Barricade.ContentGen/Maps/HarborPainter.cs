@@ -62,8 +62,9 @@ internal static class HarborPainter
         ink.Stroke(rope, Palette.Outline, 12);
         ink.Stroke(rope, Palette.Straw, 6);
 
-        Props.Barrel(ink, 990, 420, Palette.Blue);
-        Props.Barrel(ink, 1000, 510, Palette.Red);
+        StandingProps.WoodenBarrel(ink, 960, 470, 3);
+        StandingProps.WoodenBarrel(ink, 1030, 520, 4);
+        Props.RopeCoil(ink, 1000, 640);
         Props.Tyre(ink, 990, 1180);
         using var net = Shapes.Blob(new SKPoint(880, 820), new SKPoint(1000, 790), new SKPoint(1060, 900), new SKPoint(960, 960));
         ink.Fill(net, Palette.Fade(Palette.Teal, 0.35f));

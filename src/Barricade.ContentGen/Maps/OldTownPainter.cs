@@ -65,17 +65,17 @@ internal static class OldTownPainter
             }
         }
 
-        Props.Cone(ink, 820, 1120);
+        StandingProps.FallenCone(ink, 820, 1120, 24);
         Props.Tyre(ink, 240, 980);
-        Props.Bin(ink, 70, 640, Palette.Grass);
-        Props.Hydrant(ink, 1000, 880);
-        Props.Bin(ink, 1010, 300, Palette.Blue);
-        Props.Cone(ink, 75, 1360);
+        Props.BinBags(ink, 76, 640, Palette.Charcoal, 5);
+        StandingProps.Hydrant(ink, 1000, 920);
+        Props.BinBags(ink, 1000, 300, Palette.Mix(Palette.Forest, Palette.Charcoal, 0.45f), 6);
+        StandingProps.Cone(ink, 80, 1390);
 
         // A faded crossing in front of the barrier marks the defenders' line.
-        for (var x = KerbL + 40; x < KerbR - 40; x += 96)
+        for (var x = KerbL + 44; x < KerbR - 40; x += 96)
         {
-            using var stripe = Shapes.Round(x, Ground.PlainFrom - 90, 56, 60, 6);
+            using var stripe = Shapes.Round(x, Ground.PlainFrom - 130, 50, 104, 2);
             ink.Fill(stripe, Palette.Fade(Palette.White, 0.55f));
         }
 
