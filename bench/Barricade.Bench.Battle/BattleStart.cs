@@ -11,30 +11,32 @@ namespace Barricade.Bench.Battle;
 
 /// <summary>
 /// The start of a real battle, as the home screen's battle button starts it: the battle scene loaded
-/// on the map, then its first frames at 60 frames per second with the simulator's bot playing. Each
-/// battle runs in a fresh engine; the first one of the process (code not yet compiled) is reported on
-/// its own, the others give, frame by frame, the median and the worst over the battles.
+/// on the map, then its first frames at 60 frames per second with the simulator's bot playing. The
+/// first battle of a process is measured in fresh child processes, alternately without the game's
+/// warm-up (code not yet compiled) and after it (as the game runs it while the loading screen shows);
+/// then battles in fresh engines of this process give, frame by frame, the median and the worst.
 /// </summary>
 internal static class BattleStart
 {
+    private const int ChildPairs = 5;
+
     public static void Run(GameContent content, int map, int frames, int battles)
     {
         var invariant = CultureInfo.InvariantCulture;
+        FirstInProcess(map, frames);
+
+        // This process's first battle compiles the code; it is left out.
+        One(content, map, frames, seed: 0);
         var times = new double[battles][];
         var bytes = new long[battles][];
-        var gen0 = 0;
+        var gen0 = GC.CollectionCount(0);
         for (var b = 0; b < battles; b++)
         {
             (times[b], bytes[b]) = One(content, map, frames, (ulong)(b + 1));
-            if (b == 0)
-            {
-                gen0 = GC.CollectionCount(0);
-                Console.WriteLine(string.Create(invariant, $"battle start on map {map}, cold (first in the process): scene load {times[0][0]:0.000} ms {bytes[0][0]} bytes, frame 1 {times[0][1]:0.000} ms {bytes[0][1]} bytes, worst of frames 1-{frames} {Max(times[0], 1):0.000} ms"));
-            }
         }
 
         gen0 = GC.CollectionCount(0) - gen0;
-        Console.WriteLine(string.Create(invariant, $"battle start on map {map}, warm: {battles - 1} battles, {frames} frames each; per frame the median over the battles (worst in brackets)"));
+        Console.WriteLine(string.Create(invariant, $"battle start on map {map}, warm: {battles} battles in one process, {frames} frames each; per frame the median over the battles (worst in brackets)"));
         for (var f = 0; f <= Math.Min(frames, 5); f++)
         {
             var (median, worst) = Across(times, f);
@@ -43,10 +45,10 @@ internal static class BattleStart
             Console.WriteLine(string.Create(invariant, $"  {label,-10}: {median:0.000} ms ({worst:0.000}), {medianBytes:0} bytes ({worstBytes:0})"));
         }
 
-        // Over every battle frame of the warm battles, the first included.
+        // Over every battle frame, the first included.
         var all = new List<double>();
         var allBytes = new List<long>();
-        for (var b = 1; b < battles; b++)
+        for (var b = 0; b < battles; b++)
         {
             all.AddRange(times[b].Skip(1));
             allBytes.AddRange(bytes[b].Skip(1));
@@ -55,8 +57,66 @@ internal static class BattleStart
         all.Sort();
         allBytes.Sort();
         Console.WriteLine(string.Create(invariant, $"  frames 1-{frames}: median {all[all.Count / 2]:0.000} ms, 99th percentile {all[all.Count * 99 / 100]:0.000} ms, worst {all[^1]:0.000} ms; bytes median {allBytes[allBytes.Count / 2]}, worst {allBytes[^1]}"));
-        Console.WriteLine(string.Create(invariant, $"  collections over the warm battles (loads included): gen0 {gen0}"));
+        Console.WriteLine(string.Create(invariant, $"  collections over these battles (loads included): gen0 {gen0}"));
     }
+
+    /// <summary>
+    /// In a child process: the content loaded as the program loads it, then (when <paramref name="warmUp"/>)
+    /// the game's warm-up battle, then one battle's start; prints scene load, frame 1 and the worst frame in milliseconds.
+    /// </summary>
+    public static void Child(GameContent content, int map, int frames, bool warmUp)
+    {
+        if (warmUp)
+        {
+            BattleWarmUp.Start().Wait();
+        }
+
+        var (times, bytes) = One(content, map, frames, seed: 1);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{times[0]} {times[1]} {Max(times, 1)} {bytes[0]} {bytes[1]}"));
+    }
+
+    /// <summary>The first battle of a process, cold and after the warm-up, in child processes alternated A B A B.</summary>
+    private static void FirstInProcess(int map, int frames)
+    {
+        var invariant = CultureInfo.InvariantCulture;
+        var cold = new List<double[]>();
+        var warmed = new List<double[]>();
+        for (var pair = 0; pair < ChildPairs; pair++)
+        {
+            cold.Add(RunChild(map, frames, "cold"));
+            warmed.Add(RunChild(map, frames, "warmed"));
+        }
+
+        Console.WriteLine(string.Create(invariant, $"first battle of a process on map {map}, {ChildPairs} child processes each, alternated; median (worst in brackets)"));
+        foreach (var (name, runs) in new[] { ("cold", cold), ("warmed up", warmed) })
+        {
+            Console.WriteLine(string.Create(invariant, $"  {name,-9}: scene load {Median(runs, 0):0.000} ms ({Worst(runs, 0):0.000}, {Median(runs, 3):0} bytes), frame 1 {Median(runs, 1):0.000} ms ({Worst(runs, 1):0.000}, {Median(runs, 4):0} bytes), worst of frames 1-{frames} {Median(runs, 2):0.000} ms ({Worst(runs, 2):0.000})"));
+        }
+    }
+
+    private static double[] RunChild(int map, int frames, string kind)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        foreach (var argument in new[] { "start-child", map.ToString(CultureInfo.InvariantCulture), frames.ToString(CultureInfo.InvariantCulture), kind })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        // The program's own runtime settings (its project turns the profiling tier off).
+        start.Environment["DOTNET_TieredPGO"] = "0";
+        using var child = Process.Start(start)!;
+        var line = child.StandardOutput.ReadToEnd().Trim().Split('\n')[^1];
+        child.WaitForExit();
+        return [.. line.Split(' ').Select(v => double.Parse(v, CultureInfo.InvariantCulture))];
+    }
+
+    private static double Median(List<double[]> runs, int column)
+    {
+        var values = runs.Select(r => r[column]).Order().ToList();
+        return values[values.Count / 2];
+    }
+
+    private static double Worst(List<double[]> runs, int column) => runs.Max(r => r[column]);
 
     private static (double[] Times, long[] Bytes) One(GameContent content, int map, int frames, ulong seed)
     {
@@ -94,7 +154,7 @@ internal static class BattleStart
         where T : IConvertible
     {
         var values = new List<double>();
-        for (var b = 1; b < perBattle.Length; b++)
+        for (var b = 0; b < perBattle.Length; b++)
         {
             values.Add(perBattle[b][frame].ToDouble(CultureInfo.InvariantCulture));
         }

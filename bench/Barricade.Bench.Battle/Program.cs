@@ -6,7 +6,8 @@ using Barricade.Bench.Battle;
 //   worst [LOAD] [FRAMES]   the worst frame only: LOAD times the zombies and bullets (1), FRAMES measured (10000)
 //   types [LOAD] [FRAMES]   the worst frame, then what it allocated, by type (sampled about every 100 KB)
 //   whole                   whole simulated battles only
-//   start [MAP] [FRAMES]    the scene load and first FRAMES frames (300) of real battles on MAP (4), in fresh engines
+//   start [MAP] [FRAMES]    the scene load and first FRAMES frames (300) of real battles on MAP (4): the first of a
+//                           process in child processes, cold and after the game's warm-up, then battles in fresh engines
 var content = ShippedContent.Load();
 var invariant = CultureInfo.InvariantCulture;
 var what = args.Length > 0 ? args[0] : "all";
@@ -15,7 +16,13 @@ var frames = args.Length > 2 ? int.Parse(args[2], invariant) : 10_000;
 
 if (what == "start")
 {
-    BattleStart.Run(content, map: args.Length > 1 ? load : 4, frames: args.Length > 2 ? frames : 300, battles: 21);
+    BattleStart.Run(content, map: args.Length > 1 ? load : 4, frames: args.Length > 2 ? frames : 300, battles: 20);
+    return;
+}
+
+if (what == "start-child")
+{
+    BattleStart.Child(content, map: load, frames: frames, warmUp: args[3] == "warmed");
     return;
 }
 

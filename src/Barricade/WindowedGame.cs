@@ -42,17 +42,20 @@ internal static class WindowedGame
         engine.Window.Fullscreen = Game.Framework.SettingsFile.Of(engine).Fullscreen;
         engine.Random = new SeededRandom(options.Seed ?? (ulong)Random.Shared.NextInt64());
 
+        // Once the loading screen shows, a battle is fought out of sight to compile the battle's code.
+        BattleWarmUp? warmUp = null;
         var window = new WindowOptions
         {
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFolder = dataFolder,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+            AfterFirstFrame = () => warmUp = BattleWarmUp.Start(),
         };
 
         // The content loads while the window opens; the first frame waits for whichever is slower.
         var loading = GameStartup.LoadContentInBackground();
-        return WindowHost.Run(engine, window, (e, w) =>
+        var status = WindowHost.Run(engine, window, (e, w) =>
         {
             var content = GameStartup.FinishLoading(loading, e.Log);
             if (content is null)
@@ -63,6 +66,13 @@ internal static class WindowedGame
             GameStartup.Start(e, w, content, options.Dev);
             return true;
         });
+
+        if (warmUp is { IsFinished: true, Failure: { } failure })
+        {
+            engine.Log.Error($"The battle warm-up failed (the first battle only starts slower): {failure.Message}");
+        }
+
+        return status;
     }
 
     private static string? ScreenshotProblem(string path)

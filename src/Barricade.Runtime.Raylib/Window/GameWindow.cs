@@ -125,6 +125,7 @@ public sealed class GameWindow : IDisposable
     {
         var started = Rl.GetTime();
         var fullscreen = false;
+        var presented = false;
         var last = started;
         while (!Rl.WindowShouldClose())
         {
@@ -169,6 +170,12 @@ public sealed class GameWindow : IDisposable
             if (capture)
             {
                 return ScreenshotWritten ? 0 : 1;
+            }
+
+            if (!presented)
+            {
+                presented = true;
+                options.AfterFirstFrame?.Invoke();
             }
 
             if (options.MaxFrames > 0 && Frames >= options.MaxFrames)

@@ -1,0 +1,74 @@
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Diagnostics;
+using Barricade.Simulate;
+
+namespace Barricade;
+
+/// <summary>
+/// One battle fought out of sight, so that the first battle the player starts runs on code already
+/// compiled: cold, the first battle's scene load took about 86 ms and its first frame about 24 ms,
+/// nearly all of it compiling; after the warm-up, 3.4 ms and 0.3 ms (the battle benchmark's
+/// `start`). The game starts it once the loading screen shows. It runs on a
+/// background thread of low priority, in an engine of its own (a store in memory, no sound, a log
+/// nobody reads) with its own copy of the content, so nothing of it reaches the game.
+/// </summary>
+internal sealed class BattleWarmUp
+{
+    private readonly Thread thread;
+    private volatile Exception? failure;
+
+    private BattleWarmUp(string? contentDir)
+    {
+        thread = new Thread(() =>
+        {
+            try
+            {
+                Run(contentDir);
+            }
+            catch (Exception e)
+            {
+                // A failed warm-up costs only the speed it was for; the game goes on.
+                failure = e;
+            }
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "battle warm-up",
+        };
+    }
+
+    /// <summary>What ended the warm-up early, if anything did (read once it has finished).</summary>
+    public Exception? Failure => failure;
+
+    /// <summary>True once the warm-up battle is over.</summary>
+    public bool IsFinished => !thread.IsAlive;
+
+    /// <summary>Starts the warm-up battle on its own thread and returns at once; the thread ends with the battle (or the process).</summary>
+    public static BattleWarmUp Start(string? contentDir = null)
+    {
+        var warmUp = new BattleWarmUp(contentDir);
+        warmUp.thread.Start();
+        return warmUp;
+    }
+
+    /// <summary>Waits for the warm-up battle to end.</summary>
+    public void Wait() => thread.Join();
+
+    /// <summary>Fights the warm-up battle on the calling thread: the first map with the first hero, the bot using skills and pets.</summary>
+    public static void Run(string? contentDir = null)
+    {
+        var content = GameStartup.LoadContent(new Log(), contentDir)
+            ?? throw new InvalidOperationException("The content could not be loaded again.");
+
+        var engine = new Engine();
+        try
+        {
+            new BattleSimulator(engine, content, new SimulateOptions(Map: 1, Character: 1, Battles: 1, Seed: 1, DataDir: null)).Fight(1);
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+    }
+}
