@@ -10,8 +10,15 @@ public static class BattleField
 
     public const float Width = 5.625f;
 
-    /// <summary>Ordinary zombies appear on this line, just above the top edge, and walk in.</summary>
-    public const float SpawnY = 5.4f;
+    /// <summary>
+    /// Zombies appear with their feet on this line: the field's visible top edge, where the tallest
+    /// ordinary kind (<see cref="ZombieHeadroom"/>) stands clear of the HUD's lowest row over the
+    /// spawn line (the magazine's reload bar and the coin balance, 156 canvas pixels from the top).
+    /// </summary>
+    public const float SpawnY = 2.35f;
+
+    /// <summary>How far the drawn body of the tallest ordinary zombie reaches above its feet.</summary>
+    public const float ZombieHeadroom = 1f;
 
     /// <summary>Centre of the barrier's picture and collider.</summary>
     public const float BarrierY = -2.6f;
