@@ -72,7 +72,7 @@ internal static class MatrixTable
         var medianGap = cell.Where(b => b.Measures.MedianLevelUpGap is not null).Select(b => b.Measures.MedianLevelUpGap!.Value).ToList();
         return Invariant(
             $"{map}, {character}: won {cell.Count(b => b.Result.Won)}/{cell.Count}; game {times.Min():0}-{times.Max():0} s; barrier left when won {Percent(BarrierLeftWhenWon(cell))}; ")
-            + Invariant($"level {Median(cell, b => b.Result.Level)}; level-ups {Median(cell, b => b.Measures.LevelUps)}, gap median {Seconds(Statistics.Median(medianGap))} shortest {Seconds(shortest.Count == 0 ? double.NaN : shortest.Min())}; ")
+            + Invariant($"level {Median(cell, b => b.Result.Level)}; level-ups {Median(cell, b => b.Measures.LevelUps)}, gap median {Seconds(Statistics.Median(medianGap))} shortest {Seconds(shortest.Count == 0 ? double.NaN : shortest.Min())} (median of each battle's shortest {Seconds(Statistics.Median(shortest))}); ")
             + Invariant($"boss at {Seconds(Statistics.Median(cell.Where(b => b.Measures.BossAt is not null).Select(b => b.Measures.BossAt!.Value)))}; longest quiet {Seconds(cell.Max(b => b.Measures.LongestQuiet))}; ice {Median(cell, b => b.Measures.IceUses)} rockets {Median(cell, b => b.Measures.RocketUses)} bombs {Median(cell, b => b.Measures.BombUses)}; ")
             + Invariant($"revivals {cell.Count(b => b.Result.Revival == "taken")}; pets {cell.Sum(b => b.Result.PetsBought)}");
     }
