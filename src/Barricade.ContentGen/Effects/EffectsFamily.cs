@@ -34,7 +34,8 @@ internal static class EffectsFamily
         sprites.AddCentred("skills/rocket", Centred(64, 120, 1, ProjectilePainter.Rocket));
         animations.AddOneShot("rocket_explosion", Frames(sprites, "skills/rocket_explosion", 6, 320, (ink, t) => ExplosionPainter.Draw(ink, 140, t, 91, false)), 14);
         sprites.AddCentred("skills/bomb", Centred(104, 112, 1, ProjectilePainter.Bomb));
-        animations.AddOneShot("bomb_explosion", Frames(sprites, "skills/bomb_explosion", 6, 400, (ink, t) => ExplosionPainter.Draw(ink, 180, t, 57, true)), 14);
+        // Nine frames at 15 a second fill the bomb's 0.6 s between stopping and its damage.
+        animations.AddOneShot("bomb_explosion", Frames(sprites, "skills/bomb_explosion", 9, 400, (ink, t) => BombBlastPainter.Draw(ink, 190, t, 57)), 15);
 
         var flash = new List<string>();
         for (var i = 0; i < 3; i++)

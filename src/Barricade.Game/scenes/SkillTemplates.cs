@@ -77,16 +77,16 @@ public static class SkillTemplates
         projectile.timeEffect = data.TimeEffect;
     }
 
-    /// <summary>The still picture, and the burst whose renderer stays empty until the animator is switched on.</summary>
+    /// <summary>The still picture, hidden at the detonation, and the burst whose renderer stays empty until the animator is switched on.</summary>
     private static void Visuals(SceneObject root, SkillProjectileData data)
     {
-        root.AddComponent<ChangeAnimBullet>();
         var picture = root.CreateChild("Picture");
-        picture.AddComponent<SpriteRenderer>(r =>
+        var still = picture.AddComponent<SpriteRenderer>(r =>
         {
             r.Sprite = data.Picture;
             r.SortingOrder = SortingOrder;
         });
+        root.AddComponent<ChangeAnimBullet>(c => c.still = still);
 
         var burst = root.CreateChild("Burst");
         var scale = BurstScale(data);

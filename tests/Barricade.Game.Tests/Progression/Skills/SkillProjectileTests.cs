@@ -186,7 +186,7 @@ public sealed class SkillProjectileTests : IDisposable
     }
 
     [Fact]
-    public void A_projectile_made_during_a_frame_shows_its_burst_only_from_its_detonation_and_at_the_damage_circles_size()
+    public void A_projectile_made_during_a_frame_shows_its_burst_only_from_its_detonation_in_place_of_its_picture_and_at_the_damage_circles_size()
     {
         // 2 units wide at 100 pixels a unit; a collider of radius 1.5 asks for a burst 3 units wide.
         var frame = new Sprite("burst_0", new Texture("burst", 200, 200));
@@ -199,14 +199,19 @@ public sealed class SkillProjectileTests : IDisposable
         fixture.Step();
         var burst = ice!.Owner.FindChild("Burst")!;
         var renderer = burst.GetComponent<SpriteRenderer>()!;
+        var still = ice.Owner.FindChild("Picture")!.GetComponent<SpriteRenderer>()!;
         Assert.Null(renderer.Sprite);
         Assert.Equal(1.5f, burst.Scale.X, 4);
 
         fixture.Step();
         Assert.Null(renderer.Sprite);
+        Assert.True(still.Enabled);
         fixture.Step();
         Assert.True(ice.IsDetonating);
         Assert.Same(frame, renderer.Sprite);
+
+        // The burst takes the projectile's place rather than playing over it.
+        Assert.False(still.Enabled);
     }
 
     private static SceneObject Point(Engine engine, float x, float y)
