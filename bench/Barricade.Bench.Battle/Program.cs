@@ -8,6 +8,7 @@ using Barricade.Bench.Battle;
 //   whole                   whole simulated battles only
 //   start [MAP] [FRAMES]    the scene load and first FRAMES frames (300) of real battles on MAP (4): the first of a
 //                           process in child processes, cold and after the game's warm-up, then battles in fresh engines
+//   real [MAP] [BATTLES]    every running frame of BATTLES (5) real battles on MAP (1) played to the end by the bot
 var content = ShippedContent.Load();
 var invariant = CultureInfo.InvariantCulture;
 var what = args.Length > 0 ? args[0] : "all";
@@ -23,6 +24,12 @@ if (what == "start")
 if (what == "start-child")
 {
     BattleStart.Child(content, map: load, frames: frames, warmUp: args[3] == "warmed");
+    return;
+}
+
+if (what == "real")
+{
+    RealFrame.Run(content, map: args.Length > 1 ? load : 1, battles: args.Length > 2 ? frames : 5);
     return;
 }
 

@@ -66,6 +66,14 @@ public sealed class UiRect : Component
     /// <summary>True while the element waits in the layout's queue of changed elements.</summary>
     internal bool LayoutQueued { get; set; }
 
+    /// <summary>The last whole layout pass that reached this element (-1: none yet).</summary>
+    internal int LaidOutInPass { get; private set; } = -1;
+
+    /// <summary>The parent's rectangle and the canvas this element was last laid out in, to lay it out again on its own.</summary>
+    internal UiRectangle LaidOutFrom { get; private set; }
+
+    internal Canvas? LaidOutOn { get; private set; }
+
     /// <summary>Anchors the element at one point of its parent with a fixed size.</summary>
     public UiRect Place(Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
     {
@@ -100,6 +108,13 @@ public sealed class UiRect : Component
         var pivotPoint = areaMin + (areaSize * pivot) + anchoredPosition;
         var min = pivotPoint - (size * pivot);
         return new UiRectangle(min.X, min.Y, size.X, size.Y);
+    }
+
+    internal void LaidOut(int pass, UiRectangle parentRect, Canvas canvas)
+    {
+        LaidOutInPass = pass;
+        LaidOutFrom = parentRect;
+        LaidOutOn = canvas;
     }
 
     private void Set(ref Vector2 field, Vector2 value)

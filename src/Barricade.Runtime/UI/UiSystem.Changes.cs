@@ -76,9 +76,9 @@ public sealed partial class UiSystem
     }
 
     /// <summary>
-    /// Lays out each changed element again from its parent's rectangle (a row's member: its row again).
-    /// Rectangles only depend on the ancestors' ones, so the order does not matter: an element laid out
-    /// from a stale parent is laid out again with the parent.
+    /// Lays out each changed element again from the parent rectangle it was last laid out in (a row's
+    /// member: its row again). Rectangles only depend on the ancestors' ones, so the order does not
+    /// matter: an element laid out from a stale parent is laid out again with the parent.
     /// </summary>
     private void LayoutChangedElements()
     {
@@ -87,31 +87,50 @@ public sealed partial class UiSystem
         {
             var element = changedElements[i];
             Unqueue(element);
-            if (element.IsActiveAndEnabled || (element is UiRect && element.IsAlive && element.Owner.ActiveInHierarchy))
+            switch (element)
             {
-                LayoutFrom(element);
+                // Only elements the last whole pass reached count: the others are inactive or off every canvas.
+                case UiRect rect when rect.LaidOutInPass == pass && rect.IsAlive:
+                    if (rect.PlacedByRowInPass == pass)
+                    {
+                        LayoutAgain(rect.Owner.Parent!);
+                    }
+                    else
+                    {
+                        LayoutObject(rect.Owner, rect.LaidOutFrom, rect.LaidOutOn!, collect: false);
+                    }
+
+                    break;
+                case HorizontalLayout row when row.IsActiveAndEnabled:
+                    LayoutAgain(row.Owner);
+                    break;
             }
         }
 
         changedElements.Clear();
     }
 
-    private void LayoutFrom(Component element)
+    /// <summary>Lays out again an object the last whole pass may have reached, and what lies under it.</summary>
+    private void LayoutAgain(SceneObject o)
     {
-        var start = element.Owner;
-        if (element is UiRect { PlacedByRowInPass: var placed } && placed == pass && start.Parent is not null)
+        if (o.GetComponent<Canvas>() is { } root)
         {
-            start = start.Parent;
+            if (root.IsActiveAndEnabled)
+            {
+                LayoutObject(o, root.Rect, root, collect: false);
+            }
         }
-
-        var canvas = LaidOutBy(start);
-        if (canvas is null)
+        else if (o.GetComponent<UiRect>() is { } rect)
         {
-            return;
+            if (rect.LaidOutInPass == pass && rect.IsAlive)
+            {
+                LayoutObject(o, rect.LaidOutFrom, rect.LaidOutOn!, collect: false);
+            }
         }
-
-        var parentRect = ReferenceEquals(start, canvas.Owner) ? canvas.Rect : RectOf(start.Parent!, canvas);
-        LayoutObject(start, parentRect, canvas, collect: false);
+        else if (o.ActiveInHierarchy && LaidOutBy(o) is { } canvas)
+        {
+            LayoutObject(o, RectOf(o.Parent!, canvas), canvas, collect: false);
+        }
     }
 
     /// <summary>The canvas whose pass lays out <paramref name="o"/> (an active object), if any: the nearest one at or above it.</summary>

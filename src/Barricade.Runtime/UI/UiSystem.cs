@@ -106,6 +106,7 @@ public sealed partial class UiSystem
         }
         else if (o.GetComponent<UiRect>() is { } ownRect)
         {
+            ownRect.LaidOut(pass, parentRect, canvas);
             if (ownRect.PlacedByRowInPass != pass)
             {
                 ownRect.Rect = ownRect.Compute(parentRect);
