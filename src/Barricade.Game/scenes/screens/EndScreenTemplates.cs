@@ -35,8 +35,10 @@ public static class EndScreenTemplates
         var statsText = Statistics(panel, 66f);
         var home = ScreenParts.Button(panel, art, "HomeButton", "blue", "home", "Home", new Vector2(-106f, 246f), new Vector2(196f, 88f));
         var next = ScreenParts.Button(panel, art, "NextLevel", "green", "next", "Next", new Vector2(106f, 246f), new Vector2(196f, 88f));
+        var flight = GemFlight(root, art, panel, "CoinText");
         root.AddComponent<WonGameUI>(w =>
         {
+            w.gemFlight = flight;
             w.homeButton = home;
             w.nextLevel = next;
             w.mapText = mapText;
@@ -58,14 +60,49 @@ public static class EndScreenTemplates
         var statsText = Statistics(panel, 34f);
         var home = ScreenParts.Button(panel, art, "HomeButton", "blue", "home", "Home", new Vector2(-106f, 196f), new Vector2(196f, 88f));
         var restart = ScreenParts.Button(panel, art, "RestartButton", "yellow", "restart", "Retry", new Vector2(106f, 196f), new Vector2(196f, 88f));
+        var flight = GemFlight(root, art, panel, "CoinText");
         root.AddComponent<LoseGameUI>(l =>
         {
+            l.gemFlight = flight;
             l.homeButton = home;
             l.restartButton = restart;
             l.coinText = coinText;
             l.statsText = statsText;
         });
     });
+
+    /// <summary>Gems that can fly in one flight: enough to read as a shower, few enough to follow.</summary>
+    public const int FlyingGems = 8;
+
+    /// <summary>
+    /// The balance over the panel, and the gems that fly to it from the reward's gem (the icon that
+    /// <see cref="ScreenParts.CoinAmount"/> made for <paramref name="rewardName"/>), built once, hidden.
+    /// </summary>
+    private static GemFlightUI GemFlight(SceneObject root, SceneArt art, SceneObject panel, string rewardName)
+    {
+        var pill = UiParts.Element(root, "Balance", new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(176f, 64f));
+        var pillSprite = art.Sprite("ui/exp_bar_bg");
+        UiParts.Image(pill, pillSprite, pillSprite is null ? Palette.Shade : Color.White).RaycastTarget = false;
+        var icon = UiParts.Icon(pill, "BalanceCoin", art.Sprite("ui/icons/coin"), new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(54f, 54f));
+        var amount = ScreenParts.Outlined(UiParts.Label(pill, "BalanceText", string.Empty, ScreenParts.Centre, new Vector2(26f, 0f), new Vector2(112f, 40f), 32f, Palette.Ink));
+        amount.HorizontalAlign = HorizontalAlign.Left;
+
+        var gems = new UiRect[FlyingGems];
+        for (var i = 0; i < gems.Length; i++)
+        {
+            var gem = UiParts.Icon(root, "FlyingGem" + i, art.Sprite("ui/icons/coin"), Vector2.Zero, Vector2.Zero, new Vector2(40f, 40f));
+            gem.Owner.SetActive(false);
+            gems[i] = gem.Owner.GetComponent<UiRect>()!;
+        }
+
+        return root.AddComponent<GemFlightUI>(g =>
+        {
+            g.gems = gems;
+            g.from = panel.FindChild(rewardName + "Coin")?.GetComponent<UiRect>();
+            g.to = icon.Owner.GetComponent<UiRect>();
+            g.balanceText = amount;
+        });
+    }
 
     /// <summary>The three lines of the battle's statistics, centred at <paramref name="y"/>.</summary>
     private static UiText Statistics(SceneObject panel, float y)

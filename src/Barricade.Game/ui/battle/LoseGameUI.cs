@@ -22,6 +22,9 @@ public sealed class LoseGameUI : Component
     /// <summary>The battle's statistics under the reward.</summary>
     public UiText? statsText;
 
+    /// <summary>Gems flying from the reward to the balance while it counts up.</summary>
+    public GemFlightUI? gemFlight;
+
     private readonly RewardCountUp countUp = new();
 
     /// <summary>Counts the reward label up once the coins are paid.</summary>
@@ -45,6 +48,7 @@ public sealed class LoseGameUI : Component
     {
         var coins = CoinManager.Instance?.CalculateCoinEndGame() ?? 0;
         countUp.Start(coinText, string.Empty, coins);
+        gemFlight?.Begin(coins, CoinManager.Instance?.GetCoin() ?? 0);
 
         if (BattleStatistics.Instance is { IsAlive: true } statistics)
         {

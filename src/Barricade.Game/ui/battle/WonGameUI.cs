@@ -29,6 +29,9 @@ public sealed class WonGameUI : Component
     /// <summary>The battle's statistics under the reward.</summary>
     public UiText? statsText;
 
+    /// <summary>Gems flying from the reward to the balance while it counts up.</summary>
+    public GemFlightUI? gemFlight;
+
     /// <summary>Three stars, lit from the left by the rating.</summary>
     public UiText[] starTexts = [];
 
@@ -53,6 +56,7 @@ public sealed class WonGameUI : Component
 
         var coins = CoinManager.Instance?.CalculateCoinEndGame() ?? 0;
         countUp.Start(coinText, "+", coins);
+        gemFlight?.Begin(coins, CoinManager.Instance?.GetCoin() ?? 0);
 
         var hasNext = map?.OnNextLevel() ?? false;
         if (nextLevel is not null)
