@@ -105,7 +105,7 @@ public static class DisplayProbe
                 }
 
                 var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                if (TryConnect(socket, new UnixDomainSocketEndPoint(endPoint), timeout))
+                if (TryConnectLocal(socket, new UnixDomainSocketEndPoint(endPoint), timeout))
                 {
                     return socket;
                 }
@@ -116,6 +116,39 @@ public static class DisplayProbe
 
         var tcp = new Socket(SocketType.Stream, ProtocolType.Tcp);
         return TryConnect(tcp, new System.Net.DnsEndPoint(display.Host, 6000 + display.Number), timeout) ? tcp : null;
+    }
+
+    /// <summary>
+    /// A local connection is made at once or refused at once, unless the server's queue is full: so
+    /// it is made without the asynchronous machinery, whose start cost about 10 ms before the first frame.
+    /// </summary>
+    private static bool TryConnectLocal(Socket socket, System.Net.EndPoint endPoint, TimeSpan timeout)
+    {
+        try
+        {
+            socket.Blocking = false;
+            try
+            {
+                socket.Connect(endPoint);
+            }
+            catch (SocketException e) when (e.SocketErrorCode is SocketError.WouldBlock or SocketError.InProgress)
+            {
+                if (!socket.Poll(timeout, SelectMode.SelectWrite) || socket.GetSocketOption(SocketOptionLevel.Socket, SocketOptionName.Error) is not 0)
+                {
+                    socket.Dispose();
+                    return false;
+                }
+            }
+
+            socket.Blocking = true;
+            return true;
+        }
+        catch (SocketException)
+        {
+            // Refused or gone: try the next way in.
+            socket.Dispose();
+            return false;
+        }
     }
 
     private static bool TryConnect(Socket socket, System.Net.EndPoint endPoint, TimeSpan timeout)
