@@ -10,9 +10,11 @@ namespace Barricade.Simulate;
 /// `simulate --jobs N`: every battle is independent. Each starts from the same stored progress (a
 /// copy; nothing is written back), in an engine of its own on one of N threads, with a seed of its
 /// own made from --seed and its number, so the lines are the same whatever N is. They are printed in
-/// battle order as soon as every earlier battle is done.
+/// battle order as soon as every earlier battle is done. The loaded content is shared: a battle only
+/// reads it (the headless engine keeps nothing in it), and loading it again on every thread cost
+/// each thread about a battle's worth of time.
 /// </summary>
-internal sealed class ParallelSimulation(SimulateOptions options, int jobs, StartingState start)
+internal sealed class ParallelSimulation(SimulateOptions options, int jobs, StartingState start, GameContent content)
 {
     private readonly BattleResult?[] results = new BattleResult?[options.Battles];
     private readonly List<LogLine>?[] problems = new List<LogLine>?[options.Battles];
@@ -65,13 +67,9 @@ internal sealed class ParallelSimulation(SimulateOptions options, int jobs, Star
     {
         try
         {
-            // Content of the thread's own: nothing a battle touches is shared with another thread.
-            var contentLog = new Log();
-            var content = GameStartup.LoadContent(contentLog, options.ContentDir)
-                ?? throw new InvalidOperationException("The content could not be loaded again.");
             for (var index = Interlocked.Increment(ref nextBattle) - 1; index < results.Length && failure is null; index = Interlocked.Increment(ref nextBattle) - 1)
             {
-                var (result, lines) = Fight(content, index + 1);
+                var (result, lines) = Fight(index + 1);
                 Publish(index, result, lines, output);
             }
         }
@@ -84,7 +82,7 @@ internal sealed class ParallelSimulation(SimulateOptions options, int jobs, Star
         }
     }
 
-    private (BattleResult Result, List<LogLine> Errors) Fight(GameContent content, int number)
+    private (BattleResult Result, List<LogLine> Errors) Fight(int number)
     {
         var sink = new MemoryLogSink();
         var engine = new Engine

@@ -91,7 +91,7 @@ internal static class SimulateCommand
         engine.Store = options.DataDir is null ? new MemoryStore() : new FileStore(options.DataDir, engine.Log);
         engine.Files = options.DataDir is null ? new MemoryDataFiles() : new FolderDataFiles(options.DataDir, engine.Log);
         var results = options.Jobs > 0
-            ? new ParallelSimulation(options, options.Jobs, StartingState.Of(StoredValues(engine.Store), options.DataDir)).Run(output, errors)
+            ? new ParallelSimulation(options, options.Jobs, StartingState.Of(StoredValues(engine.Store), options.DataDir), content).Run(output, errors)
             : FightInTurn(engine, content, options, output);
 
         var mapName = maps[options.Map - 1].name;
