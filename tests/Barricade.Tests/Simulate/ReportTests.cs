@@ -38,6 +38,13 @@ public sealed class ReportTests
             Assert.True(reached[0].Maps >= 1 && reached[0].Characters == 1, career[1]);
             Assert.All(reached.Zip(reached.Skip(1)), pair => Assert.True(pair.Second.Maps >= pair.First.Maps && pair.Second.Characters >= pair.First.Characters));
 
+            // The barrier's share left: something on a win, nothing on a loss.
+            Assert.All(career[1..].Select(row => row.Split(',')), f =>
+            {
+                var left = double.Parse(f[10], CultureInfo.InvariantCulture);
+                Assert.True(f[4] == "1" ? left is > 0 and <= 1 : left == 0, string.Join(',', f));
+            });
+
             var charts = new[] { "win-rate.png", "career.png" }.Concat(maps.Select((_, i) => $"barrier-map{i + 1}.png"));
             foreach (var chart in charts)
             {
