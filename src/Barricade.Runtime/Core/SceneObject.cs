@@ -60,6 +60,9 @@ public sealed class SceneObject
 
     internal bool Destroying { get; set; }
 
+    /// <summary>Colliders taking part in physics on this object and below it, kept by the physics world so that moving an object without any costs it nothing.</summary>
+    internal int CollidersInWorld { get; set; }
+
     /// <summary>Marked objects stay when another scene is loaded.</summary>
     public bool SurvivesSceneChanges { get; private set; }
 
@@ -223,6 +226,7 @@ public sealed class SceneObject
             Engine.RemoveRoot(this);
         }
 
+        var oldParent = Parent;
         Parent = parent;
         if (parent is not null)
         {
@@ -230,7 +234,7 @@ public sealed class SceneObject
         }
 
         Engine.Ui.TreeChanged(this);
-
+        Physics.PhysicsWorld.ParentChanged(this, oldParent);
         Engine.Physics.TransformChanged(this);
 
         if (parent is { InScene: true } && !wasInScene)

@@ -43,8 +43,8 @@ public abstract class Collider2D : Component
 
     internal Vector2 BoundsMax { get; private set; }
 
-    /// <summary>The grid cells it is filed under in its layer's bucket, unless it is in the wide list.</summary>
-    internal CellRange Cells { get; set; }
+    /// <summary>Its entry in its layer's grid, unless it is in the wide list (-1 while in neither).</summary>
+    internal int GridEntry { get; set; } = -1;
 
     internal bool InWideList { get; set; }
 

@@ -46,9 +46,8 @@ internal sealed class LayerBucket
     public void Visit<TVisitor>(Vector2 min, Vector2 max, ref TVisitor visitor)
         where TVisitor : struct, IColliderVisitor
     {
-        if (colliders.Count >= ScanBelow && SpatialHash.Fits(min, max))
+        if (colliders.Count >= ScanBelow && grid.TryVisit(min, max, ref visitor))
         {
-            grid.Visit(min, max, ref visitor);
             return;
         }
 

@@ -104,6 +104,7 @@ public sealed class PhysicsWorld
         collider.RefreshWorldShape();
         colliders.Add(collider);
         Bucket(collider, collider.Owner.Layer);
+        CountUp(collider.Owner, 1);
     }
 
     internal void Unregister(Collider2D collider)
@@ -117,6 +118,7 @@ public sealed class PhysicsWorld
 
         collider.InWorld = false;
         Unbucket(collider);
+        CountUp(collider.Owner, -1);
     }
 
     /// <summary>The object's layer changed: its registered colliders move to the new layer's bucket, keeping their place in enabling order.</summary>
@@ -136,9 +138,20 @@ public sealed class PhysicsWorld
     /// <summary>An object moved, turned, scaled or changed parent: its colliders and those below it are re-filed before the next query.</summary>
     internal void TransformChanged(SceneObject changed)
     {
-        if (colliders.Count > 0 && changed.InScene)
+        if (changed.CollidersInWorld > 0)
         {
             MarkMovedUnder(changed);
+        }
+    }
+
+    /// <summary>The object's colliders and those below it now count for its new parents instead of its old ones.</summary>
+    internal static void ParentChanged(SceneObject changed, SceneObject? oldParent)
+    {
+        var carried = changed.CollidersInWorld;
+        if (carried > 0)
+        {
+            CountUp(oldParent, -carried);
+            CountUp(changed.Parent, carried);
         }
     }
 
@@ -221,6 +234,14 @@ public sealed class PhysicsWorld
         moved.Clear();
     }
 
+    private static void CountUp(SceneObject? from, int change)
+    {
+        for (var o = from; o is not null; o = o.Parent)
+        {
+            o.CollidersInWorld += change;
+        }
+    }
+
     private void MarkMovedUnder(SceneObject changed)
     {
         var components = changed.Components;
@@ -235,7 +256,10 @@ public sealed class PhysicsWorld
         var children = changed.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            MarkMovedUnder(children[i]);
+            if (children[i].CollidersInWorld > 0)
+            {
+                MarkMovedUnder(children[i]);
+            }
         }
     }
 

@@ -3,43 +3,53 @@ using System.Numerics;
 namespace Barricade.Runtime.Physics;
 
 /// <summary>
-/// A uniform grid over an unbounded world: square cells of <see cref="CellSize"/> world units,
-/// hashed into a fixed table of slots, each listing the colliders whose bounds touch a cell mapped
-/// there. Colliders wider than <see cref="MaxCellsPerCollider"/> cells sit in one list that every
-/// query takes. It only narrows the search: queries still run the exact shape tests.
+/// A uniform grid over an unbounded world: square cells of <see cref="CellSize"/> world units, hashed
+/// into a fixed table of slots. Each collider is filed once, under the cell of its lower-left corner,
+/// with a copy of its bounds; a query widens its cells down and to the left by the most cells any filed
+/// collider spans, so it meets every collider whose bounds touch it while a dense crowd of small ones
+/// costs it only the few cells around it. Colliders spanning more than <see cref="MaxSpan"/> cells
+/// sit in one list that every query takes. It only narrows the search: queries still run the exact shape tests.
 /// </summary>
 internal sealed class SpatialHash
 {
-    public const float CellSize = 1f;
+    /// <summary>World units: about a bullet and a half, so the small colliders of a crowd span one or two cells.</summary>
+    public const float CellSize = 0.25f;
 
     /// <summary>A query over more cells than this reads the whole layer instead.</summary>
-    public const int MaxCellsPerQuery = 96;
+    public const int MaxCellsPerQuery = 160;
 
-    private const int MaxCellsPerCollider = 32;
-    private const int SlotMask = 1023;
+    /// <summary>Cells a filed collider may span past its own along either axis; larger ones go to the wide list.</summary>
+    private const int MaxSpan = 4;
 
-    // Room in a slot before its list grows; a busy cell holds a handful of bullets.
-    private const int SlotCapacity = 16;
+    private const int SlotMask = 4095;
 
     // Cell coordinates are clamped to this so far-away bounds cannot overflow an int.
     private const float CellLimit = 1 << 28;
 
-    private readonly List<Collider2D>?[] slots = new List<Collider2D>?[SlotMask + 1];
+    private readonly int[] heads = new int[SlotMask + 1];
     private readonly List<Collider2D> wide = [];
+    private GridEntry[] entries = new GridEntry[16];
+    private int used;
+    private int free = -1;
+    private int filed;
+
+    // The most cells a filed collider spans past its own corner cell, along x and y; back to 0 when none is filed.
+    private int spanX;
+    private int spanY;
+
+    public SpatialHash() => Array.Fill(heads, -1);
 
     public void Insert(Collider2D collider)
     {
-        if (Cells(collider.BoundsMin, collider.BoundsMax, MaxCellsPerCollider, out var cells))
-        {
-            collider.Cells = cells;
-            collider.InWideList = false;
-            ForEachSlot(cells, collider, add: true);
-        }
-        else
+        if (!Corner(collider.BoundsMin, collider.BoundsMax, out var x, out var y))
         {
             collider.InWideList = true;
             wide.Add(collider);
+            return;
         }
+
+        collider.InWideList = false;
+        collider.GridEntry = File(collider, Slot(x, y));
     }
 
     public void Remove(Collider2D collider)
@@ -50,20 +60,27 @@ internal sealed class SpatialHash
         }
         else
         {
-            ForEachSlot(collider.Cells, collider, add: false);
+            Unfile(collider.GridEntry);
         }
+
+        collider.GridEntry = -1;
     }
 
-    /// <summary>Re-files a collider after its bounds changed; nothing to do while it stays in the same cells.</summary>
+    /// <summary>Re-files a collider after its bounds changed; within the same slot only its copy of the bounds changes.</summary>
     public void Move(Collider2D collider)
     {
-        var fits = Cells(collider.BoundsMin, collider.BoundsMax, MaxCellsPerCollider, out var cells);
-        if (fits && !collider.InWideList && cells == collider.Cells)
+        var fits = Corner(collider.BoundsMin, collider.BoundsMax, out var x, out var y);
+        if (fits && !collider.InWideList)
         {
-            return;
+            ref var entry = ref entries[collider.GridEntry];
+            if (entry.Slot == Slot(x, y))
+            {
+                entry.Min = collider.BoundsMin;
+                entry.Max = collider.BoundsMax;
+                return;
+            }
         }
-
-        if (!fits && collider.InWideList)
+        else if (!fits && collider.InWideList)
         {
             return;
         }
@@ -74,29 +91,38 @@ internal sealed class SpatialHash
 
     /// <summary>
     /// Runs the visitor on the colliders whose bounds meet the box from <paramref name="min"/> to
-    /// <paramref name="max"/>, in no particular order; call only when the box <see cref="Fits"/>.
+    /// <paramref name="max"/>, in no particular order and perhaps more than once; false (having run
+    /// nothing) when the box covers too many cells for the grid.
     /// </summary>
-    public void Visit<TVisitor>(Vector2 min, Vector2 max, ref TVisitor visitor)
+    public bool TryVisit<TVisitor>(Vector2 min, Vector2 max, ref TVisitor visitor)
         where TVisitor : struct, IColliderVisitor
     {
-        Cells(min, max, MaxCellsPerQuery, out var cells);
-        for (var y = cells.MinY; y <= cells.MaxY; y++)
-        {
-            for (var x = cells.MinX; x <= cells.MaxX; x++)
-            {
-                var slot = slots[Slot(x, y)];
-                if (slot is null)
-                {
-                    continue;
-                }
+        var minX = Cell(min.X) - spanX;
+        var minY = Cell(min.Y) - spanY;
+        var maxX = Cell(max.X);
+        var maxY = Cell(max.Y);
 
-                for (var i = 0; i < slot.Count; i++)
+        // NaN boxes fail this test too, and are left to the plain scan.
+        var width = maxX - minX + 1f;
+        var height = maxY - minY + 1f;
+        if (!(width >= 1f && height >= 1f && width * height <= MaxCellsPerQuery))
+        {
+            return false;
+        }
+
+        for (var y = (int)minY; y <= (int)maxY; y++)
+        {
+            for (var x = (int)minX; x <= (int)maxX; x++)
+            {
+                for (var e = heads[Slot(x, y)]; e >= 0;)
                 {
-                    var collider = slot[i];
-                    if (Touches(collider, min, max))
+                    ref var entry = ref entries[e];
+                    if (!(entry.Max.X < min.X || entry.Min.X > max.X || entry.Max.Y < min.Y || entry.Min.Y > max.Y))
                     {
-                        visitor.Visit(collider);
+                        visitor.Visit(entry.Collider!);
                     }
+
+                    e = entry.Next;
                 }
             }
         }
@@ -108,29 +134,96 @@ internal sealed class SpatialHash
                 visitor.Visit(wide[i]);
             }
         }
+
+        return true;
     }
 
-    /// <summary>Whether a query box is small enough for the grid.</summary>
-    public static bool Fits(Vector2 min, Vector2 max) => Cells(min, max, MaxCellsPerQuery, out _);
-
-    private static bool Cells(Vector2 min, Vector2 max, int maxCells, out CellRange cells)
+    /// <summary>
+    /// The cell of the bounds' lower-left corner, when the bounds span at most <see cref="MaxSpan"/>
+    /// cells past it; a filed collider's span widens every query from then on.
+    /// </summary>
+    private bool Corner(Vector2 min, Vector2 max, out int x, out int y)
     {
-        var minX = Cell(min.X);
-        var minY = Cell(min.Y);
-        var maxX = Cell(max.X);
-        var maxY = Cell(max.Y);
+        var lowX = Cell(min.X);
+        var lowY = Cell(min.Y);
+        var acrossX = Cell(max.X) - lowX;
+        var acrossY = Cell(max.Y) - lowY;
 
-        // NaN bounds fail these tests too, so such colliders stay in the wide list.
-        var width = maxX - minX + 1f;
-        var height = maxY - minY + 1f;
-        if (!(width >= 1f && height >= 1f && width * height <= maxCells))
+        // NaN bounds fail this test too, so such colliders stay in the wide list.
+        if (!(acrossX >= 0f && acrossY >= 0f && acrossX <= MaxSpan && acrossY <= MaxSpan))
         {
-            cells = default;
+            x = y = 0;
             return false;
         }
 
-        cells = new CellRange((int)minX, (int)minY, (int)maxX, (int)maxY);
+        x = (int)lowX;
+        y = (int)lowY;
+        spanX = Math.Max(spanX, (int)acrossX);
+        spanY = Math.Max(spanY, (int)acrossY);
         return true;
+    }
+
+    private int File(Collider2D collider, int slot)
+    {
+        int index;
+        if (free >= 0)
+        {
+            index = free;
+            free = entries[index].Next;
+        }
+        else
+        {
+            if (used == entries.Length)
+            {
+                Array.Resize(ref entries, used * 2);
+            }
+
+            index = used++;
+        }
+
+        var head = heads[slot];
+        entries[index] = new GridEntry
+        {
+            Min = collider.BoundsMin,
+            Max = collider.BoundsMax,
+            Collider = collider,
+            Slot = slot,
+            Next = head,
+            Previous = -1,
+        };
+        if (head >= 0)
+        {
+            entries[head].Previous = index;
+        }
+
+        heads[slot] = index;
+        filed++;
+        return index;
+    }
+
+    private void Unfile(int index)
+    {
+        ref var entry = ref entries[index];
+        if (entry.Previous >= 0)
+        {
+            entries[entry.Previous].Next = entry.Next;
+        }
+        else
+        {
+            heads[entry.Slot] = entry.Next;
+        }
+
+        if (entry.Next >= 0)
+        {
+            entries[entry.Next].Previous = entry.Previous;
+        }
+
+        entry = new GridEntry { Slot = -1, Next = free, Previous = -1 };
+        free = index;
+        if (--filed == 0)
+        {
+            spanX = spanY = 0;
+        }
     }
 
     /// <summary>Whether the collider's bounds meet the box; false for NaN bounds only when the box rules them out.</summary>
@@ -144,32 +237,4 @@ internal sealed class SpatialHash
     private static float Cell(float coordinate) => Math.Clamp(MathF.Floor(coordinate / CellSize), -CellLimit, CellLimit);
 
     private static int Slot(int x, int y) => (int)(((uint)x * 73856093u) ^ ((uint)y * 19349663u)) & SlotMask;
-
-    private void ForEachSlot(CellRange cells, Collider2D collider, bool add)
-    {
-        for (var y = cells.MinY; y <= cells.MaxY; y++)
-        {
-            for (var x = cells.MinX; x <= cells.MaxX; x++)
-            {
-                var index = Slot(x, y);
-                if (add)
-                {
-                    (slots[index] ??= new List<Collider2D>(SlotCapacity)).Add(collider);
-                }
-                else
-                {
-                    RemoveOne(slots[index]!, collider);
-                }
-            }
-        }
-    }
-
-    /// <summary>Order within a slot does not matter (queries sort their candidates), so the last entry fills the gap.</summary>
-    private static void RemoveOne(List<Collider2D> slot, Collider2D collider)
-    {
-        var index = slot.IndexOf(collider);
-        var last = slot.Count - 1;
-        slot[index] = slot[last];
-        slot.RemoveAt(last);
-    }
 }

@@ -176,6 +176,66 @@ public sealed class PhysicsBroadphaseTests
         }
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Every_query_agrees_with_testing_every_collider_while_parents_move_turn_and_take_new_children(int seed)
+    {
+        var random = new Random(seed);
+        var parents = new List<SceneObject>();
+        for (var i = 0; i < 8; i++)
+        {
+            var parent = i < 4 ? engine.CreateObject($"parent {i}") : parents[i - 4].CreateChild($"parent {i}");
+            parent.LocalPosition = new Vector3(Coordinate(random), Coordinate(random), 0f);
+            parents.Add(parent);
+        }
+
+        var carried = new List<SceneObject>();
+        for (var i = 0; i < 90; i++)
+        {
+            var collider = random.Next(4) == 0
+                ? (Collider2D)Box($"box {i}", Coordinate(random) / 3f, Coordinate(random) / 3f, 0.1f + random.NextSingle(), 0.1f + random.NextSingle())
+                : Circle($"circle {i}", Coordinate(random) / 3f, Coordinate(random) / 3f, 0.05f + (0.3f * random.NextSingle()));
+            carried.Add(collider.Owner);
+            collider.Owner.SetParent(parents[random.Next(parents.Count)]);
+        }
+
+        var all = new List<Collider2D>();
+        for (var round = 0; round < 40; round++)
+        {
+            var moved = parents[random.Next(parents.Count)];
+            switch (round % 4)
+            {
+                case 0: moved.LocalPosition += new Vector3((random.NextSingle() - 0.5f) * 4f, (random.NextSingle() - 0.5f) * 4f, 0f); break;
+                case 1: moved.LocalRotation += random.NextSingle() * 180f; break;
+                case 2: moved.LocalScale = new Vector3(0.5f + random.NextSingle(), 0.5f + random.NextSingle(), 1f); break;
+                default: moved.SetActive(!moved.ActiveSelf); break;
+            }
+
+            // A few colliders change parent (or go to the top), and a parent they left or joined moves next.
+            for (var i = 0; i < 5; i++)
+            {
+                var child = carried[random.Next(carried.Count)];
+                child.SetParent(random.Next(5) == 0 ? null : parents[random.Next(parents.Count)]);
+            }
+
+            for (var query = 0; query < 20; query++)
+            {
+                var at = new Vector2(Coordinate(random), Coordinate(random));
+                var radius = random.NextSingle();
+                var angle = random.NextSingle() * MathF.Tau;
+                var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                var distance = random.NextSingle() * 6f;
+
+                Assert.Equal(ExpectedFirst(at, radius, direction, distance, Mask, ray: false), Physics.CircleCast(at, radius, direction, distance, Mask).Collider);
+                Assert.Equal(ExpectedFirst(at, 0f, direction, distance, Mask, ray: true), Physics.Raycast(at, direction, distance, Mask).Collider);
+                Assert.Equal(ExpectedFirst(at, radius, Vector2.Zero, 0f, Mask, ray: false), Physics.OverlapCircle(at, radius, Mask));
+                Physics.OverlapCircleAll(at, radius, Mask, all);
+                Assert.Equal(ExpectedAll(at, radius, Mask), all);
+            }
+        }
+    }
+
     [Fact]
     public void Queries_among_moving_colliders_allocate_nothing_once_warmed_up()
     {
