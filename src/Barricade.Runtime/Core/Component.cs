@@ -49,9 +49,10 @@ public abstract class Component
     private SceneObject? owner;
     private bool enabled = true;
 
-    // This component's running routines, so that disabling it (every pooled bullet's return) stops
-    // them without scanning every routine of the scene.
-    private List<Routine>? routines;
+    // The newest of this component's running routines, so that disabling it (every pooled bullet's
+    // return) stops them without scanning every routine of the scene. They are chained through the
+    // routines themselves, so that starting one allocates nothing.
+    private Routine? lastRoutine;
 
     internal long Sequence { get; set; }
 
@@ -125,23 +126,51 @@ public abstract class Component
     /// </summary>
     public bool StartRoutine(RoutineSteps steps) => Owner.Engine.Routines.Start(this, steps);
 
-    internal void RememberRoutine(Routine routine) => (routines ??= []).Add(routine);
-
-    internal void ForgetRoutine(Routine routine) => routines?.Remove(routine);
-
-    internal void StopOwnRoutines()
+    internal void RememberRoutine(Routine routine)
     {
-        if (routines is null)
+        routine.PreviousOfOwner = lastRoutine;
+        routine.NextOfOwner = null;
+        if (lastRoutine is not null)
+        {
+            lastRoutine.NextOfOwner = routine;
+        }
+
+        lastRoutine = routine;
+    }
+
+    internal void ForgetRoutine(Routine routine)
+    {
+        var previous = routine.PreviousOfOwner;
+        var next = routine.NextOfOwner;
+        if (next is not null)
+        {
+            next.PreviousOfOwner = previous;
+        }
+        else if (ReferenceEquals(lastRoutine, routine))
+        {
+            lastRoutine = previous;
+        }
+        else
         {
             return;
         }
 
-        for (var i = routines.Count - 1; i >= 0; i--)
+        if (previous is not null)
         {
-            if (i < routines.Count)
-            {
-                routines[i].Stop();
-            }
+            previous.NextOfOwner = next;
+        }
+
+        routine.PreviousOfOwner = null;
+        routine.NextOfOwner = null;
+    }
+
+    /// <summary>Stops the running routines, the newest first.</summary>
+    internal void StopOwnRoutines()
+    {
+        while (lastRoutine is { } routine)
+        {
+            routine.Stop();
+            ForgetRoutine(routine);
         }
     }
 

@@ -36,6 +36,11 @@ public sealed class Routine
 
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>The routines started before and after it on the same component, while it runs.</summary>
+    internal Routine? PreviousOfOwner { get; set; }
+
+    internal Routine? NextOfOwner { get; set; }
+
     /// <summary>Made from <see cref="RoutineSteps"/>: the runner takes it back once it has ended.</summary>
     internal bool Reusable => stepMethod is not null;
 

@@ -9,6 +9,7 @@ public sealed class RoutineRunner
     private readonly Engine engine;
     private readonly List<Routine> running = [];
     private readonly Stack<Routine> spare = [];
+    private int reusableMade;
 
     internal RoutineRunner(Engine engine) => this.engine = engine;
 
@@ -31,7 +32,7 @@ public sealed class RoutineRunner
             return false;
         }
 
-        var routine = spare.Count > 0 ? spare.Pop() : new Routine(engine.Time);
+        var routine = spare.Count > 0 ? spare.Pop() : MakeReusable();
         routine.Reuse(owner, steps);
         Run(routine);
         return true;
@@ -62,6 +63,18 @@ public sealed class RoutineRunner
         }
 
         running.RemoveRange(kept, running.Count - kept);
+    }
+
+    /// <summary>
+    /// A new routine for the spare stack to take back later. Both lists make room for it now, in a start
+    /// that allocates anyway: then restarting routines already made never grows either list.
+    /// </summary>
+    private Routine MakeReusable()
+    {
+        reusableMade++;
+        spare.EnsureCapacity(reusableMade);
+        running.EnsureCapacity(running.Count + 1);
+        return new Routine(engine.Time);
     }
 
     private bool CanStart(Component owner)

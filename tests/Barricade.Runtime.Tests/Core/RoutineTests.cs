@@ -171,6 +171,56 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void Routines_ended_stopped_or_still_waiting_on_one_component_all_end_with_its_object()
+    {
+        host.StartRoutine(WaitThenMark(0.1f, "first"));
+        var second = host.StartRoutine(WaitThenMark(0.5f, "second"));
+        var third = host.StartRoutine(WaitThenMark(0.5f, "third"));
+        var fourth = host.StartRoutine(WaitThenMark(0.5f, "fourth"));
+        third!.Stop();
+        driver.Step(2);
+
+        host.Owner.SetActive(false);
+        Assert.False(second!.IsRunning);
+        Assert.False(fourth!.IsRunning);
+        host.Owner.SetActive(true);
+        host.StartRoutine(WaitThenMark(0.1f, "after"));
+        driver.Step(10);
+
+        Assert.Equal(["first", "after"], journal);
+        Assert.Equal(0, engine.Routines.Count);
+    }
+
+    [Fact]
+    public void Step_routines_started_on_components_that_never_ran_one_allocate_nothing_once_spares_wait()
+    {
+        var fresh = new List<Host>();
+        for (var i = 0; i < 40; i++)
+        {
+            fresh.Add(engine.CreateObject($"fresh {i}").AddComponent<Host>());
+        }
+
+        var tenth = Wait.Seconds(0.1f);
+        RoutineSteps brief = step => step == 0 ? tenth : Wait.Done;
+        for (var i = 0; i < fresh.Count; i++)
+        {
+            host.StartRoutine(brief);
+        }
+
+        driver.Step(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var component in fresh)
+        {
+            component.StartRoutine(brief);
+        }
+
+        driver.Step(3);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, engine.Routines.Count);
+    }
+
+    [Fact]
     public void Step_routine_on_an_inactive_object_logs_an_error_and_runs_no_step()
     {
         var log = new MemoryLogSink();
