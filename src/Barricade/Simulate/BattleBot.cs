@@ -1,3 +1,4 @@
+using Barricade.Game.Framework;
 using Barricade.Game.Home;
 using Barricade.Game.Progression;
 using Barricade.Game.UI.Battle;
@@ -22,6 +23,16 @@ internal sealed class BattleBot
     private readonly IncreaseStatsBody? upgradeBody;
     private readonly List<(SkillButton Skill, UiButton Button)> skills = [];
     private readonly PetSupportMenu? petMenu;
+
+    // What each screen under the battle's canvas is, by its place there, found once: its components are made with it.
+    private readonly List<(SceneObject? Screen, Component? Ending, RevivalGameUI? Offer)> screens = [];
+
+    // The battle's services as last seen: asked for again only once the one seen is gone.
+    private WinAndLose? outcome;
+    private CoinManager? wallet;
+    private LevelPlayer? levels;
+    private NPCManager? seller;
+    private QuestionDialogUI? dialog;
     private int nextUpgrade;
     private RevivalGameUI? seen;
     private RevivalGameUI? answered;
@@ -63,7 +74,7 @@ internal sealed class BattleBot
     /// <summary>Called between frames; true once an end screen (win or lose) is up.</summary>
     public bool Act()
     {
-        var canvas = WinAndLose.Instance?.canvasTransform;
+        var canvas = Live(ref outcome)?.canvasTransform;
         if (canvas is not null && ActOnScreens(canvas))
         {
             return true;
@@ -91,12 +102,24 @@ internal sealed class BattleBot
                 continue;
             }
 
-            if (screen.GetComponent<WonGameUI>() is not null || screen.GetComponent<LoseGameUI>() is not null)
+            while (screens.Count <= i)
+            {
+                screens.Add(default);
+            }
+
+            var role = screens[i];
+            if (!ReferenceEquals(role.Screen, screen))
+            {
+                role = (screen, screen.GetComponent<WonGameUI>() ?? (Component?)screen.GetComponent<LoseGameUI>(), screen.GetComponent<RevivalGameUI>());
+                screens[i] = role;
+            }
+
+            if (role.Ending is { IsAlive: true })
             {
                 return true;
             }
 
-            if (screen.GetComponent<RevivalGameUI>() is { } offer && !ReferenceEquals(offer, answered))
+            if (role.Offer is { IsAlive: true } offer && !ReferenceEquals(offer, answered))
             {
                 // Like a player, the bot answers a screen it has seen for a frame: its buttons are live from then on.
                 if (ReferenceEquals(offer, seen))
@@ -114,7 +137,7 @@ internal sealed class BattleBot
 
     private void Answer(RevivalGameUI offer)
     {
-        var wallet = CoinManager.Instance;
+        var wallet = Live(ref this.wallet);
         var canPay = wallet is not null && wallet.CheckCoin(-offer.Price);
         if (!ClickSpending(canPay ? offer.yesButton : offer.noButton, out var spent))
         {
@@ -128,7 +151,7 @@ internal sealed class BattleBot
     /// <summary>Clicks <paramref name="button"/>; when it takes the click, the coins that cost are counted as spent.</summary>
     private bool ClickSpending(UiButton? button, out int spent)
     {
-        var wallet = CoinManager.Instance;
+        var wallet = Live(ref this.wallet);
         var before = wallet?.GetCoin() ?? 0;
         spent = 0;
         if (button is null || !engine.Ui.Click(button))
@@ -144,7 +167,7 @@ internal sealed class BattleBot
     /// <returns>True when a point was spent.</returns>
     private bool SpendPoint()
     {
-        var levels = LevelPlayer.Instance;
+        var levels = Live(ref this.levels);
         if (levels is null || levels.CurrentPoint <= 0)
         {
             return false;
@@ -180,8 +203,8 @@ internal sealed class BattleBot
     /// <summary>Starts the purchase of the first slot still on offer when the wallet covers a pet.</summary>
     private bool AskForPet()
     {
-        var seller = NPCManager.Instance;
-        var wallet = CoinManager.Instance;
+        var seller = Live(ref this.seller);
+        var wallet = Live(ref this.wallet);
         if (petMenu is not { IsAlive: true } menu || !menu.Owner.ActiveInHierarchy || seller is null || wallet is null || wallet.GetCoin() < seller.price + petReserve)
         {
             return false;
@@ -207,7 +230,7 @@ internal sealed class BattleBot
     /// </summary>
     private bool AnswerQuestion()
     {
-        var dialog = QuestionDialogUI.Instance;
+        var dialog = Live(ref this.dialog);
         if (dialog is not { IsAlive: true } || !dialog.Owner.ActiveInHierarchy)
         {
             questionSeen = false;
@@ -229,6 +252,10 @@ internal sealed class BattleBot
 
         return true;
     }
+
+    /// <summary>The service of its class, as <see cref="Singleton{T}.Instance"/> gives it, without asking again while the one seen lives (a battle makes one of each).</summary>
+    private static T? Live<T>(ref T? seen)
+        where T : Singleton<T> => seen is { IsAlive: true } ? seen : seen = Singleton<T>.Instance;
 
     private UiButton? UpgradeButton(IncreaseStatsBody body) => nextUpgrade switch
     {
