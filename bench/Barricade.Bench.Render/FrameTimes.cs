@@ -8,6 +8,7 @@ internal sealed class FrameTimes(int warmUp, int measured)
     private readonly double[] times = new double[measured];
     private long last;
     private int seen;
+    private readonly int[] collections = new int[3];
     private long allocatedAtStart;
     private long allocatedAtEnd;
 
@@ -24,10 +25,18 @@ internal sealed class FrameTimes(int warmUp, int measured)
         if (seen == warmUp)
         {
             allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            for (var g = 0; g < collections.Length; g++)
+            {
+                collections[g] = -GC.CollectionCount(g);
+            }
         }
         else if (seen == warmUp + measured)
         {
             allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+            for (var g = 0; g < collections.Length; g++)
+            {
+                collections[g] += GC.CollectionCount(g);
+            }
         }
 
         last = now;
@@ -36,6 +45,12 @@ internal sealed class FrameTimes(int warmUp, int measured)
 
     /// <summary>Bytes allocated on the main thread per measured frame.</summary>
     public double AllocatedPerFrame => (allocatedAtEnd - allocatedAtStart) / (double)measured;
+
+    /// <summary>The measured frames' lengths in milliseconds, in the order they ran.</summary>
+    public ReadOnlySpan<double> Times => times;
+
+    /// <summary>Gen0, gen1 and gen2 collections while the measured frames ran.</summary>
+    public ReadOnlySpan<int> Collections => collections;
 
     public double Median()
     {

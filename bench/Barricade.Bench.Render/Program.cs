@@ -7,6 +7,17 @@ if (args.Length == 2 && args[0] == "--bare-first-frame")
     return FirstFrame.BareChild(args[1]);
 }
 
+// "real [ROUNDS] [FRAMES] [PNG]": only the real battle frame against its bare replay (3 rounds of 600 frames a side),
+// the replayed frame written to PNG when given.
+if (args.Length >= 1 && args[0] == "real")
+{
+    RealFrameBench.Run(
+        args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3,
+        args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 600,
+        args.Length > 3 ? args[3] : null);
+    return 0;
+}
+
 Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
 const int WarmUp = 60;
 const int Measured = 600;
@@ -22,6 +33,7 @@ Console.WriteLine($"  ours: {ours.MedianMs:F2} ms a frame ({ours.Quads} quads, {
 Console.WriteLine($"  bare raylib: {bare:F2} ms a frame");
 Console.WriteLine($"  ratio: {ours.MedianMs / bare:F2} (target 1.3 or less)");
 Console.WriteLine($"  ours through a render target: {throughTarget.MedianMs:F2} ms a frame, ratio {throughTarget.MedianMs / bare:F2}");
+RealFrameBench.Run(rounds: 3, measured: 600);
 
 var program = args.Length == 2 && args[0] == "--program" ? args[1] : FindProgram();
 var shot = Path.Combine(folder, "first.png");

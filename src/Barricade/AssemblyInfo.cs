@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 
-// The program is tested from its own tests and the battle simulator measured by the battle benchmark.
+// The program is tested from its own tests; the battle and render benchmarks measure the battle simulator and its bot.
 [assembly: InternalsVisibleTo("Barricade.Tests")]
 [assembly: InternalsVisibleTo("Barricade.Bench.Battle")]
+[assembly: InternalsVisibleTo("Barricade.Bench.Render")]

@@ -12,11 +12,15 @@ namespace Barricade.Runtime.Raylib.Rendering;
 public sealed class QuadBatch
 {
     private uint currentTexture;
+    private Texture2D current;
     private float inverseWidth = 1f;
     private float inverseHeight = 1f;
 
     /// <summary>Added to every position: where the field's top-left corner is on the render target.</summary>
     public Vector2 Offset { get; set; }
+
+    /// <summary>When set, sees every quad as it is sent (the render benchmark records a frame with it).</summary>
+    public IQuadRecorder? Recorder { get; set; }
 
     /// <summary>Texture changes since <see cref="BeginFrame"/>.</summary>
     public int TextureChanges { get; private set; }
@@ -130,6 +134,7 @@ public sealed class QuadBatch
         if (texture.Id != currentTexture)
         {
             currentTexture = texture.Id;
+            current = texture;
             inverseWidth = 1f / texture.Width;
             inverseHeight = 1f / texture.Height;
             TextureChanges++;
@@ -144,6 +149,11 @@ public sealed class QuadBatch
         p1 += o;
         p2 += o;
         p3 += o;
+        if (Recorder is { } recorder)
+        {
+            recorder.Quad(current, [p0, p1, p2, p3], [t0, t1, t2, t3], tint);
+        }
+
         Rlgl.SetTexture(currentTexture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
