@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection.PortableExecutable;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -6,7 +7,9 @@ namespace Barricade.Bench.Render;
 
 /// <summary>
 /// Time from starting a process to its first presented frame, seen from outside: each child writes
-/// a screenshot of its first frame, and the time is taken when that file appears.
+/// a screenshot of its first frame, and the time is taken when that file appears. The bare child is
+/// this benchmark itself: a raylib window drawing a line of text. Publish both the same way (for
+/// example both with ReadyToRun) to compare like with like; each side's build is printed.
 /// </summary>
 internal static class FirstFrame
 {
@@ -27,25 +30,80 @@ internal static class FirstFrame
         return 0;
     }
 
-    /// <summary>Median seconds from start to the screenshot's appearance over <paramref name="runs"/> runs.</summary>
-    public static double Measure(string fileName, string arguments, string shotPath, int runs)
+    /// <summary>
+    /// The program against the bare child, <paramref name="pairs"/> times each, alternated A B A B so
+    /// a drifting machine weighs on both; prints the medians, the ratio pair by pair, and what each side runs.
+    /// </summary>
+    public static void Compare(string program, string folder, int pairs)
     {
-        var seconds = new List<double>();
-        for (var run = 0; run < runs; run++)
+        var self = Environment.ProcessPath!;
+        var shot = Path.Combine(folder, "first.png");
+        if (!File.Exists(program))
         {
-            File.Delete(shotPath);
-            var clock = Stopwatch.StartNew();
-            using var process = Process.Start(new ProcessStartInfo(fileName, arguments) { RedirectStandardError = true, RedirectStandardOutput = true })!;
-            while (!File.Exists(shotPath) && !process.HasExited)
-            {
-                Thread.Sleep(1);
-            }
-
-            seconds.Add(clock.Elapsed.TotalSeconds);
-            process.WaitForExit();
+            Console.WriteLine($"first presented frame: program not found at {program} (build src/Barricade, or pass --program PATH)");
+            return;
         }
 
-        seconds.Sort();
-        return seconds[seconds.Count / 2];
+        var ours = new List<double>();
+        var bare = new List<double>();
+        var ratios = new List<double>();
+        for (var pair = 0; pair < pairs; pair++)
+        {
+            bare.Add(Time(self, ["--bare-first-frame", shot], shot));
+            ours.Add(Time(program, ["--screenshot", shot, "--after", "0", "--data-dir", Path.Combine(folder, "data")], shot));
+            ratios.Add(ours[^1] / bare[^1]);
+        }
+
+        Console.WriteLine($"first presented frame, {pairs} pairs alternated: program {Median(ours):F3} s, bare raylib window {Median(bare):F3} s; ratio pair by pair median {Median(ratios):F2} (min {ratios.Min():F2}, max {ratios.Max():F2}; target 1.3 or less)");
+        Console.WriteLine($"  program: {Describe(program)}");
+        Console.WriteLine($"  bare window: {Describe(self)}");
+    }
+
+    /// <summary>Seconds from starting the process to its screenshot's appearance.</summary>
+    private static double Time(string fileName, string[] arguments, string shotPath)
+    {
+        File.Delete(shotPath);
+        var start = new ProcessStartInfo(fileName) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        while (!File.Exists(shotPath) && !process.HasExited)
+        {
+            Thread.Sleep(1);
+        }
+
+        var seconds = clock.Elapsed.TotalSeconds;
+        var shown = File.Exists(shotPath);
+        process.WaitForExit();
+        return shown
+            ? seconds
+            : throw new InvalidOperationException($"{fileName} exited ({process.ExitCode}) without its screenshot: {process.StandardError.ReadToEnd().Trim()}");
+    }
+
+    /// <summary>Where a side's program is, whether its code is precompiled (ReadyToRun) and its compilation tiers, so like is compared with like.</summary>
+    private static string Describe(string host)
+    {
+        var stem = host.EndsWith(".exe", StringComparison.OrdinalIgnoreCase) ? host[..^4] : host;
+        var assembly = stem + ".dll";
+        var config = stem + ".runtimeconfig.json";
+        var readyToRun = false;
+        if (File.Exists(assembly))
+        {
+            using var reader = new PEReader(File.OpenRead(assembly));
+            readyToRun = reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
+        }
+
+        var profiling = File.Exists(config) && File.ReadAllText(config).Contains("\"System.Runtime.TieredPGO\": false", StringComparison.Ordinal) ? "off" : "on";
+        return $"{assembly}: {(readyToRun ? "ReadyToRun" : "compiled as it runs (no ReadyToRun)")}, profiling tier {profiling}";
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Barricade.Bench.Render;
 
 // Run: dotnet run -c Release --project bench/Barricade.Bench.Render (needs a display; build src/Barricade in the same configuration first for the first-frame figures).
+// With --first-frame [--program PATH] only the first presented frame is measured.
 if (args.Length == 2 && args[0] == "--bare-first-frame")
 {
     return FirstFrame.BareChild(args[1]);
@@ -15,6 +16,16 @@ if (args.Length >= 1 && args[0] == "real")
         args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3,
         args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 600,
         args.Length > 3 ? args[3] : null);
+    return 0;
+}
+
+// --first-frame [--program PATH]: only the first presented frame, of PATH (a published build, say) against the bare window.
+if (args.Length > 0 && args[0] == "--first-frame")
+{
+    var only = Path.Combine(Path.GetTempPath(), "barricade-bench-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+    Directory.CreateDirectory(only);
+    FirstFrame.Compare(ProgramPath(args[1..]), only, pairs: 9);
+    Directory.Delete(only, recursive: true);
     return 0;
 }
 
@@ -35,22 +46,11 @@ Console.WriteLine($"  ratio: {ours.MedianMs / bare:F2} (target 1.3 or less)");
 Console.WriteLine($"  ours through a render target: {throughTarget.MedianMs:F2} ms a frame, ratio {throughTarget.MedianMs / bare:F2}");
 RealFrameBench.Run(rounds: 3, measured: 600);
 
-var program = args.Length == 2 && args[0] == "--program" ? args[1] : FindProgram();
-var shot = Path.Combine(folder, "first.png");
-var self = Environment.ProcessPath!;
-var bareFirst = FirstFrame.Measure(self, $"--bare-first-frame \"{shot}\"", shot, 5);
-if (File.Exists(program))
-{
-    var ourFirst = FirstFrame.Measure(program, $"--screenshot \"{shot}\" --after 0 --data-dir \"{Path.Combine(folder, "data")}\"", shot, 5);
-    Console.WriteLine($"first presented frame: program {ourFirst:F3} s, bare raylib window {bareFirst:F3} s, ratio {ourFirst / bareFirst:F2} (target 1.5 or less); median of 5 runs");
-}
-else
-{
-    Console.WriteLine($"first presented frame: bare raylib window {bareFirst:F3} s; program not found at {program} (build src/Barricade, or pass --program PATH)");
-}
-
+FirstFrame.Compare(ProgramPath(args), folder, pairs: 7);
 Directory.Delete(folder, recursive: true);
 return 0;
+
+static string ProgramPath(string[] args) => args.Length == 2 && args[0] == "--program" ? args[1] : FindProgram();
 
 static string FindProgram()
 {
