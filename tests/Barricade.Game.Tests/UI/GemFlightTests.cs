@@ -43,6 +43,9 @@ public sealed class GemFlightTests : IDisposable
         Assert.Equal(objectsBefore, Descendants(screens.Canvas));
         Assert.Equal(EndScreenTemplates.FlyingGems, flight.gems.Length);
         Assert.Equal(0f, screens.TimeScale);
+
+        // The HUD's own balance, which read 43 at once, is not left showing beside the climbing one.
+        Assert.False(screens.Hud!.Hud.Owner.FindChild("Balance")!.ActiveInHierarchy);
     }
 
     [Theory]

@@ -55,7 +55,7 @@ public static class EndScreenTemplates
         var panel = ScreenParts.Screen(root, art, new Vector2(470f, 620f));
         ScreenParts.Title(panel, "DEFEAT", -226f, Palette.Danger, 48f);
         ScreenParts.Body(panel, "Fallen", "The barricade has fallen.", new Vector2(0f, -170f), new Vector2(400f, 30f), 22f);
-        ScreenParts.Body(panel, "Reward", "Coins earned", new Vector2(0f, -118f), new Vector2(400f, 30f), 22f);
+        ScreenParts.Body(panel, "Reward", "Reward", new Vector2(0f, -118f), new Vector2(400f, 30f), 22f);
         var coinText = ScreenParts.CoinAmount(panel, art, "CoinText", new Vector2(0f, -66f), 40f);
         var statsText = Statistics(panel, 34f);
         var home = ScreenParts.Button(panel, art, "HomeButton", "blue", "home", "Home", new Vector2(-106f, 196f), new Vector2(196f, 88f));

@@ -96,10 +96,15 @@ public static class HudBuilder
     /// <summary>The coin balance at the right of the second row, beside the fast-forward button.</summary>
     private static CoinBalanceUI Balance(SceneObject root, SceneArt art)
     {
-        UiParts.Icon(root, "BalanceIcon", art.Sprite("ui/icons/coin"), TopLeft, new Vector2(364f, 140f), new Vector2(30f, 30f));
-        var text = ScreenParts.Outlined(UiParts.Label(root, "BalanceText", "0", TopLeft, new Vector2(414f, 140f), new Vector2(64f, 30f), 22f, Palette.Ink));
+        var display = UiParts.FullScreen(root, "Balance");
+        UiParts.Icon(display, "BalanceIcon", art.Sprite("ui/icons/coin"), TopLeft, new Vector2(364f, 140f), new Vector2(30f, 30f));
+        var text = ScreenParts.Outlined(UiParts.Label(display, "BalanceText", "0", TopLeft, new Vector2(414f, 140f), new Vector2(64f, 30f), 22f, Palette.Ink));
         text.HorizontalAlign = HorizontalAlign.Left;
-        return root.AddComponent<CoinBalanceUI>(c => c.balanceText = text);
+        return root.AddComponent<CoinBalanceUI>(c =>
+        {
+            c.balanceText = text;
+            c.display = display;
+        });
     }
 
     /// <summary>The fast-forward button under the pause button, its speed written on it.</summary>
