@@ -35,6 +35,15 @@ public sealed class FightOverlayTests : IDisposable
 
         Assert.Equal(bars, shownBars >= 1);
         Assert.Equal(numbers, shownNumbers >= 1);
+        if (bars && shownBars == 1 && Damaged() is { } hurt)
+        {
+            // Over the head, not across the face: a walking frame's head is 0.64 of its height over its feet.
+            var bar = Array.Find(overlay.bars, b => b.Owner.ActiveSelf)!.GetComponent<UiRect>()!;
+            var feet = battle.Engine.Camera.WorldToView(new System.Numerics.Vector2(hurt.Owner.Position.X, hurt.Owner.Position.Y), overlay.canvasSize);
+            var heightPixels = hurt.GetComponent<Barricade.Runtime.Graphics.SpriteRenderer>()!.WorldSize.Y * battle.Engine.Camera.PixelsPerUnit(overlay.canvasSize);
+            Assert.InRange(feet.Y - bar.AnchoredPosition.Y, 0.64f * heightPixels, 0.8f * heightPixels);
+        }
+
         if (numbers)
         {
             var label = Array.Find(battle.Engine.FindComponent<DamageNumbersUI>()!.labels, l => l.Owner.ActiveSelf)!;
@@ -63,7 +72,8 @@ public sealed class FightOverlayTests : IDisposable
         Assert.Equal("BOSS", waves.leftText.Text);
         Assert.Equal(1f, waves.progress!.Value);
         Assert.True(boss.bar.ActiveSelf);
-        Assert.Equal(map.bossDataSO!.name, boss.nameText!.Text);
+        Assert.Equal("butcher", map.bossDataSO!.name);
+        Assert.Equal("Butcher", boss.nameText!.Text);
 
         var bossStats = EnemiesSpawn.Instance!.Boss!.GetComponent<EnemiesStats>()!;
         Assert.True(battle.Driver.RunUntil(() => { Answer(); return bossStats.CurrentHealth <= 0f; }, FrameLimit));

@@ -58,7 +58,7 @@ public static class FightOverlayBuilder
         bossHealth.MinValue = 0f;
         bossHealth.MaxValue = 1f;
         bossHealth.Value = 1f;
-        var bossName = ScreenParts.Outlined(UiParts.Label(bossBar, "BossName", string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(400f, 26f), 20f, Palette.Ink), 3f);
+        var bossName = ScreenParts.Outlined(UiParts.Label(bossBar, "BossName", string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(400f, 30f), 24f, Palette.Ink), 3f);
         root.AddComponent<BossBarUI>(b =>
         {
             b.bar = bossBar;

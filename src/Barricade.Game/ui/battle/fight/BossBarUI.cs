@@ -31,7 +31,8 @@ public sealed class BossBarUI : Component
             boss = stats;
             if (nameText is not null)
             {
-                nameText.Text = stats.Name;
+                // Kind names are lower case in the data ("butcher"); on the bar it is a name.
+                nameText.Text = stats.Name.Length > 0 ? char.ToUpperInvariant(stats.Name[0]) + stats.Name[1..] : stats.Name;
             }
         }
 

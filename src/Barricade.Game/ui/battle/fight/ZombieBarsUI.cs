@@ -89,12 +89,24 @@ public sealed class ZombieBarsUI : Component
         }
     }
 
+    /// <summary>
+    /// Just over the head: the body's frames stand on a pivot near their foot and leave about a fifth of
+    /// their height clear above the head, so the head's top is the pivot's height less that fifth.
+    /// </summary>
     private static Vector2 HeadOf(EnemiesStats zombie)
     {
         var position = zombie.Owner.Position;
-        var height = zombie.GetComponent<SpriteRenderer>() is { } body ? body.WorldSize.Y : 1f;
-        return new Vector2(position.X, position.Y + (height * 0.5f) + 0.08f);
+        if (zombie.GetComponent<SpriteRenderer>() is not { Sprite: { } sprite } body)
+        {
+            return new Vector2(position.X, position.Y + 1f);
+        }
+
+        var height = body.WorldSize.Y;
+        return new Vector2(position.X, position.Y + (height * (sprite.Pivot.Y - HeadroomShare)) + 0.06f);
     }
+
+    /// <summary>The share of a body frame's height left clear above the head.</summary>
+    public const float HeadroomShare = 0.2f;
 
     private void Release(int slot)
     {
