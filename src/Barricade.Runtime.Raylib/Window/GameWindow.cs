@@ -23,7 +23,7 @@ public sealed class GameWindow : IDisposable
     private readonly FieldSpace field;
     private readonly QuadBatch batch = new();
     private readonly InputPump input = new();
-    private readonly RaylibAudioOutput? audio;
+    private RaylibAudioOutput? audio;
     private RenderTexture2D target;
     private bool disposed;
 
@@ -76,15 +76,6 @@ public sealed class GameWindow : IDisposable
         Text = new TextPainter(batch);
         World = new WorldRenderer(Textures, batch);
         Ui = new UiRenderer(Textures, Fonts, BoldFonts, Text, batch);
-
-        if (options.EnableAudio)
-        {
-            audio = RaylibAudioOutput.TryOpen(engine.Log);
-            if (audio is not null)
-            {
-                engine.Audio.Output = audio;
-            }
-        }
     }
 
     /// <summary>False when no window could be opened (no display); nothing else is set up then.</summary>
@@ -125,7 +116,7 @@ public sealed class GameWindow : IDisposable
     {
         var started = Rl.GetTime();
         var fullscreen = false;
-        var presented = false;
+        var firstDone = false;
         var last = started;
         while (!Rl.WindowShouldClose())
         {
@@ -158,6 +149,7 @@ public sealed class GameWindow : IDisposable
                 // Nothing to see: keep the game and the events going without drawing.
                 Rl.PollInputEvents();
                 Rl.WaitTime(1d / Math.Max(options.TargetFps, 30));
+                FirstFrameDone(ref firstDone);
                 continue;
             }
 
@@ -172,11 +164,7 @@ public sealed class GameWindow : IDisposable
                 return ScreenshotWritten ? 0 : 1;
             }
 
-            if (!presented)
-            {
-                presented = true;
-                options.AfterFirstFrame?.Invoke();
-            }
+            FirstFrameDone(ref firstDone);
 
             if (options.MaxFrames > 0 && Frames >= options.MaxFrames)
             {
@@ -210,6 +198,31 @@ public sealed class GameWindow : IDisposable
         Textures.Dispose();
         audio?.Dispose();
         Rl.CloseWindow();
+    }
+
+    /// <summary>
+    /// Once, after the first frame is presented (or run unseen, the window minimised): the sound
+    /// device opens then, since the first frame plays nothing and a sound server slow to answer (or
+    /// absent) should hold up nothing the player sees; then the options' own follow-up work.
+    /// </summary>
+    private void FirstFrameDone(ref bool done)
+    {
+        if (done)
+        {
+            return;
+        }
+
+        done = true;
+        if (options.EnableAudio)
+        {
+            audio = RaylibAudioOutput.TryOpen(engine.Log);
+            if (audio is not null)
+            {
+                engine.Audio.Output = audio;
+            }
+        }
+
+        options.AfterFirstFrame?.Invoke();
     }
 
     private void Draw(Letterbox letterbox, bool capture, string? keyShot = null)

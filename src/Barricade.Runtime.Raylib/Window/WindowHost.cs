@@ -6,9 +6,10 @@ namespace Barricade.Runtime.Raylib.Window;
 public static class WindowHost
 {
     /// <summary>
-    /// Opens the window, calls <paramref name="startGame"/> once (textures, fonts and the sound
-    /// device are ready then, and the engine's audio output is the device's), runs frames until the
-    /// window closes or the options' screenshot is written, and releases everything.
+    /// Opens the window, calls <paramref name="startGame"/> once (textures and fonts are ready then;
+    /// the sound device opens right after the first frame is presented, and from then on the engine's
+    /// audio output is the device's), runs frames until the window closes or the options' screenshot
+    /// is written, and releases everything.
     /// Returns the program's exit status: 1 when no window could be opened.
     /// </summary>
     public static int Run(Engine engine, WindowOptions options, Action<Engine> startGame) =>

@@ -42,7 +42,7 @@ public sealed class WindowOptions
     /// <summary>Ends the run after this many frames (0: never); for benchmarks and tests.</summary>
     public int MaxFrames { get; init; }
 
-    /// <summary>Called once, right after the first frame is drawn and presented: work the first frame need not wait for.</summary>
+    /// <summary>Called once, right after the first frame is drawn and presented (or run unseen, the window minimised): work the first frame need not wait for.</summary>
     public Action? AfterFirstFrame { get; init; }
 
     /// <summary>Open the audio device; off for tests and benchmarks that must stay silent.</summary>
