@@ -71,17 +71,24 @@ internal static class FirstFrame
 
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
-        while (!File.Exists(shotPath) && !process.HasExited)
+        while (!Written(shotPath) && !process.HasExited)
         {
             Thread.Sleep(1);
         }
 
         var seconds = clock.Elapsed.TotalSeconds;
-        var shown = File.Exists(shotPath);
+        var shown = Written(shotPath);
         process.WaitForExit();
         return shown
             ? seconds
             : throw new InvalidOperationException($"{fileName} exited ({process.ExitCode}) without its screenshot: {process.StandardError.ReadToEnd().Trim()}");
+    }
+
+    /// <summary>The screenshot has bytes: the program tries the path at its start with an empty file it removes again.</summary>
+    private static bool Written(string path)
+    {
+        var file = new FileInfo(path);
+        return file.Exists && file.Length > 0;
     }
 
     /// <summary>Where a side's program is, whether its code is precompiled (ReadyToRun) and its compilation tiers, so like is compared with like.</summary>
