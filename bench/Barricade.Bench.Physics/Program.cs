@@ -8,6 +8,8 @@ Report("170 zombies (colliders on) x (overlap + ray) vs 200 bullets + 1 barrier"
 Report("400 x (overlap + ray) vs 300 bullets + 1 barrier", new QueryField(400, 300, walkersCollide: false, depth: 0, seed: 2));
 Report("170 zombies as above, colliders 3 levels below the moving object", new QueryField(170, 200, walkersCollide: true, depth: 3, seed: 3));
 Report("170 zombies as above, every bullet packed against the horde's front, casts of radius 0.85, nothing moving", new QueryField(170, 200, walkersCollide: true, depth: 0, seed: 4, crowded: true));
+Report("8x the crowd: 1360 zombies x (overlap + ray) vs 1600 bullets + 1 barrier", new QueryField(1360, 1600, walkersCollide: true, depth: 0, seed: 5));
+Report("8x the crowd, packed against the horde's front as above, nothing moving", new QueryField(1360, 1600, walkersCollide: true, depth: 0, seed: 6, crowded: true));
 return 0;
 
 static void Report(string title, QueryField field)

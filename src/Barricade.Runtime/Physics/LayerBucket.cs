@@ -11,30 +11,21 @@ internal sealed class LayerBucket
     /// <summary>Below this many colliders a plain scan beats the grid.</summary>
     private const int ScanBelow = 8;
 
-    private readonly List<Collider2D> colliders = [];
+    private readonly EnableOrderList colliders = new();
     private readonly SpatialHash grid = new();
 
     public int Count => colliders.Count;
 
-    /// <summary>Adds a collider, keeping the list in enabling order (a newly enabled one goes to the back).</summary>
     public void Add(Collider2D collider)
     {
-        var index = colliders.Count;
-        while (index > 0 && colliders[index - 1].EnableOrder > collider.EnableOrder)
-        {
-            index--;
-        }
-
-        colliders.Insert(index, collider);
+        colliders.Add(collider);
         grid.Insert(collider);
     }
 
     public void Remove(Collider2D collider)
     {
-        var index = EnableOrderSearch.IndexOf(colliders, collider.EnableOrder);
-        if (index >= 0)
+        if (colliders.Remove(collider))
         {
-            colliders.RemoveAt(index);
             grid.Remove(collider);
         }
     }
@@ -51,9 +42,9 @@ internal sealed class LayerBucket
             return;
         }
 
-        for (var i = 0; i < colliders.Count; i++)
+        foreach (var collider in colliders.Slots)
         {
-            if (!visitor.Visit(colliders[i]))
+            if (collider is not null && !visitor.Visit(collider))
             {
                 return;
             }

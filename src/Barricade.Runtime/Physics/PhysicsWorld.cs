@@ -17,7 +17,7 @@ public sealed class PhysicsWorld
     // Widens query boxes (world units) so rounding in the shape tests cannot lose a touching collider to the grid.
     private static readonly Vector2 BoundsSlack = new(1e-3f);
 
-    private readonly List<Collider2D> colliders = [];
+    private readonly EnableOrderList colliders = new();
     private readonly LayerBucket?[] buckets = new LayerBucket?[32];
     private readonly CandidateList candidates = new();
     private readonly List<Collider2D> moved = [];
@@ -109,13 +109,7 @@ public sealed class PhysicsWorld
 
     internal void Unregister(Collider2D collider)
     {
-        // Registered in enabling order, so a bullet's hit finds its collider by halving, not by a walk.
-        var index = EnableOrderSearch.IndexOf(colliders, collider.EnableOrder);
-        if (index >= 0)
-        {
-            colliders.RemoveAt(index);
-        }
-
+        colliders.Remove(collider);
         collider.InWorld = false;
         Unbucket(collider);
         CountUp(collider.Owner, -1);

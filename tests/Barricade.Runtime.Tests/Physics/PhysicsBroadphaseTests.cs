@@ -131,6 +131,37 @@ public sealed class PhysicsBroadphaseTests
         Assert.Equal([.. stack.Skip(1), stack[0]], all);
     }
 
+    [Fact]
+    public void Lists_stay_in_enabling_order_through_gaps_left_by_disabling_and_an_old_collider_coming_back_to_its_layer()
+    {
+        var circles = new List<CircleCollider2D>();
+        for (var i = 0; i < 40; i++)
+        {
+            circles.Add(Circle($"circle {i}", 0.5f, 0.5f, 0.3f));
+        }
+
+        for (var i = 0; i < circles.Count; i += 3)
+        {
+            circles[i].Enabled = false;
+        }
+
+        circles[3].Enabled = true;
+        circles[10].Owner.Layer = 2;
+        circles[10].Owner.Layer = Layer;
+        List<Collider2D> enabled = [.. circles.Where((_, i) => i % 3 != 0), circles[3]];
+        Assert.Equal(enabled, Physics.Colliders);
+        Assert.Equal(27, Physics.Colliders.Count);
+
+        // A query too wide for the grid reads the layer in order and stops at the first later collider.
+        foreach (var i in new[] { 1, 2, 4, 5, 7, 8 })
+        {
+            circles[i].Enabled = false;
+        }
+
+        Assert.Same(circles[10], Physics.OverlapCircle(new Vector2(0.5f, 0.5f), 500f, Mask));
+        Assert.Same(circles[10], Physics.OverlapCircle(new Vector2(0.5f, 0.5f), 0.1f, Mask));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
