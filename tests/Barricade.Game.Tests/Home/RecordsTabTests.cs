@@ -29,6 +29,16 @@ public sealed class RecordsTabTests : IDisposable
     }
 
     [Fact]
+    public void One_battle_is_counted_as_one_battle()
+    {
+        RecordBook.Add(home.Engine, new BattleReport(home.Maps[1].name, Won: true, Kills: 12, GameSeconds: 61, DamageDealt: 500f, ShotsFired: 20, ShotsHit: 15, BarrierHealth: 300f, BarrierMaxHealth: 300f, Level: 3));
+        home.EnterHome();
+        home.Key(Key.Tab);
+
+        Assert.Equal("1 battle, 1 won, 3 \u2605\n12 kills, accuracy 75%, 1:01 fought", home.Engine.FindComponent<RecordsUI>()!.totalsText!.Text);
+    }
+
+    [Fact]
     public void With_no_battle_fought_every_map_says_it_was_never_played()
     {
         home.EnterHome();

@@ -55,7 +55,7 @@ public sealed class RecordsUI : Component
             var accuracy = t.ShotsFired > 0 ? (int)Math.Round(100d * Math.Min(t.ShotsHit, t.ShotsFired) / t.ShotsFired) : 0;
             totalsText.Text = t.Fought == 0
                 ? "No battles yet"
-                : string.Create(CultureInfo.InvariantCulture, $"{t.Fought} battles, {t.Won} won, {t.Stars} \u2605\n{t.Kills} kills, accuracy {accuracy}%, {BattleReportText.Clock(t.GameSeconds)} fought");
+                : string.Create(CultureInfo.InvariantCulture, $"{t.Fought} {(t.Fought == 1 ? "battle" : "battles")}, {t.Won} won, {t.Stars} \u2605\n{t.Kills} kills, accuracy {accuracy}%, {BattleReportText.Clock(t.GameSeconds)} fought");
         }
     }
 

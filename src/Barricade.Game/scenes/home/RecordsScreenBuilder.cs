@@ -16,11 +16,11 @@ public static class RecordsScreenBuilder
     public static RecordsUI Build(SceneObject panel, SceneArt art, ListMapSO maps)
     {
         var frame = ScreenParts.Panel(panel, art, Vector2.Zero, HomeLayout.FrameSize);
-        ScreenParts.Title(frame, "RECORDS", -300f, Palette.Accent);
+        ScreenParts.Title(frame, "RECORDS", -286f, Palette.Accent);
         var count = Math.Min(maps.mapDataSOs.Length, MaxMaps);
         var names = new UiText[count];
         var lines = new UiText[count];
-        const float top = -226f;
+        const float top = -212f;
         const float step = 82f;
         for (var i = 0; i < count; i++)
         {
