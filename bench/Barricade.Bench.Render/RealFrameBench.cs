@@ -20,6 +20,17 @@ internal static class RealFrameBench
         const int OurWarmUp = 300;
         const int BareWarmUp = 60;
         var invariant = CultureInfo.InvariantCulture;
+
+        // An X server resets itself when its last client leaves, as it does each time one of these
+        // windows closes; a connection held open throughout spares the next window from meeting a reset.
+        var problem = DisplayProbe.Problem(out var keepServerUp);
+        using var held = keepServerUp;
+        if (problem is not null)
+        {
+            Console.WriteLine("real battle frame: " + problem);
+            return;
+        }
+
         var content = ShippedContent.Load();
         var background = QuadBatch.ToRaylib(new WindowOptions().FieldColor);
         using var recording = new QuadRecording();
