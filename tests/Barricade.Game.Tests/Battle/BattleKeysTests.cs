@@ -91,6 +91,12 @@ public sealed class BattleKeysTests : IDisposable
         Assert.True(tooltip.panel!.ActiveSelf);
         Assert.Equal($"Attack Speed -{gain}%: shoots {gain}% more often", tooltip.label!.Text);
 
+        // Level with its button and left of it (the button is on the right), so it covers only its own row.
+        var button = body.increaseAttackSpeed!.GetComponent<UiRect>()!.Rect;
+        var panel = tooltip.panel.GetComponent<UiRect>()!;
+        Assert.Equal(button.Center.Y, panel.AnchoredPosition.Y, 2);
+        Assert.Equal(button.Left - 6f, panel.AnchoredPosition.X + (panel.SizeDelta.X / 2f), 2);
+
         battle.Engine.Input.SetPointer(new System.Numerics.Vector2(5f, 900f));
         battle.Driver.Step();
         Assert.False(tooltip.panel.ActiveSelf);

@@ -6,7 +6,7 @@ namespace Barricade.Game.UI.Battle;
 
 /// <summary>
 /// One tooltip for the whole battle: while the pointer rests on an object with a <see cref="Tooltip"/>
-/// its text shows in a small panel beside the pointer, kept inside the canvas.
+/// its text shows in a small panel beside that button, kept inside the canvas.
 /// </summary>
 public sealed class TooltipUI : Component
 {
@@ -52,16 +52,36 @@ public sealed class TooltipUI : Component
             panel.SetActive(true);
         }
 
-        // Above the pointer, flipped below it near the top, and never past either side.
-        var size = panelRect.SizeDelta;
-        var pointer = Engine.Input.PointerPosition;
-        var x = Math.Clamp(pointer.X, (size.X / 2f) + 4f, canvasSize.X - (size.X / 2f) - 4f);
-        var y = pointer.Y - (size.Y / 2f) - 28f;
-        if (y - (size.Y / 2f) < 4f)
+        panelRect.AnchoredPosition = Place(panelRect.SizeDelta, tip.GetComponent<UiRect>());
+    }
+
+    /// <summary>
+    /// Level with the hovered button and beside it, on the side towards the middle of the canvas, so it
+    /// covers only that button's own row (never the countdown above an upgrade row, nor another row);
+    /// without a rectangle, above the pointer. Never past an edge.
+    /// </summary>
+    private Vector2 Place(Vector2 size, UiRect? target)
+    {
+        float x;
+        float y;
+        if (target is { Rect.Width: > 0f } rect)
         {
-            y = pointer.Y + (size.Y / 2f) + 28f;
+            var r = rect.Rect;
+            x = r.Center.X > canvasSize.X / 2f ? r.Left - Gap - (size.X / 2f) : r.Right + Gap + (size.X / 2f);
+            y = r.Center.Y;
+        }
+        else
+        {
+            var pointer = Engine.Input.PointerPosition;
+            x = pointer.X;
+            y = pointer.Y - (size.Y / 2f) - 28f;
         }
 
-        panelRect.AnchoredPosition = new Vector2(x, y);
+        x = Math.Clamp(x, (size.X / 2f) + Gap, canvasSize.X - (size.X / 2f) - Gap);
+        y = Math.Clamp(y, (size.Y / 2f) + Gap, canvasSize.Y - (size.Y / 2f) - Gap);
+        return new Vector2(x, y);
     }
+
+    /// <summary>Canvas pixels kept between the panel and its button, and the canvas's edges.</summary>
+    private const float Gap = 6f;
 }
