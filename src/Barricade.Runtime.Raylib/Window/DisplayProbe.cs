@@ -20,7 +20,7 @@ public static class DisplayProbe
     /// one leaves, and it should not be doing that just as the window connects. Dispose it once the
     /// window is open.
     /// </summary>
-    public static string? Problem(out IDisposable? connection) => Problem(Environment.GetEnvironmentVariable, DefaultTimeout, out connection);
+    public static string? Problem(out IDisposable? connection) => Problem(Environment.GetEnvironmentVariable, DefaultTimeout, out connection, quickYes: true);
 
     public static string? Problem(Func<string, string?> getEnvironment, TimeSpan timeout)
     {
@@ -29,7 +29,11 @@ public static class DisplayProbe
         return problem;
     }
 
-    public static string? Problem(Func<string, string?> getEnvironment, TimeSpan timeout, out IDisposable? connection)
+    public static string? Problem(Func<string, string?> getEnvironment, TimeSpan timeout, out IDisposable? connection) =>
+        Problem(getEnvironment, timeout, out connection, quickYes: false);
+
+    /// <param name="quickYes">First ask the X library, which answers a display that works sooner than the probe; only on a no is the probe asked why.</param>
+    internal static string? Problem(Func<string, string?> getEnvironment, TimeSpan timeout, out IDisposable? connection, bool quickYes)
     {
         connection = null;
         if (!OperatingSystem.IsLinux())
@@ -46,6 +50,12 @@ public static class DisplayProbe
         if (DisplayName.Parse(text) is not { } display)
         {
             return $"Cannot open the window: DISPLAY '{text}' is not a display name like ':0' or 'host:0.0'.";
+        }
+
+        if (quickYes && XlibConnection.TryOpen(text, timeout) is { } opened)
+        {
+            connection = opened;
+            return null;
         }
 
         var (name, data) = XAuthority.Find(getEnvironment, display);

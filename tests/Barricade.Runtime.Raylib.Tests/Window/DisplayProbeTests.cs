@@ -119,6 +119,25 @@ public sealed class DisplayProbeTests
             DisplayProbe.Problem(name => name == "DISPLAY" ? main + ".7" : Environment.GetEnvironmentVariable(name), DisplayProbe.DefaultTimeout));
     }
 
+    [SkippableFact]
+    public void Asked_first_through_the_X_library_a_real_display_still_answers_yes_and_a_missing_screen_gets_its_reason()
+    {
+        Display.Require();
+        var main = Environment.GetEnvironmentVariable("DISPLAY")!.Split('.')[0];
+
+        Assert.Null(DisplayProbe.Problem(Environment.GetEnvironmentVariable, DisplayProbe.DefaultTimeout, out var connection, quickYes: true));
+        Assert.NotNull(connection);
+        connection.Dispose();
+
+        Assert.Equal(
+            $"Cannot open the window: the X server at DISPLAY '{main}.7' has no screen 7 (it has 1).",
+            DisplayProbe.Problem(name => name == "DISPLAY" ? main + ".7" : Environment.GetEnvironmentVariable(name), DisplayProbe.DefaultTimeout, out var none, quickYes: true));
+        Assert.Null(none);
+        Assert.Equal(
+            "Cannot open the window: no X server answers at DISPLAY ':5999'.",
+            DisplayProbe.Problem(name => name == "DISPLAY" ? ":5999" : null, DisplayProbe.DefaultTimeout, out _, quickYes: true));
+    }
+
     private static byte[] Accepted(int screens)
     {
         var reply = new byte[8 + 32];
