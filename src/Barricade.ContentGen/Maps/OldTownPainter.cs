@@ -69,7 +69,7 @@ internal static class OldTownPainter
         Props.Tyre(ink, 240, 980);
         Props.BinBags(ink, 76, 640, Palette.Charcoal, 5);
         StandingProps.Hydrant(ink, 1000, 920);
-        Props.BinBags(ink, 1000, 300, Palette.Mix(Palette.Forest, Palette.Charcoal, 0.45f), 6);
+        Props.BinBags(ink, 1000, 430, Palette.Mix(Palette.Forest, Palette.Charcoal, 0.45f), 6);
         StandingProps.Cone(ink, 80, 1390);
 
         // A faded crossing in front of the barrier marks the defenders' line.

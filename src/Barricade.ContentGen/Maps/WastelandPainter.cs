@@ -31,9 +31,9 @@ internal static class WastelandPainter
         Pool(ink, 110, 520, 120);
         Pool(ink, 960, 1040, 110);
         Pool(ink, 200, 1300, 70);
-        StandingProps.Drum(ink, 980, 340, Palette.Olive, leaking: true);
+        StandingProps.Drum(ink, 900, 560, Palette.Olive, leaking: true);
         StandingProps.Drum(ink, 70, 900, Palette.Mix(Palette.Orange, Palette.DarkBrown, 0.4f), leaking: false);
-        StandingProps.Drum(ink, 1010, 1390, Palette.Mix(Palette.Olive, Palette.Charcoal, 0.3f), leaking: true);
+        StandingProps.Drum(ink, 820, 1390, Palette.Mix(Palette.Olive, Palette.Charcoal, 0.3f), leaking: true);
         Props.Bone(ink, 300, 240, 30);
         Props.Bone(ink, 820, 700, -20);
         Props.Bone(ink, 720, 1250, 70);
