@@ -26,7 +26,7 @@ public static class SettingWindowTemplate
         return new Template(Name, root =>
         {
             var panel = ScreenParts.Screen(root, art, new Vector2(470f, 760f));
-            ScreenParts.Title(panel, "SETTINGS", -326f, Palette.Accent);
+            ScreenParts.Title(panel, "SETTINGS", -314f, Palette.Accent);
             VolumeRow<MusicVolumeUI>(panel, art, capsule, step, "Music", "music", -226f);
             VolumeRow<SoundVolumeUI>(panel, art, capsule, step, "Sound", "sound", -116f);
             var fullscreen = ToggleRow(panel, art, "Fullscreen", "Fullscreen", -22f);

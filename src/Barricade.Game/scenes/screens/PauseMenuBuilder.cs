@@ -24,7 +24,7 @@ public static class PauseMenuBuilder
         var root = new SceneObject(engine, "PauseGameUI");
         root.SetActive(false);
         var panel = ScreenParts.Screen(root, art, new Vector2(400f, 470f));
-        ScreenParts.Title(panel, "PAUSED", -182f, Palette.Accent);
+        ScreenParts.Title(panel, "PAUSED", -170f, Palette.Accent);
         var continueButton = ScreenParts.Button(panel, art, "ContinueButton", "green", "play", "Continue", new Vector2(0f, -72f), new Vector2(280f, 88f));
         var settingButton = ScreenParts.Button(panel, art, "SettingButton", "blue", "settings", "Settings", new Vector2(0f, 32f), new Vector2(280f, 88f));
         var homeButton = ScreenParts.Button(panel, art, "HomeButton", "red", "home", "Home", new Vector2(0f, 136f), new Vector2(280f, 88f));
