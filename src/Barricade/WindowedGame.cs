@@ -10,7 +10,8 @@ namespace Barricade;
 /// <summary>The game in its desktop window: the engine with its log, store and random numbers, run by the window host.</summary>
 internal static class WindowedGame
 {
-    public static int Run(PlayOptions options, TextWriter errors)
+    /// <param name="handoff">When given, the game runs on the program's thread in the window it opened ahead.</param>
+    public static int Run(PlayOptions options, TextWriter errors, WindowHandoff? handoff = null)
     {
         // Known before the window opens, rather than after the seconds of play it was asked to wait.
         if (options.ScreenshotPath is { } screenshot && ScreenshotProblem(screenshot) is { } cannotShoot)
@@ -44,18 +45,19 @@ internal static class WindowedGame
 
         // Once the loading screen shows, a battle is fought out of sight to compile the battle's code.
         BattleWarmUp? warmUp = null;
-        var window = new WindowOptions
+        WindowOptions Window(HiddenWindow? opened) => new()
         {
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFolder = dataFolder,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             AfterFirstFrame = () => warmUp = BattleWarmUp.Start(),
+            OpenedWindow = opened,
         };
 
         // The content loads while the window opens; the first frame waits for whichever is slower.
         var loading = GameStartup.LoadContentInBackground();
-        var status = WindowHost.Run(engine, window, (e, w) =>
+        int Play(HiddenWindow? opened) => WindowHost.Run(engine, Window(opened), (e, w) =>
         {
             var content = GameStartup.FinishLoading(loading, e.Log);
             if (content is null)
@@ -66,6 +68,8 @@ internal static class WindowedGame
             GameStartup.Start(e, w, content, options.Dev);
             return true;
         });
+
+        var status = handoff is null ? Play(null) : handoff.RunGame(Play);
 
         if (warmUp is { IsFinished: true, Failure: { } failure })
         {

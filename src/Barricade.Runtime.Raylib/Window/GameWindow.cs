@@ -33,22 +33,12 @@ public sealed class GameWindow : IDisposable
         this.options = options;
         field = new FieldSpace(options.FieldWidth, options.FieldHeight, engine.Camera);
 
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Hidden until it has its size and place: the default size is worked out from the screen,
-        // which raylib only tells once a window is open, so it opens at one pixel first.
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        var displayProblem = DisplayProbe.Problem(out var probeConnection);
-        if (displayProblem is null)
-        {
-            Rl.InitWindow(Math.Max(options.WindowWidth, 1), Math.Max(options.WindowHeight, 1), options.Title);
-            IsOpen = Rl.IsWindowReady();
-        }
-
-        probeConnection?.Dispose();
-
+        var opened = options.OpenedWindow ?? HiddenWindow.Open(options);
+        opened.Take();
+        IsOpen = opened.IsOpen;
         if (!IsOpen)
         {
-            engine.Log.Error(displayProblem ?? "Cannot open the window (the display refused it).");
+            engine.Log.Error(opened.Problem!);
             Textures = null!;
             Fonts = null!;
             BoldFonts = null!;
@@ -58,15 +48,6 @@ public sealed class GameWindow : IDisposable
             return;
         }
 
-        Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetWindowMinSize(options.FieldWidth / 4, options.FieldHeight / 4);
-        PlaceWindow();
-
-        // One blank frame while still hidden: the driver takes up the drawing buffer's new size when
-        // a frame is presented, so the first frame anyone sees (the game's own) is full size.
-        Rl.BeginDrawing();
-        Rl.ClearBackground(QuadBatch.ToRaylib(options.BarColor));
-        Rl.EndDrawing();
         Rl.ClearWindowState(ConfigFlags.HiddenWindow);
         Rl.SetTargetFPS(options.TargetFps);
 
@@ -345,22 +326,5 @@ public sealed class GameWindow : IDisposable
 
         target = Rl.LoadRenderTexture(width, height);
         Rl.SetTextureFilter(target.Texture, TextureFilter.Point);
-    }
-
-    private void PlaceWindow()
-    {
-        var width = options.WindowWidth;
-        var height = options.WindowHeight;
-        var monitor = Rl.GetCurrentMonitor();
-        if (width <= 0 || height <= 0)
-        {
-            (width, height) = DefaultWindowSize.For(Rl.GetMonitorHeight(monitor), options.FieldWidth, options.FieldHeight);
-        }
-
-        Rl.SetWindowSize(width, height);
-        var origin = Rl.GetMonitorPosition(monitor);
-        var left = (int)origin.X + Math.Max(0, (Rl.GetMonitorWidth(monitor) - width) / 2);
-        var top = (int)origin.Y + Math.Max(0, (Rl.GetMonitorHeight(monitor) - height) / 2);
-        Rl.SetWindowPosition(left, top);
     }
 }

@@ -42,6 +42,9 @@ public sealed class WindowOptions
     /// <summary>Ends the run after this many frames (0: never); for benchmarks and tests.</summary>
     public int MaxFrames { get; init; }
 
+    /// <summary>The window opened ahead, hidden, by the program (with these options' size and title); null opens one now.</summary>
+    public HiddenWindow? OpenedWindow { get; init; }
+
     /// <summary>Called once, right after the first frame is drawn and presented (or run unseen, the window minimised): work the first frame need not wait for.</summary>
     public Action? AfterFirstFrame { get; init; }
 
