@@ -35,7 +35,7 @@ internal static class WorstFrame
         engine.Audio.Output = new HeadlessAudioOutput(engine.Time) { RecordCapacity = 64 };
         Loader.Use(engine);
         GameScenes.Register(engine, SceneArt.From(content));
-        var mapIndex = LargestMap(content);
+        var mapIndex = ShippedContent.BusiestMap(content);
         var map = content.Maps.mapDataSOs[mapIndex];
         engine.Store.SetInt(Constant.SELECTED_MAP, mapIndex);
         Loader.Load(Loader.Scene.GameScene);
@@ -136,28 +136,6 @@ internal static class WorstFrame
             routines / (double)measured,
             pausedFrames,
             pausedBytes);
-    }
-
-    private static int LargestMap(GameContent content)
-    {
-        var best = 0;
-        var bestCount = -1;
-        var maps = content.Maps.mapDataSOs;
-        for (var i = 0; i < maps.Length; i++)
-        {
-            var count = 0;
-            foreach (var kind in maps[i].characterDataSOs)
-            {
-                count += ((ZombieDataSO)kind).amountZombieInPool;
-            }
-
-            if (count > bestCount)
-            {
-                (best, bestCount) = (i, count);
-            }
-        }
-
-        return best;
     }
 
     /// <summary>Copies of each kind's template made as the pool makes its own, <paramref name="times"/> pools' worth more.</summary>

@@ -1,3 +1,4 @@
+using Barricade.Bench.Battle;
 using Barricade.Game.Content;
 using Barricade.Game.Framework;
 using Barricade.Game.Scenes;
@@ -37,7 +38,7 @@ internal static class RealBattle
         BusyBattle? battle = null;
         WindowHost.Run(engine, options, (e, window) =>
         {
-            var mapIndex = LargestMap(content);
+            var mapIndex = ShippedContent.BusiestMap(content);
             Loader.Use(e);
             GameScenes.Register(e, SceneArt.From(content));
             e.Store.SetInt(Constant.SELECTED_MAP, mapIndex);
@@ -64,30 +65,8 @@ internal static class RealBattle
             };
         });
 
-        var map = content.Maps.mapDataSOs[LargestMap(content)].name;
+        var map = content.Maps.mapDataSOs[ShippedContent.BusiestMap(content)].name;
         return new RealBattleResult(map, battle?.Zombies ?? 0, times, FrameStats.Median(quads), FrameStats.Median(changes), FrameStats.Median(logic), FrameStats.Median(draw), (battle?.UpkeepSeconds ?? 0d) * 1000d / Math.Max(1, warmUp + measured));
     }
 
-    /// <summary>The map whose zombie pools hold the most zombies (the busiest field).</summary>
-    private static int LargestMap(GameContent content)
-    {
-        var best = 0;
-        var bestCount = -1;
-        var maps = content.Maps.mapDataSOs;
-        for (var i = 0; i < maps.Length; i++)
-        {
-            var count = 0;
-            foreach (var kind in maps[i].characterDataSOs)
-            {
-                count += ((ZombieDataSO)kind).amountZombieInPool;
-            }
-
-            if (count > bestCount)
-            {
-                (best, bestCount) = (i, count);
-            }
-        }
-
-        return best;
-    }
 }

@@ -190,20 +190,7 @@ public sealed class PhysicsBroadphaseTests
 
             objects[random.Next(objects.Count)].Components[0].Enabled = round % 2 == 0;
 
-            for (var query = 0; query < 20; query++)
-            {
-                var at = new Vector2(Coordinate(random), Coordinate(random));
-                var radius = random.NextSingle();
-                var angle = random.NextSingle() * MathF.Tau;
-                var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                var distance = random.NextSingle() * 6f;
-
-                Assert.Equal(ExpectedFirst(at, radius, direction, distance, mask, ray: false), Physics.CircleCast(at, radius, direction, distance, mask).Collider);
-                Assert.Equal(ExpectedFirst(at, 0f, direction, distance, mask, ray: true), Physics.Raycast(at, direction, distance, mask).Collider);
-                Assert.Equal(ExpectedFirst(at, radius, Vector2.Zero, 0f, mask, ray: false), Physics.OverlapCircle(at, radius, mask));
-                Physics.OverlapCircleAll(at, radius, mask, all);
-                Assert.Equal(ExpectedAll(at, radius, mask), all);
-            }
+            AssertRandomQueriesAgree(random, mask, all);
         }
     }
 
@@ -250,20 +237,7 @@ public sealed class PhysicsBroadphaseTests
                 child.SetParent(random.Next(5) == 0 ? null : parents[random.Next(parents.Count)]);
             }
 
-            for (var query = 0; query < 20; query++)
-            {
-                var at = new Vector2(Coordinate(random), Coordinate(random));
-                var radius = random.NextSingle();
-                var angle = random.NextSingle() * MathF.Tau;
-                var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                var distance = random.NextSingle() * 6f;
-
-                Assert.Equal(ExpectedFirst(at, radius, direction, distance, Mask, ray: false), Physics.CircleCast(at, radius, direction, distance, Mask).Collider);
-                Assert.Equal(ExpectedFirst(at, 0f, direction, distance, Mask, ray: true), Physics.Raycast(at, direction, distance, Mask).Collider);
-                Assert.Equal(ExpectedFirst(at, radius, Vector2.Zero, 0f, Mask, ray: false), Physics.OverlapCircle(at, radius, Mask));
-                Physics.OverlapCircleAll(at, radius, Mask, all);
-                Assert.Equal(ExpectedAll(at, radius, Mask), all);
-            }
+            AssertRandomQueriesAgree(random, Mask, all);
         }
     }
 
@@ -307,6 +281,25 @@ public sealed class PhysicsBroadphaseTests
     }
 
     private static float Coordinate(Random random) => (random.NextSingle() - 0.5f) * 12f;
+
+    /// <summary>Twenty random casts, rays and overlaps, each compared with testing every collider.</summary>
+    private void AssertRandomQueriesAgree(Random random, int mask, List<Collider2D> all)
+    {
+        for (var query = 0; query < 20; query++)
+        {
+            var at = new Vector2(Coordinate(random), Coordinate(random));
+            var radius = random.NextSingle();
+            var angle = random.NextSingle() * MathF.Tau;
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var distance = random.NextSingle() * 6f;
+
+            Assert.Equal(ExpectedFirst(at, radius, direction, distance, mask, ray: false), Physics.CircleCast(at, radius, direction, distance, mask).Collider);
+            Assert.Equal(ExpectedFirst(at, 0f, direction, distance, mask, ray: true), Physics.Raycast(at, direction, distance, mask).Collider);
+            Assert.Equal(ExpectedFirst(at, radius, Vector2.Zero, 0f, mask, ray: false), Physics.OverlapCircle(at, radius, mask));
+            Physics.OverlapCircleAll(at, radius, mask, all);
+            Assert.Equal(ExpectedAll(at, radius, mask), all);
+        }
+    }
 
     private Collider2D? ExpectedFirst(Vector2 at, float radius, Vector2 direction, float distance, int mask, bool ray)
     {
