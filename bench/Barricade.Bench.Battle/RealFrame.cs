@@ -22,6 +22,7 @@ namespace Barricade.Bench.Battle;
 internal static class RealFrame
 {
     private const double WarmUpSeconds = 3;
+    private const int AllocatingShown = 12;
 
     public static void Run(GameContent content, int map, int battles)
     {
@@ -69,6 +70,12 @@ internal static class RealFrame
                 Console.WriteLine(string.Create(invariant, $"    objects laid out per frame (the frame's layout calls and the drawer's): {side.LaidOut / (double)side.Logic.Count:0.0}"));
             }
 
+            Console.WriteLine(string.Create(invariant, $"    allocated in the running frames (logic and the drawer's layout call; the frame that puts up the end screen left out, {side.EndScreenBytes} bytes): {side.AllocatedBytes / (double)side.Logic.Count:0.00} bytes per frame, {side.AllocatedBytes} in all, {side.AllocatingFrames} frames allocating, at most {side.MaxBytes} in one"));
+            foreach (var (bytes, seed, frame) in side.Allocating.Take(AllocatingShown))
+            {
+                Console.WriteLine(string.Create(invariant, $"      {bytes,8} bytes in frame {frame} of seed {seed}"));
+            }
+
             Console.WriteLine(string.Create(invariant, $"    collections while measuring its battles (loads included): gen0 {side.Collections[0]}, gen1 {side.Collections[1]}, gen2 {side.Collections[2]}"));
         }
 
@@ -93,13 +100,17 @@ internal static class RealFrame
             var running = engine.Time.TimeScale > 0f;
             var before = counter?.Invoke(engine.Ui) ?? 0;
             wholePasses?.Invoke(engine.Ui);
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             engine.Frame(1f / 60f);
             var afterFrame = Stopwatch.GetTimestamp();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             wholePasses?.Invoke(engine.Ui);
+            allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var beforeLayout = Stopwatch.GetTimestamp();
             engine.Ui.Layout();
             var afterLayout = Stopwatch.GetTimestamp();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             if (running)
             {
                 side.Logic.Add(Stopwatch.GetElapsedTime(start, afterFrame).TotalMilliseconds);
@@ -108,6 +119,17 @@ internal static class RealFrame
             }
 
             ended = bot.Act();
+            if (running && ended)
+            {
+                side.EndScreenBytes += allocated;
+            }
+            else if (running && allocated > 0)
+            {
+                side.AllocatedBytes += allocated;
+                side.AllocatingFrames++;
+                side.MaxBytes = Math.Max(side.MaxBytes, allocated);
+                side.Allocating.Add((allocated, seed, frame));
+            }
         }
 
         var after = Collections();
