@@ -11,19 +11,26 @@ namespace Barricade.Runtime.Audio;
 /// </summary>
 public sealed class HeadlessAudioOutput(GameClock? clock = null) : IAudioOutput
 {
-    private readonly List<PlayedSound> played = [];
+    private const int DefaultRecordCapacity = 10_000;
+
+    // Sized once: a battle's shots would otherwise grow the list, copying it, as the records pile up.
+    private readonly List<PlayedSound> played = new(DefaultRecordCapacity);
     private readonly List<HeadlessVoice> voices = [];
     private readonly Dictionary<int, HeadlessVoice> liveVoices = [];
-    private readonly int recordCapacity = 10_000;
+    private readonly int recordCapacity = DefaultRecordCapacity;
     private int lastHandle;
 
     /// <summary>How many records each list keeps at most before it drops its older half (at least 2).</summary>
     public int RecordCapacity
     {
         get => recordCapacity;
-        init => recordCapacity = value >= 2
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "Keep at least two records.");
+        init
+        {
+            recordCapacity = value >= 2
+                ? value
+                : throw new ArgumentOutOfRangeException(nameof(value), value, "Keep at least two records.");
+            played.Capacity = value;
+        }
     }
 
     /// <summary>The most recent one-shot plays, oldest first.</summary>
