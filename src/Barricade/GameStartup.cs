@@ -64,7 +64,15 @@ internal static class GameStartup
     public static void Start(Engine engine, GameWindow window, GameContent content, bool devTools)
     {
         Loader.Use(engine);
-        GameScenes.Register(engine, SceneArt.From(content, () => UploadPictures(window, content)), devTools);
+        var art = SceneArt.From(content, () => UploadPictures(window, content));
+
+        // The loading screen's largest picture, read while its scene is built rather than in its first frame.
+        if (art.Sprite(TitleParts.LogoSprite) is { } logo)
+        {
+            window.Textures.DecodeAhead(logo.Texture);
+        }
+
+        GameScenes.Register(engine, art, devTools);
         Loader.Load(Loader.Scene.LoadScene);
     }
 

@@ -3,7 +3,8 @@ namespace Barricade.Runtime.Raylib.Rendering;
 /// <summary>
 /// Places rectangles on a fixed-size page in rows ("shelves"): each goes to the first shelf tall
 /// enough with room left, or opens a new shelf under the last. Simple, and tight enough for
-/// sprite sheets of similar heights. Sizes are pixels.
+/// sprite sheets of similar heights. Sizes are pixels. A page can be made taller later: what was
+/// placed stays where it is, and placing goes on as if the page had been that tall from the start.
 /// </summary>
 public sealed class ShelfPacker(int pageWidth, int pageHeight)
 {
@@ -12,7 +13,10 @@ public sealed class ShelfPacker(int pageWidth, int pageHeight)
 
     public int PageWidth { get; } = pageWidth;
 
-    public int PageHeight { get; } = pageHeight;
+    public int PageHeight { get; private set; } = pageHeight;
+
+    /// <summary>Makes the page <paramref name="height"/> pixels tall (never shorter).</summary>
+    public void GrowTo(int height) => PageHeight = Math.Max(PageHeight, height);
 
     /// <summary>Finds room for a <paramref name="width"/> x <paramref name="height"/> rectangle; false when the page is full.</summary>
     public bool TryPlace(int width, int height, out int x, out int y)

@@ -8,14 +8,18 @@ namespace Barricade.Runtime.Raylib.Rendering;
 /// <summary>
 /// The GPU copies of the runtime's textures, loaded once from the content folder and kept until
 /// <see cref="Dispose"/>. Pictures up to <see cref="MaxAtlasSide"/> pixels a side are packed into
-/// shared atlas pages, so that sprites of many files draw without changing texture; larger ones
-/// (backgrounds) get a texture of their own. A missing or unreadable file is logged once, naming
-/// it, and drawn as a magenta block.
+/// shared atlas pages, so that sprites of many files draw without changing texture (the first page
+/// starts a quarter tall and grows to full height at the first preload or once full: making a full
+/// page costs more than anything else before the first frame, which needs only a few small
+/// pictures); larger ones (backgrounds) get a texture of their own. A missing or unreadable file is
+/// logged once, naming it, and drawn as a magenta block.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     public const int PageSize = 2048;
     public const int MaxAtlasSide = 512;
+
+    private const int FirstPageHeight = PageSize / 4;
 
     /// <summary>Pixels around each packed picture, copied from its edge so that filtering never reads a neighbour.</summary>
     private const int Padding = 2;
@@ -26,10 +30,11 @@ public sealed class TextureCache : IDisposable
     private readonly Log log;
     private readonly string contentRoot;
     private readonly Dictionary<string, TextureSlot> byPath = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<Image>> decoding = new(StringComparer.Ordinal);
     private readonly List<Texture2D> pages = [];
     private readonly List<Texture2D> ownTextures = [];
     private readonly TextureSlot missing;
-    private ShelfPacker packer = new(PageSize, PageSize);
+    private ShelfPacker packer = new(PageSize, FirstPageHeight);
     private Texture2D currentPage;
     private byte[] staging = [];
 
@@ -37,7 +42,7 @@ public sealed class TextureCache : IDisposable
     {
         this.log = log;
         this.contentRoot = contentRoot;
-        OpenPage();
+        OpenPage(FirstPageHeight);
         WhitePage = currentPage;
         packer.TryPlace(WhiteBlockSide, WhiteBlockSide, out var wx, out var wy);
         Upload(currentPage, wx, wy, WhiteBlockSide, WhiteBlockSide, WhiteBlock());
@@ -49,7 +54,7 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>The page holding a white block: solid rectangles are drawn from it, on the same texture as the sprites.</summary>
-    public Texture2D WhitePage { get; }
+    public Texture2D WhitePage { get; private set; }
 
     /// <summary>Texture pixels of the white block's inside, on <see cref="WhitePage"/>.</summary>
     public Rectangle WhiteSource { get; }
@@ -58,7 +63,30 @@ public sealed class TextureCache : IDisposable
     public Rectangle DotSource { get; }
 
     /// <summary>Loads the texture now rather than at its first drawing (scene loading calls this).</summary>
-    public void Preload(RuntimeTexture texture) => Resolve(texture);
+    public void Preload(RuntimeTexture texture)
+    {
+        // A short first page grows before any preloaded texture is made, so that those come after it,
+        // as they did after a full-size first page: the world's draw order breaks ties by texture.
+        if (packer.PageHeight < PageSize)
+        {
+            GrowPage();
+        }
+
+        Resolve(texture);
+    }
+
+    /// <summary>
+    /// Starts reading the texture's file on a worker thread, so that loading it later only uploads
+    /// it: a large picture takes milliseconds to decode, which the first frame should not wait for.
+    /// </summary>
+    public void DecodeAhead(RuntimeTexture texture)
+    {
+        if (!texture.IsPlaceholder && !byPath.ContainsKey(texture.Path) && !decoding.ContainsKey(texture.Path))
+        {
+            var fullPath = FullPath(texture.Path);
+            decoding[texture.Path] = Task.Run(() => Rl.LoadImage(fullPath));
+        }
+    }
 
     internal TextureSlot Resolve(RuntimeTexture texture)
     {
@@ -89,21 +117,27 @@ public sealed class TextureCache : IDisposable
             Rl.UnloadTexture(own);
         }
 
+        foreach (var unused in decoding.Values)
+        {
+            Rl.UnloadImage(unused.GetAwaiter().GetResult());
+        }
+
         pages.Clear();
         ownTextures.Clear();
+        decoding.Clear();
         byPath.Clear();
     }
 
     private TextureSlot Load(string path)
     {
-        var fullPath = Path.IsPathRooted(path) ? path : Path.Combine(contentRoot, path);
+        var fullPath = FullPath(path);
         if (!File.Exists(fullPath))
         {
             log.Error($"Missing texture file '{fullPath}': drawn as a magenta placeholder.");
             return missing;
         }
 
-        var image = Rl.LoadImage(fullPath);
+        var image = decoding.Remove(path, out var decoded) ? decoded.GetAwaiter().GetResult() : Rl.LoadImage(fullPath);
         unsafe
         {
             if (image.Data == null || image.Width <= 0 || image.Height <= 0)
@@ -124,6 +158,8 @@ public sealed class TextureCache : IDisposable
         }
     }
 
+    private string FullPath(string path) => Path.IsPathRooted(path) ? path : Path.Combine(contentRoot, path);
+
     private TextureSlot Own(Image image)
     {
         var texture = Rl.LoadTextureFromImage(image);
@@ -139,7 +175,15 @@ public sealed class TextureCache : IDisposable
         var paddedHeight = image.Height + (2 * Padding);
         if (!packer.TryPlace(paddedWidth, paddedHeight, out var x, out var y))
         {
-            OpenPage();
+            if (packer.PageHeight < PageSize)
+            {
+                GrowPage();
+            }
+            else
+            {
+                OpenPage(PageSize);
+            }
+
             packer.TryPlace(paddedWidth, paddedHeight, out x, out y);
         }
 
@@ -212,14 +256,48 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    private unsafe void OpenPage()
+    private void OpenPage(int height)
+    {
+        currentPage = NewPage(height);
+        packer = new ShelfPacker(PageSize, height);
+    }
+
+    /// <summary>
+    /// Copies the current page into one of full height and moves its pictures there; placing goes on
+    /// as on a page that was full height from the start. The short page stays until the end: quads
+    /// of this frame may still be queued on it.
+    /// </summary>
+    private unsafe void GrowPage()
+    {
+        var shortPage = currentPage;
+        var pixels = Rl.LoadImageFromTexture(shortPage);
+        currentPage = NewPage(PageSize);
+        Rl.UpdateTextureRec(currentPage, new Rectangle(0, 0, shortPage.Width, shortPage.Height), pixels.Data);
+        Rl.UnloadImage(pixels);
+        foreach (var slot in byPath.Values.Append(missing))
+        {
+            if (slot.Page.Id == shortPage.Id)
+            {
+                slot.Page = currentPage;
+            }
+        }
+
+        if (WhitePage.Id == shortPage.Id)
+        {
+            WhitePage = currentPage;
+        }
+
+        packer.GrowTo(PageSize);
+    }
+
+    private unsafe Texture2D NewPage(int height)
     {
         // No pixels are sent: every picture brings its own padding, so what lies between them is never sampled.
-        var id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
-        currentPage = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Rl.SetTextureFilter(currentPage, TextureFilter.Bilinear);
-        Rl.SetTextureWrap(currentPage, TextureWrap.Clamp);
-        pages.Add(currentPage);
-        packer = new ShelfPacker(PageSize, PageSize);
+        var id = Rlgl.LoadTexture(null, PageSize, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var page = new Texture2D { Id = id, Width = PageSize, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Rl.SetTextureFilter(page, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(page, TextureWrap.Clamp);
+        pages.Add(page);
+        return page;
     }
 }

@@ -9,7 +9,8 @@ namespace Barricade.Runtime.Raylib.Rendering;
 /// </summary>
 internal sealed class TextureSlot(Texture2D page, int offsetX, int offsetY, bool solid)
 {
-    public Texture2D Page { get; } = page;
+    /// <summary>Changes only when the page it is on grows (and is copied to a bigger texture).</summary>
+    public Texture2D Page { get; set; } = page;
 
     public int OffsetX { get; } = offsetX;
 

@@ -64,4 +64,31 @@ public class ShelfPackerTests
 
         Assert.Equal((60, 40), (x, y));
     }
+
+    [Fact]
+    public void A_page_grown_when_full_places_everything_where_a_tall_page_would()
+    {
+        var tall = new ShelfPacker(128, 256);
+        var grown = new ShelfPacker(128, 64);
+        int[] heights = [30, 12, 40, 30, 24, 12, 50];
+        var refusals = 0;
+        for (var i = 0; i < 16; i++)
+        {
+            var w = 20 + ((i * 13) % 50);
+            var h = heights[i % heights.Length];
+            var fitsTall = tall.TryPlace(w, h, out var tx, out var ty);
+            if (!grown.TryPlace(w, h, out var gx, out var gy))
+            {
+                refusals++;
+                grown.GrowTo(256);
+                grown.TryPlace(w, h, out gx, out gy);
+            }
+
+            Assert.True(fitsTall, $"rectangle {i} should fit the tall page");
+            Assert.Equal((tx, ty), (gx, gy));
+        }
+
+        Assert.Equal(1, refusals);
+        Assert.Equal(256, grown.PageHeight);
+    }
 }
