@@ -121,6 +121,18 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
         return null;
     }
 
+    /// <summary>Makes a node for every zombie the pool holds, and the boss, made before: registering one never allocates.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var nodes = (Pooling.Instance?.ZombiesPooled ?? 0) + 1;
+        spareNodes.EnsureCapacity(nodes);
+        for (var i = 0; i < nodes; i++)
+        {
+            spareNodes.Push(new LinkedListNode<SceneObject>(Owner));
+        }
+    }
+
     /// <summary>Builds the per-kind lists from the names the pool announced before.</summary>
     protected override void OnStart()
     {

@@ -25,6 +25,19 @@ public sealed class RoutineRunner
         return Run(new Routine(owner, steps, engine.Time));
     }
 
+    /// <summary>
+    /// Makes reusable routines now, until <paramref name="count"/> exist, so that step routines started
+    /// later (up to that many running at once) allocate nothing: a scene calls it while it is built.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        running.EnsureCapacity(count);
+        while (reusableMade < count)
+        {
+            spare.Push(MakeReusable());
+        }
+    }
+
     internal bool Start(Component owner, RoutineSteps steps)
     {
         if (!CanStart(owner))

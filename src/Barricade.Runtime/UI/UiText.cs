@@ -34,6 +34,17 @@ public sealed class UiText : UiGraphic
     /// <summary>What is drawn: the characters of <see cref="Text"/>, without making a string of them.</summary>
     public ReadOnlySpan<char> Characters => text is null ? characters.AsSpan(0, length) : text.AsSpan();
 
+    /// <summary>Grows the label's own buffer to at least <paramref name="count"/> characters now, so that a later <see cref="SetText"/> that long allocates nothing.</summary>
+    public void ReserveCharacters(int count)
+    {
+        if (characters.Length < count)
+        {
+            var grown = new char[count];
+            characters.AsSpan(0, length).CopyTo(grown);
+            characters = grown;
+        }
+    }
+
     /// <summary>
     /// Sets the text from characters the caller formatted (a number, say) into a buffer of the label's
     /// own, so a label rewritten during a battle allocates nothing once its buffer has grown.

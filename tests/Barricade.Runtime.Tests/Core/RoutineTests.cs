@@ -221,6 +221,45 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void Reserved_routines_let_the_first_starts_allocate_nothing_and_keep_their_timing()
+    {
+        var tenth = Wait.Seconds(0.1f);
+        var firstSteps = 0;
+        var endedInFrame = new List<long>(30);
+        RoutineSteps brief = step =>
+        {
+            if (step == 0)
+            {
+                firstSteps++;
+                return tenth;
+            }
+
+            endedInFrame.Add(engine.Time.FrameCount);
+            return Wait.Done;
+        };
+        engine.Routines.Reserve(30);
+
+        // One routine run through first, as the battle's earlier ones do: the code has run once.
+        host.StartRoutine(brief);
+        driver.Step(2);
+        firstSteps = 0;
+        endedInFrame.Clear();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 30; i++)
+        {
+            host.StartRoutine(brief);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(30, firstSteps);
+        Assert.Equal(30, engine.Routines.Count);
+        driver.Step(2);
+        Assert.Equal(0, engine.Routines.Count);
+        Assert.Equal(Enumerable.Repeat(3L, 30), endedInFrame);
+    }
+
+    [Fact]
     public void Step_routine_on_an_inactive_object_logs_an_error_and_runs_no_step()
     {
         var log = new MemoryLogSink();

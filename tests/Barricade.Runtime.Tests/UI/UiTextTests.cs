@@ -35,4 +35,20 @@ public sealed class UiTextTests
 
         Assert.Same(made, label.Text);
     }
+
+    [Fact]
+    public void Characters_reserved_ahead_keep_the_text_and_let_a_longer_one_in_without_allocating()
+    {
+        var label = new UiText();
+        label.SetText("7");
+        label.ReserveCharacters(20);
+        Assert.Equal("7", label.Characters.ToString());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        label.SetText("damage -2147483648!");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("damage -2147483648!", label.Characters.ToString());
+    }
 }

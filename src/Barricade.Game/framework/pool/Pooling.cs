@@ -18,9 +18,13 @@ public sealed class Pooling : Singleton<Pooling>
 
     // The zombie queues made with the scene, kind by kind in the map's order, handed out from the first-active step.
     private readonly List<(string Key, Queue<SceneObject> Queue)> zombieQueues = [];
+    private int bulletsPooled;
 
     /// <summary>The pool key of a bullet template: its copies' name.</summary>
     public static string BulletKey(Template bullet) => bullet.Name + Constant.CLONE_STRING;
+
+    /// <summary>Zombies of every kind made with the pool: the most that can be out at once.</summary>
+    public int ZombiesPooled { get; private set; }
 
     /// <summary>Number of queued (inactive) objects under <paramref name="nameKey"/>; -1 when the key has no queue.</summary>
     public int CountInPool(string nameKey) => nameToQueueGO.TryGetValue(nameKey, out var queue) ? queue.Count : -1;
@@ -55,6 +59,9 @@ public sealed class Pooling : Singleton<Pooling>
         base.OnCreate();
         FillBulletQueues();
         FillZombieQueues();
+
+        // Each pooled zombie may run its death and its hit flash at once, each bullet its return.
+        Engine.Routines.Reserve((2 * ZombiesPooled) + bulletsPooled);
     }
 
     /// <summary>
@@ -88,6 +95,7 @@ public sealed class Pooling : Singleton<Pooling>
             for (var i = 0; i < entry.amount; i++)
             {
                 AddObjToPool(key, Engine.Instantiate(entry.bulletPrefabs, Owner));
+                bulletsPooled++;
             }
         }
     }
@@ -118,6 +126,7 @@ public sealed class Pooling : Singleton<Pooling>
                 copy.GetComponent<EnemiesStats>()?.Setup(zombieKind);
                 copy.SetActive(false);
                 queue.Enqueue(copy);
+                ZombiesPooled++;
             }
         }
     }

@@ -15,6 +15,9 @@ namespace Barricade.Game.UI.Battle;
 /// </summary>
 public sealed class DamageNumbersUI : Component
 {
+    // Room for any whole number of damage, sign included, made with the labels rather than at a first hit.
+    private const int NumberLength = 11;
+
     public UiText[] labels = [];
 
     /// <summary>Seconds a number shows.</summary>
@@ -34,6 +37,14 @@ public sealed class DamageNumbersUI : Component
     private BattleStatistics? statistics;
 
     public DamageNumbersUI() => hitHandler = BattleStatistics_OnDamageDealt;
+
+    protected override void OnCreate()
+    {
+        foreach (var label in labels)
+        {
+            label.ReserveCharacters(NumberLength);
+        }
+    }
 
     protected override void OnStart()
     {
