@@ -1,4 +1,3 @@
-using System.Collections;
 using Barricade.Runtime.Physics;
 using Barricade.Runtime.Routines;
 
@@ -23,7 +22,11 @@ public abstract class SkillProjectile : BaseBullets
     /// <summary>The damage the projectile deals; copied into the damage when it becomes live.</summary>
     public float damageSkill;
 
+    private readonly RoutineSteps detonation;
+    private WaitSeconds? lifeWait;
     private bool detonating;
+
+    protected SkillProjectile() => detonation = Detonation;
 
     /// <summary>The detonation has started; later starts change nothing.</summary>
     public bool IsDetonating => detonating;
@@ -55,22 +58,34 @@ public abstract class SkillProjectile : BaseBullets
         }
 
         detonating = true;
-        StartRoutine(Detonation());
+        StartRoutine(detonation);
     }
 
-    private IEnumerator Detonation()
+    // Steps rather than an iterator, and the life's wait kept while its length stays: a detonation allocates nothing.
+    private Wait? Detonation(int step)
     {
-        StopFlight();
-        changeAnim?.OnActiveAnimator();
-        yield return Wait.Seconds(timeLife);
-
-        var damageCollider = DamageCollider;
-        if (damageCollider is not null)
+        switch (step)
         {
-            damageCollider.Enabled = true;
-        }
+            case 0:
+                StopFlight();
+                changeAnim?.OnActiveAnimator();
+                if (lifeWait is null || lifeWait.Duration != timeLife)
+                {
+                    lifeWait = Wait.Seconds(timeLife);
+                }
 
-        yield return DamageWindowWait;
-        Owner.Destroy();
+                return lifeWait;
+            case 1:
+                var damageCollider = DamageCollider;
+                if (damageCollider is not null)
+                {
+                    damageCollider.Enabled = true;
+                }
+
+                return DamageWindowWait;
+            default:
+                Owner.Destroy();
+                return Wait.Done;
+        }
     }
 }
