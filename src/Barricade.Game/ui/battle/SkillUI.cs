@@ -13,7 +13,9 @@ public sealed class SkillUI : Component
 {
     public UiText? amountBulletText;
 
-    private readonly AmmoLabels labels = new();
+    // "/30", made again only when the magazine's size changes: a shot writes the count from a span.
+    private string sizeSuffix = string.Empty;
+    private int suffixSize = -1;
     private WinAndLose? winAndLose;
 
     public void UpdateBulletText()
@@ -26,7 +28,13 @@ public sealed class SkillUI : Component
             return;
         }
 
-        amountBulletText.Text = labels.Of(gun.CurrentAmountBullet, stats.AmountBullet);
+        if (stats.AmountBullet != suffixSize)
+        {
+            suffixSize = stats.AmountBullet;
+            sizeSuffix = "/" + LabelNumbers.Whole(suffixSize);
+        }
+
+        LabelNumbers.Show(amountBulletText, default, gun.CurrentAmountBullet, sizeSuffix);
     }
 
     protected override void OnStart()
