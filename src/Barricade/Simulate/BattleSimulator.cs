@@ -50,6 +50,13 @@ internal sealed class BattleSimulator
     /// </summary>
     public BattleResult FightLoaded(int number, int petReserve) => FightLoaded(number, watched: false, petReserve).Result;
 
+    /// <summary>A battle fought as <see cref="FightLoaded(int, int)"/> fights it, with a <see cref="BattleWatch"/> looking on.</summary>
+    public (BattleResult Result, BattleMeasures Measures) FightLoadedWatched(int number, int petReserve)
+    {
+        var (result, measures) = FightLoaded(number, watched: true, petReserve);
+        return (result, measures!);
+    }
+
     private (BattleResult Result, BattleMeasures? Measures) Fight(int number, bool watched)
     {
         engine.Store.SetInt(Constant.SELECTED_MAP, options.Map - 1);

@@ -23,6 +23,7 @@ internal sealed class BattleWatch
     private double nextSample;
     private double? quietSince;
     private double longestQuiet;
+    private double lowest = 1;
     private double? bossAt;
     private int ice;
     private int rockets;
@@ -54,6 +55,8 @@ internal sealed class BattleWatch
     /// <summary>Called after every frame of the battle.</summary>
     public void AfterFrame()
     {
+        // Every frame, not once a second: a barrier that falls and is revived is at 0 for a moment only.
+        lowest = Math.Min(lowest, BarrierShare());
         if (Now >= nextSample)
         {
             trace.Add(new BarrierSample(Now, BarrierShare()));
@@ -108,6 +111,7 @@ internal sealed class BattleWatch
 
         return new BattleMeasures(
             left,
+            Math.Min(lowest, left),
             levelUpTimes.Count,
             gaps.Count == 0 ? null : gaps.Min(),
             gaps.Count == 0 ? null : Statistics.Median(gaps),
@@ -116,6 +120,7 @@ internal sealed class BattleWatch
             ice,
             rockets,
             bombs,
+            levelUpTimes,
             trace);
     }
 

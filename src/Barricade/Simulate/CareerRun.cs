@@ -61,8 +61,8 @@ internal sealed class CareerRun
                 Note(CharacterOwnedAfter, characterNames, number - 1);
                 // Saving up for the next hero, pets come only out of what is left over the hero and a revival.
                 var reserve = home.NextHeroPrice is { } price ? price + content.Battle.RevivalPrice : 0;
-                var result = battles.FightLoaded(number, reserve);
-                report(new CareerBattle(result, map, maps[map - 1].name, character, characters[character - 1].name));
+                var (result, measures) = battles.FightLoadedWatched(number, reserve);
+                report(new CareerBattle(result, measures, map, maps[map - 1].name, character, characters[character - 1].name));
                 Note(MapOpenedAfter, mapNames, number);
 
                 plan.After(result.Won);

@@ -30,13 +30,14 @@ internal sealed class MatrixCommand
         });
     }
 
-    public MatrixOptions Read(ParseResult result, Option<int> map, Option<int> character, Option<ulong?> seed, Option<BotPolicy> policy) =>
+    public MatrixOptions Read(ParseResult result, Option<int> map, Option<int> character, Option<ulong?> seed, Option<BotPolicy> policy, Option<int> jobs) =>
         new(
             result.GetValue(Seeds),
             result.GetValue(seed) ?? 1UL,
             result.GetValue(policy),
             Given(result, map) ? result.GetValue(map) : null,
-            Given(result, character) ? result.GetValue(character) : null);
+            Given(result, character) ? result.GetValue(character) : null,
+            Jobs: Math.Max(1, result.GetValue(jobs)));
 
     public static int Run(MatrixOptions options, TextWriter output, TextWriter errors)
     {

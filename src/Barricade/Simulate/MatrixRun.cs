@@ -8,27 +8,42 @@ namespace Barricade.Simulate;
 /// <summary>
 /// Fights the matrix: for each map, each character and each seed one battle in an engine of its own
 /// with a fresh throw-away store, so that a cell reads like a new player's first try. A battle with
-/// seed S is the first battle of `simulate --map M --character C --seed S`.
+/// seed S is the first battle of `simulate --map M --character C --seed S`. With several jobs the
+/// battles are shared out among threads (each battle stays on the one that started it, as the game's
+/// services are per thread) and come back in the same order, so the table is the same whatever the jobs.
 /// </summary>
 internal static class MatrixRun
 {
     public static List<MatrixBattle> Fight(GameContent content, MatrixOptions options)
     {
-        var battles = new List<MatrixBattle>();
+        var cells = new List<(int Map, int Character, ulong Seed)>();
         foreach (var map in Numbers(options.Map, content.Maps.mapDataSOs.Length))
         {
             foreach (var character in Numbers(options.Character, content.Characters.characterDataSOs.Length))
             {
                 for (var i = 0; i < options.Seeds; i++)
                 {
-                    var seed = options.FirstSeed + (ulong)i;
-                    var (result, measures) = FightOne(content, new SimulateOptions(map, character, 1, seed, null, options.ContentDir, options.Policy));
-                    battles.Add(new MatrixBattle(map, character, seed, result, measures));
+                    cells.Add((map, character, options.FirstSeed + (ulong)i));
                 }
             }
         }
 
-        return battles;
+        return InParallel(cells, options.Jobs, cell =>
+        {
+            var (result, measures) = FightOne(content, new SimulateOptions(cell.Map, cell.Character, 1, cell.Seed, null, options.ContentDir, options.Policy));
+            return new MatrixBattle(cell.Map, cell.Character, cell.Seed, result, measures);
+        });
+    }
+
+    /// <summary>
+    /// <paramref name="fight"/> for each item on up to <paramref name="jobs"/> threads, the results in the
+    /// items' order. Each call runs start to end on one thread.
+    /// </summary>
+    public static List<TResult> InParallel<TItem, TResult>(IReadOnlyList<TItem> items, int jobs, Func<TItem, TResult> fight)
+    {
+        var results = new TResult[items.Count];
+        Parallel.For(0, items.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, i => results[i] = fight(items[i]));
+        return [.. results];
     }
 
     private static (BattleResult Result, BattleMeasures Measures) FightOne(GameContent content, SimulateOptions options)

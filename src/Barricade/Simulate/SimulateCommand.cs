@@ -31,24 +31,25 @@ internal static class SimulateCommand
         var dataDir = CheckedOptions.Path("--data-dir", "folder", "Keep the progress in this folder instead of a throw-away store.");
         var policy = CheckedOptions.Choice("--policy", BotPolicy.Full, "basic: the bot only spends upgrade points; full: it also uses skills when ready and buys pets.");
         var csv = CheckedOptions.Path("--csv", "file", "Also write one row per battle with its statistics to this CSV file.");
-        var jobs = CheckedOptions.WholeNumber("--jobs", 1, MaxJobs, 0, "Fight the battles side by side on this many threads, each from the same stored progress with a seed of its own; nothing is carried from battle to battle.");
-        var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy, csv, jobs };
+        var content = CheckedOptions.Path("--content", "folder", "The content folder to fight with (default: the one beside the program), to try a tuning change without a build.");
+        var jobs = CheckedOptions.WholeNumber("--jobs", 1, MaxJobs, 0, "Fight the battles side by side on this many threads, each from the same stored progress with a seed of its own; nothing is carried from battle to battle. With --matrix or --report, the matrix's battles and the report's careers side by side; the tables come out the same.");
+        var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy, csv, jobs, content };
         var matrix = new MatrixCommand();
         matrix.AddTo(command, battles, dataDir);
         var report = new Report.ReportCommand();
         report.AddTo(command, battles, dataDir);
         var career = new CareerCommand();
         career.AddTo(command, map, character, dataDir, csv, matrix.Matrix, report.Report);
-        command.SetAction(result => result.GetValue(jobs) > 0 && (result.GetValue(career.Career) || result.GetValue(matrix.Matrix) || result.GetValue(report.Report) is not null)
-            ? JobsOnlyAlone(result.InvocationConfiguration.Error)
+        command.SetAction(result => result.GetValue(jobs) > 0 && result.GetValue(career.Career)
+            ? NoJobsInACareer(result.InvocationConfiguration.Error)
             : result.GetValue(career.Career)
-            ? CareerCommand.Run(CareerCommand.Read(result, battles, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
+            ? CareerCommand.Run(CareerCommand.Read(result, battles, seed, policy) with { ContentDir = result.GetValue(content) }, result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : result.GetValue(report.Report) is { } folder
-            ? Report.ReportCommand.Run(folder, matrix.Read(result, map, character, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
+            ? Report.ReportCommand.Run(folder, matrix.Read(result, map, character, seed, policy, jobs) with { ContentDir = result.GetValue(content) }, result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : result.GetValue(matrix.Matrix)
-            ? MatrixCommand.Run(matrix.Read(result, map, character, seed, policy), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
+            ? MatrixCommand.Run(matrix.Read(result, map, character, seed, policy, jobs) with { ContentDir = result.GetValue(content) }, result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : Run(
-                new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed) ?? 1UL, result.GetValue(dataDir), Policy: result.GetValue(policy), CsvPath: result.GetValue(csv), Jobs: result.GetValue(jobs)),
+                new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed) ?? 1UL, result.GetValue(dataDir), result.GetValue(content), result.GetValue(policy), CsvPath: result.GetValue(csv), Jobs: result.GetValue(jobs)),
                 result.InvocationConfiguration.Output,
                 result.InvocationConfiguration.Error));
         return command;
@@ -129,9 +130,9 @@ internal static class SimulateCommand
         _ => new Dictionary<string, int>(),
     };
 
-    private static int JobsOnlyAlone(TextWriter errors)
+    private static int NoJobsInACareer(TextWriter errors)
     {
-        errors.WriteLine("--jobs fights the plain simulate battles only; leave it out with --career, --matrix or --report.");
+        errors.WriteLine("--jobs does not go with --career: a career's battles follow one another; leave it out.");
         return ExitCode.BadUsage;
     }
 

@@ -29,7 +29,7 @@ public sealed class HostileCommandLineTests : IDisposable
         { "simulate --policy greedy", 2, "--policy must be basic or full, not 'greedy'." },
         { "simulate --policy 1", 2, "--policy must be basic or full, not '1'." },
         { "simulate --jobs 0", 2, "--jobs must be a whole number from 1 to 256, not '0'." },
-        { "simulate --jobs 2 --career", 2, "--jobs fights the plain simulate battles only; leave it out with --career, --matrix or --report." },
+        { "simulate --jobs 2 --career", 2, "--jobs does not go with --career: a career's battles follow one another; leave it out." },
         { "simulate --matrix --seeds x", 2, "--seeds must be a whole number from 1 to 1000000, not 'x'." },
         { "simulate --data-dir {root}/a-file", 1, "The data folder '{root}/a-file' is a file, not a folder." },
         { "simulate --data-dir {root}/a-file/under", 1, "The data folder '{root}/a-file/under' cannot be made: Could not find a part of the path '{root}/a-file/under'." },

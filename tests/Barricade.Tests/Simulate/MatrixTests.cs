@@ -21,6 +21,19 @@ public sealed class MatrixTests
         }
     }
 
+    [Fact]
+    public void Battles_fought_side_by_side_come_back_the_same_and_in_order()
+    {
+        var options = new MatrixOptions(Seeds: 3, FirstSeed: 7, BotPolicy.Full, Map: 1, ContentDir: ShippedBattle.ContentDir);
+
+        var alone = MatrixRun.Fight(ShippedBattle.Content, options);
+        var together = MatrixRun.Fight(ShippedBattle.Content, options with { Jobs = 4 });
+
+        Assert.Equal(alone.Select(b => (b.Map, b.Character, b.Seed)), together.Select(b => (b.Map, b.Character, b.Seed)));
+        Assert.Equal(alone.Select(b => b.Result), together.Select(b => b.Result));
+        Assert.Equal(alone.Select(b => (b.Measures.BarrierLeft, b.Measures.LevelUps, string.Join(';', b.Measures.LevelUpTimes))), together.Select(b => (b.Measures.BarrierLeft, b.Measures.LevelUps, string.Join(';', b.Measures.LevelUpTimes))));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(4, 1)]
@@ -34,6 +47,11 @@ public sealed class MatrixTests
         Assert.Equal(result.Level >= 5, measures.IceUses > 0);
         Assert.Equal(result.Level >= 10, measures.RocketUses > 0);
         Assert.InRange(measures.LevelUps, 1, result.Level - 1);
+        Assert.Equal(measures.LevelUps, measures.LevelUpTimes.Count);
+        Assert.Equal(measures.LevelUpTimes.Order(), measures.LevelUpTimes);
+        Assert.Equal(measures.LevelUpTimes.Zip(measures.LevelUpTimes.Skip(1), (a, b) => b - a).DefaultIfEmpty().Min(), measures.ShortestLevelUpGap ?? 0, 6);
+        Assert.InRange(measures.BarrierLowest, 0, measures.BarrierLeft);
+        Assert.Equal(!result.Won, measures.BarrierLowest == 0);
         Assert.Equal(result.Won ? measures.BarrierLeft : 0, measures.BarrierLeft);
         Assert.True(!result.Won || measures.BarrierLeft > 0);
         Assert.Equal(measures.BarrierLeft, measures.BarrierTrace[^1].Health);
@@ -117,5 +135,5 @@ public sealed class MatrixTests
     }
 
     private static MatrixBattle Battle(int map, int character, bool won, double seconds, double left, int level) =>
-        new(map, character, 1, new BattleResult(1, won, true, 0, level, seconds, 0, "none"), new BattleMeasures(left, level - 1, null, null, 0, null, 0, 0, 0, []));
+        new(map, character, 1, new BattleResult(1, won, true, 0, level, seconds, 0, "none"), new BattleMeasures(left, left, level - 1, null, null, 0, null, 0, 0, 0, [], []));
 }

@@ -45,6 +45,12 @@ public sealed class ReportTests
                 Assert.True(f[4] == "1" ? left is > 0 and <= 1 : left == 0, string.Join(',', f));
             });
 
+            // Each career battle carries what the watch saw, and the summary reads them by map.
+            Assert.All(career[1..], row => Assert.Equal(CareerCsv.Header.Split(',').Length, row.Split(',').Length));
+            var summary = File.ReadAllLines(Path.Combine(dir, "careers.txt"));
+            Assert.StartsWith("careers: seeds 2-2 (1), 30 battles each", summary[0]);
+            Assert.Contains(summary, line => line.StartsWith($"1 {maps[0].name}: first try ", StringComparison.Ordinal));
+
             var charts = new[] { "win-rate.png", "career.png" }.Concat(maps.Select((_, i) => $"barrier-map{i + 1}.png"));
             foreach (var chart in charts)
             {

@@ -10,21 +10,15 @@ internal static class CareerReport
 
     public static List<CareerStep> Fight(GameContent content, MatrixOptions options)
     {
-        var steps = new List<CareerStep>();
-        for (var i = 0; i < options.Seeds; i++)
+        var seeds = Enumerable.Range(0, options.Seeds).Select(i => options.FirstSeed + (ulong)i).ToList();
+        var careers = MatrixRun.InParallel(seeds, options.Jobs, seed =>
         {
-            var seed = options.FirstSeed + (ulong)i;
             var run = new CareerRun(content, new CareerOptions(Battles, seed, options.Policy, options.ContentDir));
             var battles = new List<(CareerBattle Battle, int Coins)>();
             run.Fight(battle => battles.Add((battle, run.Coins)));
-            foreach (var (battle, coins) in battles)
-            {
-                var fought = battle.Result.Number;
-                steps.Add(new CareerStep(seed, battle, coins, Reached(run.MapOpenedAfter, fought), Reached(run.CharacterOwnedAfter, fought)));
-            }
-        }
-
-        return steps;
+            return battles.Select(b => new CareerStep(seed, b.Battle, b.Coins, Reached(run.MapOpenedAfter, b.Battle.Result.Number), Reached(run.CharacterOwnedAfter, b.Battle.Result.Number))).ToList();
+        });
+        return [.. careers.SelectMany(c => c)];
     }
 
     /// <summary>How many were open (or owned) once <paramref name="fought"/> battles were over.</summary>
