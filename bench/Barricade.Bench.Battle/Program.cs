@@ -8,11 +8,12 @@ using Barricade.Bench.Battle;
 //   whole                   whole simulated battles only
 //   start [MAP] [FRAMES]    the scene load and first FRAMES frames (300) of real battles on MAP (4): the first of a
 //                           process in child processes, cold and after the game's warm-up, then battles in fresh engines
-//   real [MAP] [BATTLES]    every running frame of BATTLES (5) real battles on MAP (1) played to the end by the bot
+//   real [MAP] [BATTLES]    every frame of BATTLES (5) real battles on MAP (all: maps 1-4) played to the end by the bot,
+//                           then the first battle of a process after the game's warm-up, in a child process per map
 var content = ShippedContent.Load();
 var invariant = CultureInfo.InvariantCulture;
 var what = args.Length > 0 ? args[0] : "all";
-var load = args.Length > 1 ? int.Parse(args[1], invariant) : 1;
+var load = args.Length > 1 && args[1] != "all" ? int.Parse(args[1], invariant) : 1;
 var frames = args.Length > 2 ? int.Parse(args[2], invariant) : 10_000;
 
 if (what == "start")
@@ -29,7 +30,14 @@ if (what == "start-child")
 
 if (what == "real")
 {
-    RealFrame.Run(content, map: args.Length > 1 ? load : 1, battles: args.Length > 2 ? frames : 5);
+    int[] maps = args.Length > 1 && args[1] != "all" ? [int.Parse(args[1], invariant)] : [1, 2, 3, 4];
+    RealFrame.Run(content, maps, battles: args.Length > 2 ? frames : 5);
+    return;
+}
+
+if (what == "real-child")
+{
+    RealFrame.Child(content, map: load);
     return;
 }
 

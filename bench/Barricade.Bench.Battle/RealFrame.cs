@@ -3,6 +3,7 @@ using System.Globalization;
 using Barricade.Game.Content;
 using Barricade.Game.Framework;
 using Barricade.Game.Scenes;
+using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Randomness;
 using Barricade.Runtime.UI;
@@ -12,24 +13,63 @@ namespace Barricade.Bench.Battle;
 
 /// <summary>
 /// Real battles as a player meets them: the battle scene loaded on a map and played to its end by the
-/// simulator's bot (every skill, pets, upgrades), nothing added. Each running frame's logic is timed at
-/// 60 frames per second, then the drawer's own layout call after it, as the window makes it before
-/// drawing; the bot's clicks are not timed. Where the build lays out only what changed, each seed is
-/// fought twice in turn (A B A B): as built, and with every layout call made a whole pass, as layout
-/// was before. Warm-up battles come first and are left out. Only public members are named, so
-/// that the same file measures an older build too (its one side then).
+/// simulator's bot (every skill, upgrades, the two pets and the revival: the store starts with the coins
+/// for them), plus what a player does that the bot does not (<see cref="PlayerActions"/>: pause and
+/// continue, fast-forward). Each running frame's logic is timed at 60 frames per second, then the
+/// drawer's own layout call after it, as the window makes it before drawing; clicks are not timed.
+/// Allocations are counted in every frame from the first to the one that puts up the end screen, paused
+/// ones included, and in the clicks between frames (a player's click runs the same handlers inside a frame).
+/// Where the build lays out only what changed, each seed is fought twice in turn (A B A B): as built, and
+/// with every layout call made a whole pass, as layout was before. Warm-up battles come first and are
+/// left out; then, per map, a child process fights the first battle of a process after the game's own
+/// warm-up (<c>BattleWarmUp</c>), as a player's first battle runs. Only public members are named, so that
+/// the same file measures an older build too (its one side then).
 /// </summary>
 internal static class RealFrame
 {
+    /// <summary>A revival (6) and two pets (8 each), kept apart by the bot's reserve.</summary>
+    public const int StartingCoins = 22;
+    public const int RevivalReserve = 6;
     private const double WarmUpSeconds = 3;
-    private const int AllocatingShown = 12;
+    private const int AllocatingShown = 8;
+    private const int MaxFrames = 60 * 60 * 10;
 
-    public static void Run(GameContent content, int map, int battles)
+    public static void Run(GameContent content, IReadOnlyList<int> maps, int battles)
+    {
+        var invariant = CultureInfo.InvariantCulture;
+        var summary = new List<string>();
+        foreach (var map in maps)
+        {
+            var sides = Map(content, map, battles);
+            var first = FirstOfProcess(map);
+            var built = sides[0];
+            summary.Add(string.Create(invariant, $"  map {map}: {built.Frames,6} frames, {built.Allocating.Count,4} allocating, {built.AllocatedBytes,8} bytes in all, biggest {Biggest(built)}; first battle of a process after the warm-up: {first}"));
+        }
+
+        Console.WriteLine(string.Create(invariant, $"summary, as built: every frame from the first to the end screen's and the clicks between them, {battles} battles a map"));
+        foreach (var line in summary)
+        {
+            Console.WriteLine(line);
+        }
+    }
+
+    /// <summary>In a child process: the game's warm-up battle, then one real battle on the map; prints its allocation figures.</summary>
+    public static void Child(GameContent content, int map)
+    {
+        BattleWarmUp.Start().Wait();
+        var side = new RealFrameSide("first of a process");
+        One(content, map, seed: 2, side, null, null);
+        side.Finish();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{side.Allocating.Count} allocating, {side.AllocatedBytes} bytes, biggest {Biggest(side)}"));
+    }
+
+    private static RealFrameSide[] Map(GameContent content, int map, int battles)
     {
         var invariant = CultureInfo.InvariantCulture;
         var invalidate = Member<Action<UiSystem>>("Invalidate");
         var counter = Member<Func<UiSystem, long>>("get_ObjectsLaidOut");
         var sides = invalidate is null ? new[] { new RealFrameSide("as built") } : [new RealFrameSide("as built"), new RealFrameSide("whole pass at every layout call")];
+
         // Warm-up battles (seed 1 again and again) until the code has had time to be compiled at its
         // final tier: the runtime only promotes hot code once a while has passed without new code.
         var warmUp = Stopwatch.StartNew();
@@ -59,7 +99,7 @@ internal static class RealFrame
             side.Finish();
         }
 
-        Console.WriteLine(string.Create(invariant, $"real battles on map {map}: {battles} battles (seeds 2-{battles + 1}) played to the end by the bot, {sides[0].Logic.Count} running frames each side"));
+        Console.WriteLine(string.Create(invariant, $"real battles on map {map}: {battles} battles (seeds 2-{battles + 1}) played to the end by the bot from {StartingCoins} coins, {sides[0].Logic.Count} running frames each side"));
         foreach (var side in sides)
         {
             Console.WriteLine(string.Create(invariant, $"  {side.Name}:"));
@@ -70,10 +110,15 @@ internal static class RealFrame
                 Console.WriteLine(string.Create(invariant, $"    objects laid out per frame (the frame's layout calls and the drawer's): {side.LaidOut / (double)side.Logic.Count:0.0}"));
             }
 
-            Console.WriteLine(string.Create(invariant, $"    allocated in the running frames (logic and the drawer's layout call; the frame that puts up the end screen left out, {side.EndScreenBytes} bytes): {side.AllocatedBytes / (double)side.Logic.Count:0.00} bytes per frame, {side.AllocatedBytes} in all, {side.AllocatingFrames} frames allocating, at most {side.MaxBytes} in one"));
-            foreach (var (bytes, seed, frame) in side.Allocating.Take(AllocatingShown))
+            Console.WriteLine(string.Create(invariant, $"    allocated in the {side.Frames} frames from the first to the end screen's ({side.PausedFrames} of them paused; logic and the drawer's layout call) and the clicks between them: {side.Allocating.Count} allocating, {side.AllocatedBytes} bytes in all, biggest {Biggest(side)}"));
+            foreach (var (what, (count, bytes)) in side.ByKind.OrderBy(k => k.Key, StringComparer.Ordinal))
             {
-                Console.WriteLine(string.Create(invariant, $"      {bytes,8} bytes in frame {frame} of seed {seed}"));
+                Console.WriteLine(string.Create(invariant, $"      {what}: {count} allocating, {bytes} bytes"));
+            }
+
+            foreach (var (bytes, seed, frame, what) in side.Allocating.Take(AllocatingShown))
+            {
+                Console.WriteLine(string.Create(invariant, $"      {bytes,8} bytes in frame {frame} of seed {seed} ({what})"));
             }
 
             Console.WriteLine(string.Create(invariant, $"    collections while measuring its battles (loads included): gen0 {side.Collections[0]}, gen1 {side.Collections[1]}, gen2 {side.Collections[2]}"));
@@ -83,6 +128,8 @@ internal static class RealFrame
         {
             Console.WriteLine(string.Create(invariant, $"  ratio as built / whole passes: logic mean {sides[0].Logic.Average() / sides[1].Logic.Average():0.00}, logic and drawer's layout mean {Total(sides[0]) / Total(sides[1]):0.00}"));
         }
+
+        return sides;
     }
 
     private static void One(GameContent content, int map, ulong seed, RealFrameSide side, Action<UiSystem>? wholePasses, Func<UiSystem, long>? counter)
@@ -91,11 +138,13 @@ internal static class RealFrame
         Loader.Use(engine);
         GameScenes.Register(engine, SceneArt.From(content));
         engine.Store.SetInt(Constant.SELECTED_MAP, map - 1);
+        engine.Store.SetInt(Constant.COIN, StartingCoins);
         Loader.Load(Loader.Scene.GameScene);
-        var bot = new BattleBot(engine, BotPolicy.Full);
+        var bot = new BattleBot(engine, BotPolicy.Full, RevivalReserve);
+        var player = new PlayerActions(engine);
         var collections = Collections();
         var ended = false;
-        for (var frame = 0; frame < 60 * 60 * 10 && !ended; frame++)
+        for (var frame = 0; frame < MaxFrames && !ended; frame++)
         {
             var running = engine.Time.TimeScale > 0f;
             var before = counter?.Invoke(engine.Ui) ?? 0;
@@ -111,25 +160,25 @@ internal static class RealFrame
             engine.Ui.Layout();
             var afterLayout = Stopwatch.GetTimestamp();
             allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            side.Frames++;
             if (running)
             {
                 side.Logic.Add(Stopwatch.GetElapsedTime(start, afterFrame).TotalMilliseconds);
                 side.Layout.Add(Stopwatch.GetElapsedTime(beforeLayout, afterLayout).TotalMilliseconds);
                 side.LaidOut += (counter?.Invoke(engine.Ui) ?? 0) - before;
             }
+            else
+            {
+                side.PausedFrames++;
+            }
 
-            ended = bot.Act();
-            if (running && ended)
-            {
-                side.EndScreenBytes += allocated;
-            }
-            else if (running && allocated > 0)
-            {
-                side.AllocatedBytes += allocated;
-                side.AllocatingFrames++;
-                side.MaxBytes = Math.Max(side.MaxBytes, allocated);
-                side.Allocating.Add((allocated, seed, frame));
-            }
+            allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            // The benchmark's player clicks first; the bot acts (and sees the end screen) in the frames it leaves free.
+            ended = !player.Act(running) && bot.Act();
+
+            var clicks = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            side.Count(allocated, seed, frame, allocated <= 0 ? "" : ended ? "end screen's frame" : OfferShowing(engine) ? "revival offer's frame" : running ? "running frame" : "paused frame");
+            side.Count(clicks, seed, frame, "clicks after the frame");
         }
 
         var after = Collections();
@@ -140,6 +189,25 @@ internal static class RealFrame
 
         engine.Shutdown();
     }
+
+    /// <summary>The first battle of a process after the game's warm-up, in a child process (it compiles what it runs first).</summary>
+    private static string FirstOfProcess(int map)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        start.ArgumentList.Add("real-child");
+        start.ArgumentList.Add(map.ToString(CultureInfo.InvariantCulture));
+        start.Environment["DOTNET_TieredPGO"] = "0";
+        using var child = Process.Start(start)!;
+        var line = child.StandardOutput.ReadToEnd().Trim().Split('\n')[^1];
+        child.WaitForExit();
+        return line;
+    }
+
+    private static bool OfferShowing(Engine engine) => engine.FindComponent<RevivalGameUI>() is { Owner.ActiveInHierarchy: true };
+
+    private static string Biggest(RealFrameSide side) => side.Allocating.Count == 0
+        ? "0 bytes"
+        : string.Create(CultureInfo.InvariantCulture, $"{side.Allocating[0].Bytes} bytes ({side.Allocating[0].What}, frame {side.Allocating[0].Frame} of seed {side.Allocating[0].Seed})");
 
     /// <summary>A public member of the layout as a delegate, where the build has it (none is boxed when called).</summary>
     private static T? Member<T>(string name)

@@ -1,40 +1,53 @@
 namespace Barricade.Bench.Battle;
 
-/// <summary>The frames measured on one side of the real-battle comparison (milliseconds), and its collections.</summary>
+/// <summary>The frames measured on one side of the real-battle comparison (milliseconds), what they allocated, and its collections.</summary>
 internal sealed class RealFrameSide(string name)
 {
     public string Name { get; } = name;
 
-    public List<double> Logic { get; } = new(100_000);
+    /// <summary>Logic of each running frame (the battle's clock not paused).</summary>
+    public List<double> Logic { get; } = new(200_000);
 
-    public List<double> Layout { get; } = new(100_000);
+    /// <summary>The drawer's layout call after each running frame.</summary>
+    public List<double> Layout { get; } = new(200_000);
 
     public long LaidOut { get; set; }
 
     public int[] Collections { get; } = new int[3];
 
-    /// <summary>Bytes allocated in the running frames (the frame's logic and the drawer's layout call), end screens left out.</summary>
-    public long AllocatedBytes { get; set; }
+    /// <summary>Every frame from the first to the one that puts up the end screen, paused ones included.</summary>
+    public int Frames { get; set; }
 
-    public int AllocatingFrames { get; set; }
+    public int PausedFrames { get; set; }
 
-    public long MaxBytes { get; set; }
+    /// <summary>Allocations by what they were: a running frame, a paused one, the clicks after a frame, the revival offer's frame, the end screen's.</summary>
+    public Dictionary<string, (int Count, long Bytes)> ByKind { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>Bytes allocated in the frames left out: the frame that puts up the end screen.</summary>
-    public long EndScreenBytes { get; set; }
+    /// <summary>Every allocating frame or click: bytes, seed, frame number and what it was.</summary>
+    public List<(long Bytes, ulong Seed, int Frame, string What)> Allocating { get; } = new(1000);
 
-    /// <summary>The biggest allocating frames: bytes, seed and frame number.</summary>
-    public List<(long Bytes, ulong Seed, int Frame)> Allocating { get; } = new(1000);
+    public long AllocatedBytes => Allocating.Sum(a => a.Bytes);
+
+    public void Count(long bytes, ulong seed, int frame, string what)
+    {
+        if (bytes <= 0)
+        {
+            return;
+        }
+
+        var (count, total) = ByKind.GetValueOrDefault(what);
+        ByKind[what] = (count + 1, total + bytes);
+        Allocating.Add((bytes, seed, frame, what));
+    }
 
     public void Reset()
     {
         Logic.Clear();
         Layout.Clear();
         LaidOut = 0;
-        AllocatedBytes = 0;
-        AllocatingFrames = 0;
-        MaxBytes = 0;
-        EndScreenBytes = 0;
+        Frames = 0;
+        PausedFrames = 0;
+        ByKind.Clear();
         Allocating.Clear();
         Array.Clear(Collections);
     }
