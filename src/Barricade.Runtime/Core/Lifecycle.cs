@@ -20,6 +20,13 @@ internal sealed class Lifecycle
     private readonly PhaseList animations = new(ComponentPhase.Animate, needsStart: false);
     private long nextSequence;
     private int batchDepth;
+
+    // Components registered so far that override each step, and all of them: the lists are sized
+    // for them, so that a pooled object taken out during a battle finds room waiting.
+    private int fixedUpdateCount;
+    private int updateCount;
+    private int lateUpdateCount;
+    private int animateCount;
     private bool needsCompaction;
 
     /// <summary>How many components the step's list holds now (those that stopped running leave it after its next walk).</summary>
@@ -198,6 +205,28 @@ internal sealed class Lifecycle
         component.Sequence = nextSequence++;
         component.Phases = PhaseOverrides.Of(component.GetType());
         all.Add(component);
+        startQueue.EnsureCapacity(all.Count);
+        Reserve(fixedUpdates, component, ref fixedUpdateCount);
+        Reserve(updates, component, ref updateCount);
+        Reserve(lateUpdates, component, ref lateUpdateCount);
+        Reserve(animations, component, ref animateCount);
+    }
+
+    private void Unregister(Component component)
+    {
+        var phases = component.Phases;
+        fixedUpdateCount -= (phases & ComponentPhase.FixedUpdate) != 0 ? 1 : 0;
+        updateCount -= (phases & ComponentPhase.Update) != 0 ? 1 : 0;
+        lateUpdateCount -= (phases & ComponentPhase.LateUpdate) != 0 ? 1 : 0;
+        animateCount -= (phases & ComponentPhase.Animate) != 0 ? 1 : 0;
+    }
+
+    private static void Reserve(PhaseList list, Component component, ref int count)
+    {
+        if ((component.Phases & list.Phase) != 0)
+        {
+            list.Reserve(++count);
+        }
     }
 
     private void MarkInScene(SceneObject o, bool parentActive, List<Component> added)
@@ -375,8 +404,12 @@ internal sealed class Lifecycle
     {
         var wasInScene = o.InScene;
         o.InScene = false;
-        foreach (var component in o.Components.ToArray())
+        // Components are only ever added, so the count taken now is the snapshot a copy would be.
+        var components = o.Components;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
         {
+            var component = components[i];
             if (component.Destroyed)
             {
                 continue;
@@ -389,6 +422,11 @@ internal sealed class Lifecycle
             }
 
             component.Destroyed = true;
+            if (wasInScene)
+            {
+                Unregister(component);
+            }
+
             LeavePhases(component);
         }
 

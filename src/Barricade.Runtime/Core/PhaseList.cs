@@ -28,6 +28,26 @@ internal sealed class PhaseList(ComponentPhase phase, bool needsStart)
 
     public int Count => members.Count;
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> members, in the list and in what a walk uses, so that
+    /// components joining later (a pooled object taken out) never grow it: called as components are
+    /// registered, while a scene is built.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        if (members.Capacity >= count)
+        {
+            return;
+        }
+
+        // Doubling at least, as a list grows, so that reserving one more at a time stays cheap.
+        var capacity = Math.Max(count, members.Capacity * 2);
+        members.EnsureCapacity(capacity);
+        rebuilt.EnsureCapacity(capacity);
+        ahead.EnsureCapacity(capacity);
+        behind.EnsureCapacity(capacity);
+    }
+
     /// <summary>A component that has just become able to run this step, and is not in the list.</summary>
     public void Join(Component component)
     {

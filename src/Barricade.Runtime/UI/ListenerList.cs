@@ -7,7 +7,8 @@ namespace Barricade.Runtime.UI;
 internal sealed class ListenerList<TDelegate>
     where TDelegate : Delegate
 {
-    private readonly List<TDelegate?> items = [];
+    // Room for the few listeners a widget has, made with the widget, so that adding them allocates nothing.
+    private readonly List<TDelegate?> items = new(4);
     private int invokeDepth;
     private bool hasGaps;
 
