@@ -51,11 +51,8 @@ public sealed class EnemiesCombat : Component
         enemies?.SetMoving(false);
         if (Owner.ActiveInHierarchy)
         {
-            // One wait per length of hold, kept: the length is the projectile's, the same hit after hit.
-            if (holdWait is null || holdWait.Duration != time)
-            {
-                holdWait = Wait.Seconds(time);
-            }
+            // The length is the projectile's, read from content: every zombie shares its wait.
+            holdWait = Wait.Shared(time);
 
             StartRoutine(hold);
         }

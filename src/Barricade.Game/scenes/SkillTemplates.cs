@@ -4,6 +4,7 @@ using Barricade.Game.Defenders;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Graphics;
 using Barricade.Runtime.Physics;
+using Barricade.Runtime.Routines;
 
 namespace Barricade.Game.Scenes;
 
@@ -21,7 +22,7 @@ public static class SkillTemplates
     public const int BurstSortingOrder = 30;
 
     public static Template Ice(SkillProjectileData data) =>
-        new(data.Name, root =>
+        new(ShareWaits(data).Name, root =>
         {
             Collider(root, data);
             root.AddComponent<IceBullets>(b => Configure(b, data));
@@ -29,7 +30,7 @@ public static class SkillTemplates
         });
 
     public static Template Bomb(SkillProjectileData data) =>
-        new(data.Name, root =>
+        new(ShareWaits(data).Name, root =>
         {
             Collider(root, data);
             root.AddComponent<Boom>(b => Configure(b, data));
@@ -41,7 +42,7 @@ public static class SkillTemplates
     /// it detonates where its path ends.
     /// </summary>
     public static Template Rocket(SkillProjectileData data) =>
-        new(data.Name, root =>
+        new(ShareWaits(data).Name, root =>
         {
             var damageZone = Collider(root, data);
             root.AddComponent<Rigidbody2D>();
@@ -60,6 +61,14 @@ public static class SkillTemplates
         var frames = data.Detonation?.DefaultState.Frames;
         var width = frames is { Count: > 0 } ? frames[0].WorldSize.X : 0f;
         return width > 0f ? 2f * data.ColliderRadius / width : 1f;
+    }
+
+    /// <summary>The waits of a copy's life and of the hold it puts on a zombie, made with the template rather than in a battle frame.</summary>
+    private static SkillProjectileData ShareWaits(SkillProjectileData data)
+    {
+        _ = Wait.Shared(data.TimeLife);
+        _ = Wait.Shared(data.TimeEffect);
+        return data;
     }
 
     private static CircleCollider2D Collider(SceneObject root, SkillProjectileData data)

@@ -235,6 +235,18 @@ public abstract class Component
 
     internal void RunDestroy() => OnDestroy();
 
+    /// <summary>
+    /// The component has joined the scene (or left it, destroyed): the runtime's own kinds make room
+    /// in their lists for it here, while the scene is built, so that enabling it later grows nothing.
+    /// </summary>
+    internal virtual void JoinedScene()
+    {
+    }
+
+    internal virtual void LeftScene()
+    {
+    }
+
     /// <summary>Runtime-owned per-frame work after the after-frame phase (animators, particles).</summary>
     internal virtual void Animate(float deltaTime)
     {

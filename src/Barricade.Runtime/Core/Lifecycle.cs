@@ -210,6 +210,7 @@ internal sealed class Lifecycle
         Reserve(updates, component, ref updateCount);
         Reserve(lateUpdates, component, ref lateUpdateCount);
         Reserve(animations, component, ref animateCount);
+        component.JoinedScene();
     }
 
     private void Unregister(Component component)
@@ -219,6 +220,7 @@ internal sealed class Lifecycle
         updateCount -= (phases & ComponentPhase.Update) != 0 ? 1 : 0;
         lateUpdateCount -= (phases & ComponentPhase.LateUpdate) != 0 ? 1 : 0;
         animateCount -= (phases & ComponentPhase.Animate) != 0 ? 1 : 0;
+        component.LeftScene();
     }
 
     private static void Reserve(PhaseList list, Component component, ref int count)

@@ -5,6 +5,7 @@ public sealed class RenderList
 {
     private static readonly Comparison<Renderer2D> ByDrawOrder = CompareDrawOrder;
     private readonly List<Renderer2D> renderers = [];
+    private int inScene;
 
     /// <summary>In no particular order (removal swaps the last entry in); readers sort by <see cref="CompareDrawOrder"/>.</summary>
     public IReadOnlyList<Renderer2D> All => renderers;
@@ -21,6 +22,16 @@ public sealed class RenderList
     {
         var bySorting = a.SortingOrder.CompareTo(b.SortingOrder);
         return bySorting != 0 ? bySorting : a.DrawSequence.CompareTo(b.DrawSequence);
+    }
+
+    /// <summary>Renderers in the scene, enabled or not, went up or down by <paramref name="change"/>: the list keeps room for all of them.</summary>
+    internal void Reserve(int change)
+    {
+        inScene += change;
+        if (inScene > renderers.Capacity)
+        {
+            renderers.EnsureCapacity(inScene);
+        }
     }
 
     internal void Add(Renderer2D renderer)

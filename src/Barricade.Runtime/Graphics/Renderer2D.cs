@@ -20,6 +20,10 @@ public abstract class Renderer2D : Component
     /// <summary>Where the render list holds this renderer, or -1 while it is not listed.</summary>
     internal int ListIndex { get; set; } = -1;
 
+    internal override void JoinedScene() => Engine.Renderers.Reserve(1);
+
+    internal override void LeftScene() => Engine.Renderers.Reserve(-1);
+
     protected override void OnEnable() => Engine.Renderers.Add(this);
 
     protected override void OnDisable() => Engine.Renderers.Remove(this);

@@ -65,6 +65,13 @@ public abstract class Collider2D : Component
         }
     }
 
+    /// <summary>The layer whose bucket kept room for it when it joined the scene, or -1.</summary>
+    internal int ReservedLayer { get; set; } = -1;
+
+    internal override void JoinedScene() => Engine.Physics.Joined(this);
+
+    internal override void LeftScene() => Engine.Physics.Left(this);
+
     protected sealed override void OnEnable() => Engine.Physics.Register(this);
 
     protected sealed override void OnDisable() => Engine.Physics.Unregister(this);

@@ -85,6 +85,17 @@ internal sealed class EnableOrderList : IReadOnlyList<Collider2D>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>Room for <paramref name="count"/> colliders without growing, doubling at least when it grows, as one more at a time would.</summary>
+    public void Reserve(int count)
+    {
+        if (count > items.Length)
+        {
+            var length = Math.Max(count, items.Length * 2);
+            Array.Resize(ref items, length);
+            Array.Resize(ref orders, length);
+        }
+    }
+
     /// <summary>Room for one more: the gaps closed first, the arrays doubled only when they are full of colliders.</summary>
     private void MakeRoom()
     {

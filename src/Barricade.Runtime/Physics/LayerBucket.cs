@@ -14,7 +14,17 @@ internal sealed class LayerBucket
     private readonly EnableOrderList colliders = new();
     private readonly SpatialHash grid = new();
 
+    private int reserved;
+
     public int Count => colliders.Count;
+
+    /// <summary>Colliders that may be filed here went up or down by <paramref name="change"/>: room is kept for all of them.</summary>
+    public void Reserve(int change)
+    {
+        reserved += change;
+        colliders.Reserve(reserved);
+        grid.Reserve(reserved);
+    }
 
     public void Add(Collider2D collider)
     {

@@ -23,6 +23,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> moved = [];
     private readonly List<Rigidbody2D> bodies = [];
     private long nextEnableOrder;
+    private int inScene;
     private int enabledLayers = LayerMask.Everything;
 
     /// <summary>The colliders taking part, in the order they were enabled.</summary>
@@ -95,6 +96,31 @@ public sealed class PhysicsWorld
 
         candidates.Release();
         return results.Count;
+    }
+
+    /// <summary>
+    /// A collider joined the scene (enabled or not): the lists it will be filed in make room for it now,
+    /// while the scene is built, so that a pooled bullet or zombie enabled mid-battle grows nothing.
+    /// </summary>
+    internal void Joined(Collider2D collider)
+    {
+        colliders.Reserve(++inScene);
+        var layer = collider.Owner.Layer;
+        if (LayerMask.IsValidLayer(layer))
+        {
+            (buckets[layer] ??= new LayerBucket()).Reserve(1);
+            collider.ReservedLayer = layer;
+        }
+    }
+
+    internal void Left(Collider2D collider)
+    {
+        inScene--;
+        if (collider.ReservedLayer >= 0)
+        {
+            buckets[collider.ReservedLayer]?.Reserve(-1);
+            collider.ReservedLayer = -1;
+        }
     }
 
     internal void Register(Collider2D collider)

@@ -39,6 +39,15 @@ internal sealed class SpatialHash
 
     public SpatialHash() => Array.Fill(heads, -1);
 
+    /// <summary>Room for <paramref name="count"/> filed colliders without growing (doubling at least when it grows).</summary>
+    public void Reserve(int count)
+    {
+        if (count > entries.Length)
+        {
+            Array.Resize(ref entries, Math.Max(count, entries.Length * 2));
+        }
+    }
+
     public void Insert(Collider2D collider)
     {
         if (!Corner(collider.BoundsMin, collider.BoundsMax, out var x, out var y))

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Barricade.Runtime.Routines;
 
 /// <summary>
@@ -11,7 +13,15 @@ public abstract class Wait
     /// <summary>Ends the routine that yields or returns it.</summary>
     public static readonly Wait Done = new Ending();
 
+    private static readonly ConcurrentDictionary<float, WaitSeconds> SharedByLength = new();
+
     public static WaitSeconds Seconds(float seconds) => new(seconds);
+
+    /// <summary>
+    /// The one wait of this length kept for the whole process (waits are immutable): for lengths read
+    /// from content, a few in all, waited on by many objects; a computed length would fill it up.
+    /// </summary>
+    public static WaitSeconds Shared(float seconds) => SharedByLength.GetOrAdd(seconds, static length => new WaitSeconds(length));
 
     private sealed class Ending : Wait
     {

@@ -11,6 +11,10 @@ namespace Barricade.Runtime.UI;
 /// </summary>
 public sealed class HorizontalLayout : Component
 {
+    internal override void JoinedScene() => Engine.Ui.ReserveQueue(1);
+
+    internal override void LeftScene() => Engine.Ui.ReserveQueue(-1);
+
     private float spacing;
     private UiPadding padding;
     private HorizontalAlign childAlignment = HorizontalAlign.Left;

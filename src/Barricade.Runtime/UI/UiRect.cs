@@ -21,6 +21,10 @@ namespace Barricade.Runtime.UI;
 /// </summary>
 public sealed class UiRect : Component
 {
+    internal override void JoinedScene() => Engine.Ui.ReserveQueue(1);
+
+    internal override void LeftScene() => Engine.Ui.ReserveQueue(-1);
+
     private Vector2 anchorMin = new(0.5f, 0.5f);
     private Vector2 anchorMax = new(0.5f, 0.5f);
     private Vector2 pivot = new(0.5f, 0.5f);

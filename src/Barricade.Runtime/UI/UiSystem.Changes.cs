@@ -16,6 +16,7 @@ public sealed partial class UiSystem
 {
     private readonly List<Component> changedElements = [];
     private bool treesChanged = true;
+    private int queueable;
 
     /// <summary>Layout passes that did any work (whole or of changed elements only); a frame with no change adds none.</summary>
     public long LayoutPasses { get; private set; }
@@ -36,6 +37,16 @@ public sealed partial class UiSystem
     }
 
     internal void CanvasChanged() => treesChanged = true;
+
+    /// <summary>Elements that may be queued (rectangles and rows in the scene) went up or down: the queue keeps room for all of them.</summary>
+    internal void ReserveQueue(int change)
+    {
+        queueable += change;
+        if (queueable > changedElements.Capacity)
+        {
+            changedElements.EnsureCapacity(queueable);
+        }
+    }
 
     /// <summary>
     /// A <see cref="UiRect"/>'s placement or a <see cref="HorizontalLayout"/>'s settings changed: true when

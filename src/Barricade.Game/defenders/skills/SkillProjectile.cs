@@ -23,7 +23,6 @@ public abstract class SkillProjectile : BaseBullets
     public float damageSkill;
 
     private readonly RoutineSteps detonation;
-    private WaitSeconds? lifeWait;
     private bool detonating;
 
     protected SkillProjectile() => detonation = Detonation;
@@ -61,7 +60,7 @@ public abstract class SkillProjectile : BaseBullets
         StartRoutine(detonation);
     }
 
-    // Steps rather than an iterator, and the life's wait kept while its length stays: a detonation allocates nothing.
+    // Steps rather than an iterator, and the life's wait shared by every copy (its length is content's): a detonation allocates nothing.
     private Wait? Detonation(int step)
     {
         switch (step)
@@ -69,12 +68,7 @@ public abstract class SkillProjectile : BaseBullets
             case 0:
                 StopFlight();
                 changeAnim?.OnActiveAnimator();
-                if (lifeWait is null || lifeWait.Duration != timeLife)
-                {
-                    lifeWait = Wait.Seconds(timeLife);
-                }
-
-                return lifeWait;
+                return Wait.Shared(timeLife);
             case 1:
                 var damageCollider = DamageCollider;
                 if (damageCollider is not null)
