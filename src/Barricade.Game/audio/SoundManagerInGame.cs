@@ -23,12 +23,27 @@ public sealed class SoundManagerInGame : SoundManager
 
     private static readonly WaitSeconds ZombieSoundWait = Wait.Seconds(ZombieSoundInterval);
 
+    private readonly EventHandler gunOnShootHandler;
+    private readonly EventHandler gunOnLoadGunHandler;
+    private readonly EventHandler enemiesSpawnOnDangerHandler;
+    private readonly EventHandler skillManagerOnBulletIceHandler;
+    private readonly EventHandler skillManagerOnRocketHandler;
+    private readonly EventHandler skillManagerOnBoomHandler;
     private readonly RoutineSteps growl;
     private bool onZombieSound = true;
     private EnemiesSpawn? enemiesSpawn;
     private SkillManager? skillManager;
 
-    public SoundManagerInGame() => growl = Growl;
+    public SoundManagerInGame()
+    {
+        growl = Growl;
+        gunOnShootHandler = Gun_OnShoot;
+        gunOnLoadGunHandler = Gun_OnLoadGun;
+        enemiesSpawnOnDangerHandler = EnemiesSpawn_OnDanger;
+        skillManagerOnBulletIceHandler = SkillManager_OnBulletIce;
+        skillManagerOnRocketHandler = SkillManager_OnRocket;
+        skillManagerOnBoomHandler = SkillManager_OnBoom;
+    }
 
     /// <summary>Subscribes once every service of the battle exists.</summary>
     protected override void OnStart() => Setup();
@@ -49,39 +64,39 @@ public sealed class SoundManagerInGame : SoundManager
     /// <summary>The guns' events are class-wide and outlive the battle: leaving them here is what keeps a replayed battle to one sound per shot.</summary>
     protected override void OnDestroy()
     {
-        Gun.OnShoot -= Gun_OnShoot;
-        Gun.OnLoadGun -= Gun_OnLoadGun;
+        Gun.OnShoot -= gunOnShootHandler;
+        Gun.OnLoadGun -= gunOnLoadGunHandler;
         if (enemiesSpawn is not null)
         {
-            enemiesSpawn.OnDanger -= EnemiesSpawn_OnDanger;
+            enemiesSpawn.OnDanger -= enemiesSpawnOnDangerHandler;
             enemiesSpawn = null;
         }
 
         if (skillManager is not null)
         {
-            skillManager.OnBulletIce -= SkillManager_OnBulletIce;
-            skillManager.OnRocket -= SkillManager_OnRocket;
-            skillManager.OnBoom -= SkillManager_OnBoom;
+            skillManager.OnBulletIce -= skillManagerOnBulletIceHandler;
+            skillManager.OnRocket -= skillManagerOnRocketHandler;
+            skillManager.OnBoom -= skillManagerOnBoomHandler;
             skillManager = null;
         }
     }
 
     private void Setup()
     {
-        Gun.OnShoot += Gun_OnShoot;
-        Gun.OnLoadGun += Gun_OnLoadGun;
+        Gun.OnShoot += gunOnShootHandler;
+        Gun.OnLoadGun += gunOnLoadGunHandler;
         enemiesSpawn = EnemiesSpawn.Instance;
         if (enemiesSpawn is not null)
         {
-            enemiesSpawn.OnDanger += EnemiesSpawn_OnDanger;
+            enemiesSpawn.OnDanger += enemiesSpawnOnDangerHandler;
         }
 
         skillManager = SkillManager.Instance;
         if (skillManager is not null)
         {
-            skillManager.OnBulletIce += SkillManager_OnBulletIce;
-            skillManager.OnRocket += SkillManager_OnRocket;
-            skillManager.OnBoom += SkillManager_OnBoom;
+            skillManager.OnBulletIce += skillManagerOnBulletIceHandler;
+            skillManager.OnRocket += skillManagerOnRocketHandler;
+            skillManager.OnBoom += skillManagerOnBoomHandler;
         }
     }
 

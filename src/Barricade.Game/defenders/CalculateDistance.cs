@@ -1,6 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using Barricade.Game.Enemies;
+using Barricade.Game.Framework;
 using Barricade.Game.Progression;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Routines;
@@ -17,8 +17,11 @@ public sealed class CalculateDistance : Component
 
     // Refilled by every search, so searching each frame allocates nothing.
     private readonly List<SceneObject> candidates = [];
+    private readonly RoutineSteps winRoutine;
     private CharacterStats? stats;
     private bool onWin;
+
+    public CalculateDistance() => winRoutine = WinRoutine;
 
     public bool OnWin => onWin;
 
@@ -36,7 +39,7 @@ public sealed class CalculateDistance : Component
         {
             if (!onWin && EnemiesSpawn.Instance is { AmountSpawn: <= 0 })
             {
-                StartRoutine(WinRoutine());
+                StartRoutine(winRoutine);
             }
 
             return null;
@@ -59,12 +62,20 @@ public sealed class CalculateDistance : Component
         return best;
     }
 
+    // Room for every zombie of the pool (and the boss), more than a search ever offers, made with the shooter.
+    protected override void OnCreate() => candidates.EnsureCapacity((Pooling.Instance?.ZombiesPooled ?? 0) + 1);
+
     protected override void OnStart() => stats = GetComponent<CharacterStats>();
 
-    private IEnumerator WinRoutine()
+    private Wait? WinRoutine(int step)
     {
-        onWin = true;
-        yield return WinDelay;
+        if (step == 0)
+        {
+            onWin = true;
+            return WinDelay;
+        }
+
         WinAndLose.Instance?.Won();
+        return Wait.Done;
     }
 }

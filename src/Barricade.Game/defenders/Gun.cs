@@ -1,6 +1,7 @@
 using System.Numerics;
 using Barricade.Game.Framework;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Events;
 
 namespace Barricade.Game.Defenders;
 
@@ -27,23 +28,23 @@ public abstract class Gun : Component
 
     // Per thread, as the services are: a battle fought on another thread hears only its own guns.
     [ThreadStatic]
-    private static EventHandler? onShoot;
+    private static Handlers<EventHandler>? onShoot;
 
     [ThreadStatic]
-    private static EventHandler? onLoadGun;
+    private static Handlers<EventHandler>? onLoadGun;
 
     /// <summary>Every shot of any gun, after the bullet is set up and the magazine lowered, before the timer restarts.</summary>
     public static event EventHandler? OnShoot
     {
-        add => onShoot += value;
-        remove => onShoot -= value;
+        add => (onShoot ??= new()).Add(value);
+        remove => onShoot?.Remove(value);
     }
 
     /// <summary>Every completed reload of any gun, before the magazine is refilled.</summary>
     public static event EventHandler? OnLoadGun
     {
-        add => onLoadGun += value;
-        remove => onLoadGun -= value;
+        add => (onLoadGun ??= new()).Add(value);
+        remove => onLoadGun?.Remove(value);
     }
 
     public int CurrentAmountBullet => currentAmountBullet;

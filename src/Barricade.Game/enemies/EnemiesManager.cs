@@ -19,6 +19,9 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
 
     // Nodes of unlisted zombies, reused by the next registration so that re-spawns allocate nothing.
     private readonly Stack<LinkedListNode<SceneObject>> spareNodes = [];
+
+    // The lists of the map's kinds and of the boss, made with the registry rather than in the battle's frames.
+    private readonly Stack<LinkedList<SceneObject>> spareLists = [];
     private LevelSystem? levelSystem;
     private int amountKillEnemy;
 
@@ -31,6 +34,8 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
     /// <summary>The battle's level system, handed over by the level service when first active.</summary>
     public LevelSystem? LevelSystem => levelSystem;
 
+    private LinkedList<SceneObject> NewList() => spareLists.TryPop(out var list) ? list : new LinkedList<SceneObject>();
+
     public void AddNameEnemiesToList(string name) => listNameEnemy.Add(name);
 
     public void SetLevelSystem(LevelSystem levelSystem) => this.levelSystem = levelSystem;
@@ -40,7 +45,7 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
     {
         if (!nameToListEnemies.TryGetValue(nameEnemies, out var list))
         {
-            list = new LinkedList<SceneObject>();
+            list = NewList();
             nameToListEnemies[nameEnemies] = list;
             listNameEnemy.Add(nameEnemies);
         }
@@ -131,6 +136,14 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
         {
             spareNodes.Push(new LinkedListNode<SceneObject>(Owner));
         }
+
+        var kinds = (Pooling.Instance?.ZombieKinds ?? 0) + 1;
+        listNameEnemy.EnsureCapacity(kinds);
+        nameToListEnemies.EnsureCapacity(kinds);
+        for (var i = 0; i < kinds; i++)
+        {
+            spareLists.Push(new LinkedList<SceneObject>());
+        }
     }
 
     /// <summary>Builds the per-kind lists from the names the pool announced before.</summary>
@@ -138,7 +151,7 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
     {
         foreach (var name in listNameEnemy)
         {
-            nameToListEnemies[name] = new LinkedList<SceneObject>();
+            nameToListEnemies[name] = NewList();
         }
     }
 

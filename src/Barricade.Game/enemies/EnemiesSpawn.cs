@@ -3,6 +3,7 @@ using Barricade.Game.Defenders;
 using Barricade.Game.Framework;
 using Barricade.Game.Progression;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Events;
 
 namespace Barricade.Game.Enemies;
 
@@ -25,14 +26,21 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
     /// <summary>World units: half the width of the spawn line, centred on x = 0.</summary>
     public float limitPosX = 2f;
 
+    private readonly EventHandler levelSystemOnLevelChangedHandler;
     private bool onSpawn;
     private float currrentTimeSpawn;
     private SceneObject? boss;
     private int amountTotal;
     private LevelSystem? levelSystem;
 
+    private readonly Handlers<EventHandler> danger = new();
+
     /// <summary>Once per battle, when the ordinary zombies are all placed (with the boss).</summary>
-    public event EventHandler? OnDanger;
+    public event EventHandler? OnDanger
+    {
+        add => danger.Add(value);
+        remove => danger.Remove(value);
+    }
 
     /// <summary>Ordinary zombies still to place.</summary>
     public int AmountSpawn => amountSpawn;
@@ -49,6 +57,11 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
     public float CurrrentTimeSpawn => currrentTimeSpawn;
 
     public float CountDownSpawn => countDownSpawn;
+
+    public EnemiesSpawn()
+    {
+        levelSystemOnLevelChangedHandler = LevelSystem_OnLevelChanged;
+    }
 
     protected override void OnStart() => Setup();
 
@@ -76,7 +89,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
         levelSystem = LevelPlayer.Instance?.LevelSystem;
         if (levelSystem is not null)
         {
-            levelSystem.OnLevelChanged += LevelSystem_OnLevelChanged;
+            levelSystem.OnLevelChanged += levelSystemOnLevelChangedHandler;
         }
     }
 
@@ -110,7 +123,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
                 Log.Error($"The map has {amountSpawn} zombies to spawn but no zombie kinds; the boss comes now.");
                 amountSpawn = 0;
                 SpawnBoss();
-                OnDanger?.Invoke(this, EventArgs.Empty);
+                danger.Invoke(this, EventArgs.Empty);
                 return;
             }
 
@@ -136,7 +149,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
         }
 
         SpawnBoss();
-        OnDanger?.Invoke(this, EventArgs.Empty);
+        danger.Invoke(this, EventArgs.Empty);
     }
 
     /// <summary>Up to level number 4 only the map's first kind comes; from 5 on every kind alike.</summary>

@@ -3,6 +3,7 @@ using Barricade.Game.Enemies;
 using Barricade.Game.Framework;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Events;
 
 namespace Barricade.Game.Progression;
 
@@ -38,12 +39,21 @@ public sealed class LevelPlayer : Singleton<LevelPlayer>
     public float timeCountDown;
 
     private readonly LevelSystem levelSystem = new();
+    private readonly EventHandler levelSystemOnLevelChangedHandler;
+    // Made with the component; it follows the level system from the set-up on, as the HUD reads it.
+    private readonly LevelSystemAnimation follower = new();
     private LevelSystemAnimation? levelSystemAnimation;
     private int currentPoint;
     private float currentTimeCountDown;
 
+    private readonly Handlers<EventHandler> pointChanged = new();
+
     /// <summary>Raised after every change of the unspent points, so an open menu shows them at once.</summary>
-    public event EventHandler? OnPointChanged;
+    public event EventHandler? OnPointChanged
+    {
+        add => pointChanged.Add(value);
+        remove => pointChanged.Remove(value);
+    }
 
     /// <summary>Seconds left in the upgrade window, as last run down.</summary>
     public float TimeLeft => currentTimeCountDown;
@@ -108,12 +118,17 @@ public sealed class LevelPlayer : Singleton<LevelPlayer>
         return currentTimeCountDown;
     }
 
+    public LevelPlayer()
+    {
+        levelSystemOnLevelChangedHandler = LevelSystem_OnLevelChanged;
+    }
+
     protected override void OnStart() => Setup();
 
     /// <summary>The follower is advanced every frame, also while the battle is paused.</summary>
     protected override void OnUpdate() => levelSystemAnimation?.UpdateAnim();
 
-    protected override void OnDestroy() => levelSystem.OnLevelChanged -= LevelSystem_OnLevelChanged;
+    protected override void OnDestroy() => levelSystem.OnLevelChanged -= levelSystemOnLevelChangedHandler;
 
     // Order matters: the HUD subscribes before the points handler, so on a level-up the menu opens
     // a moment before the new points arrive.
@@ -128,10 +143,11 @@ public sealed class LevelPlayer : Singleton<LevelPlayer>
             Log.Error("LevelPlayer has no player stats to read the first threshold from.");
         }
 
-        levelSystemAnimation = new LevelSystemAnimation(levelSystem);
+        follower.SetLevelSystem(levelSystem);
+        levelSystemAnimation = follower;
         ingameUI?.SetLevelSystem(levelSystem);
         EnemiesManager.Instance?.SetLevelSystem(levelSystem);
-        levelSystem.OnLevelChanged += LevelSystem_OnLevelChanged;
+        levelSystem.OnLevelChanged += levelSystemOnLevelChangedHandler;
     }
 
     // Two presses in one frame reach the buttons before the menu can close, so a press with no point
@@ -144,13 +160,13 @@ public sealed class LevelPlayer : Singleton<LevelPlayer>
         }
 
         currentPoint--;
-        OnPointChanged?.Invoke(this, EventArgs.Empty);
+        pointChanged.Invoke(this, EventArgs.Empty);
         return true;
     }
 
     private void LevelSystem_OnLevelChanged(object? sender, EventArgs e)
     {
         currentPoint += bouncePoint;
-        OnPointChanged?.Invoke(this, EventArgs.Empty);
+        pointChanged.Invoke(this, EventArgs.Empty);
     }
 }

@@ -1,3 +1,5 @@
+using Barricade.Runtime.Events;
+
 namespace Barricade.Game.Progression;
 
 /// <summary>
@@ -14,11 +16,23 @@ public sealed class LevelSystem
     private float currentExp;
     private float expToNextLevel;
 
+    private readonly Handlers<EventHandler> experienceChanged = new();
+
     /// <summary>Once per gain, after the level events of that gain.</summary>
-    public event EventHandler? OnExperienceChanged;
+    public event EventHandler? OnExperienceChanged
+    {
+        add => experienceChanged.Add(value);
+        remove => experienceChanged.Remove(value);
+    }
+
+    private readonly Handlers<EventHandler> levelChanged = new();
 
     /// <summary>Once per level gained; subscribers already see the new level and threshold.</summary>
-    public event EventHandler? OnLevelChanged;
+    public event EventHandler? OnLevelChanged
+    {
+        add => levelChanged.Add(value);
+        remove => levelChanged.Remove(value);
+    }
 
     /// <summary>Sets the experience needed for the next level; expected to be greater than 0.</summary>
     public void SetExpNextLevel(float maxLevel) => expToNextLevel = maxLevel;
@@ -33,10 +47,10 @@ public sealed class LevelSystem
             level++;
             currentExp -= expToNextLevel;
             expToNextLevel += ThresholdStep;
-            OnLevelChanged?.Invoke(this, EventArgs.Empty);
+            levelChanged.Invoke(this, EventArgs.Empty);
         }
 
-        OnExperienceChanged?.Invoke(this, EventArgs.Empty);
+        experienceChanged.Invoke(this, EventArgs.Empty);
     }
 
     /// <summary>The level players see, counted from 1.</summary>

@@ -11,13 +11,23 @@ public sealed class LevelSystemAnimation
     /// <summary>Experience added per step.</summary>
     public const float Step = 10f;
 
+    private readonly EventHandler levelSystemOnExperienceChangedHandler;
+    private readonly EventHandler levelSystemOnLevelChangedHandler;
     private LevelSystem? levelSystem;
     private bool isAnimating;
     private int level;
     private float currentExp;
     private float expToNextLevel;
 
-    public LevelSystemAnimation(LevelSystem levelSystem) => SetLevelSystem(levelSystem);
+    /// <summary>A follower of nothing yet; <see cref="SetLevelSystem"/> gives it its system.</summary>
+    public LevelSystemAnimation()
+    {
+        levelSystemOnExperienceChangedHandler = LevelSystem_OnExperienceChanged;
+        levelSystemOnLevelChangedHandler = LevelSystem_OnLevelChanged;
+    }
+
+    public LevelSystemAnimation(LevelSystem levelSystem)
+        : this() => SetLevelSystem(levelSystem);
 
     /// <summary>After every step.</summary>
     public event EventHandler? OnExperienceChanged;
@@ -31,16 +41,16 @@ public sealed class LevelSystemAnimation
     {
         if (this.levelSystem is not null)
         {
-            this.levelSystem.OnExperienceChanged -= LevelSystem_OnExperienceChanged;
-            this.levelSystem.OnLevelChanged -= LevelSystem_OnLevelChanged;
+            this.levelSystem.OnExperienceChanged -= levelSystemOnExperienceChangedHandler;
+            this.levelSystem.OnLevelChanged -= levelSystemOnLevelChangedHandler;
         }
 
         this.levelSystem = levelSystem;
         level = levelSystem.GetLevelNumber();
         currentExp = levelSystem.GetExperience();
         expToNextLevel = levelSystem.GetExperienceToNextLevel();
-        levelSystem.OnExperienceChanged += LevelSystem_OnExperienceChanged;
-        levelSystem.OnLevelChanged += LevelSystem_OnLevelChanged;
+        levelSystem.OnExperienceChanged += levelSystemOnExperienceChangedHandler;
+        levelSystem.OnLevelChanged += levelSystemOnLevelChangedHandler;
     }
 
     /// <summary>One frame's advance; called every frame, paused or not.</summary>

@@ -2,6 +2,7 @@ using Barricade.Game.Defenders;
 using Barricade.Game.Framework;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Events;
 
 namespace Barricade.Game.Progression;
 
@@ -33,8 +34,14 @@ public sealed class WinAndLose : Singleton<WinAndLose>
     private bool won;
     private bool lost;
 
+    private readonly Handlers<EventHandler> showIncreaseStatsUI = new();
+
     /// <summary>Raised once, when the battle is won, before the pause.</summary>
-    public event EventHandler? OnShowIncreaseStatsUI;
+    public event EventHandler? OnShowIncreaseStatsUI
+    {
+        add => showIncreaseStatsUI.Add(value);
+        remove => showIncreaseStatsUI.Remove(value);
+    }
 
     public BarrierStats? BarrierStats => barrierStats;
 
@@ -53,7 +60,7 @@ public sealed class WinAndLose : Singleton<WinAndLose>
 
         won = true;
         CopyScreen(wonPf);
-        OnShowIncreaseStatsUI?.Invoke(this, EventArgs.Empty);
+        showIncreaseStatsUI.Invoke(this, EventArgs.Empty);
 
         // After the event, so a subscriber that resumed the clock cannot leave the battle running.
         GameSystem.Instance?.PauseGame();

@@ -26,6 +26,9 @@ public sealed class Pooling : Singleton<Pooling>
     /// <summary>Zombies of every kind made with the pool: the most that can be out at once.</summary>
     public int ZombiesPooled { get; private set; }
 
+    /// <summary>The map's zombie kinds, each with its queue (the boss not among them).</summary>
+    public int ZombieKinds { get; private set; }
+
     /// <summary>Number of queued (inactive) objects under <paramref name="nameKey"/>; -1 when the key has no queue.</summary>
     public int CountInPool(string nameKey) => nameToQueueGO.TryGetValue(nameKey, out var queue) ? queue.Count : -1;
 
@@ -59,6 +62,8 @@ public sealed class Pooling : Singleton<Pooling>
         base.OnCreate();
         FillBulletQueues();
         FillZombieQueues();
+        nameToQueueGO.EnsureCapacity(nameToQueueGO.Count + zombieQueues.Count);
+        ZombieKinds = zombieQueues.Count;
 
         // Each pooled zombie may run its death and its hit flash at once, each bullet its return.
         Engine.Routines.Reserve((2 * ZombiesPooled) + bulletsPooled);

@@ -2,6 +2,7 @@ using Barricade.Game.Framework;
 using Barricade.Game.Home;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Events;
 
 namespace Barricade.Game.Progression;
 
@@ -25,8 +26,14 @@ public sealed class NPCManager : Singleton<NPCManager>
     /// <summary>Coins for one pet, the same for every slot.</summary>
     public int price;
 
+    private readonly Handlers<EventHandler<int>> addComplete = new();
+
     /// <summary>A pet has been paid for; the payload is its slot.</summary>
-    public event EventHandler<int>? OnAddComplete;
+    public event EventHandler<int>? OnAddComplete
+    {
+        add => addComplete.Add(value);
+        remove => addComplete.Remove(value);
+    }
 
     /// <summary>Asks before buying the pet of slot <paramref name="index"/>; the answer acts at once.</summary>
     public void AddPet(int index)
@@ -65,7 +72,7 @@ public sealed class NPCManager : Singleton<NPCManager>
         }
 
         wallet.SetCoin(-price);
-        OnAddComplete?.Invoke(this, index);
+        addComplete.Invoke(this, index);
         Engine.Instantiate(petPf, point);
     }
 }

@@ -19,9 +19,10 @@ public sealed class SkillButton : Component
     /// <summary>Fill 1 = locked, 0 = ready.</summary>
     public UiImage? imageCountDown;
 
+    private readonly EventHandler levelSystemOnLevelChangedHandler;
     private UiButton? skillButton;
     private LevelSystem? levelSystem;
-    private Action? noInteractAction;
+    private readonly Action noInteractAction;
     private float countDown;
     private float fill;
     private bool onInteract;
@@ -37,6 +38,12 @@ public sealed class SkillButton : Component
 
     public bool OnActivate => onActivate;
 
+    public SkillButton()
+    {
+        noInteractAction = NoInteract;
+        levelSystemOnLevelChangedHandler = LevelSystem_OnLevelChanged;
+    }
+
     protected override void OnCreate()
     {
         skillButton = GetComponent<UiButton>();
@@ -46,7 +53,6 @@ public sealed class SkillButton : Component
 
     protected override void OnStart()
     {
-        noInteractAction = NoInteract;
         skillButton?.OnClick.AddListener(noInteractAction);
         levelSystem = LevelPlayer.Instance?.LevelSystem;
         if (levelSystem is null)
@@ -55,7 +61,7 @@ public sealed class SkillButton : Component
             return;
         }
 
-        levelSystem.OnLevelChanged += LevelSystem_OnLevelChanged;
+        levelSystem.OnLevelChanged += levelSystemOnLevelChangedHandler;
     }
 
     /// <summary>In this order: the cooldown runs on scaled time, an empty image readies the button, the button follows.</summary>
@@ -83,7 +89,7 @@ public sealed class SkillButton : Component
     {
         if (levelSystem is not null)
         {
-            levelSystem.OnLevelChanged -= LevelSystem_OnLevelChanged;
+            levelSystem.OnLevelChanged -= levelSystemOnLevelChangedHandler;
         }
 
         if (noInteractAction is not null)

@@ -1,6 +1,7 @@
 using Barricade.Game.Defenders;
 using Barricade.Game.Framework;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Events;
 
 namespace Barricade.Game.Progression;
 
@@ -36,20 +37,38 @@ public sealed class SkillManager : Singleton<SkillManager>
 
     public List<SceneObject> targetPosLeft = [];
 
+    private readonly Handlers<EventHandler> bulletIce = new();
+
     /// <summary>After the ice projectile is placed.</summary>
-    public event EventHandler? OnBulletIce;
+    public event EventHandler? OnBulletIce
+    {
+        add => bulletIce.Add(value);
+        remove => bulletIce.Remove(value);
+    }
+
+    private readonly Handlers<EventHandler> rocket = new();
 
     /// <summary>Once, after both rockets are placed.</summary>
-    public event EventHandler? OnRocket;
+    public event EventHandler? OnRocket
+    {
+        add => rocket.Add(value);
+        remove => rocket.Remove(value);
+    }
+
+    private readonly Handlers<EventHandler> boom = new();
 
     /// <summary>After the bomb is placed.</summary>
-    public event EventHandler? OnBoom;
+    public event EventHandler? OnBoom
+    {
+        add => boom.Add(value);
+        remove => boom.Remove(value);
+    }
 
     public void SkillLv5()
     {
         Log.Info(LogSkillLv5);
         Place(iceBulletPf, tranformSpawnBullet);
-        OnBulletIce?.Invoke(this, EventArgs.Empty);
+        bulletIce.Invoke(this, EventArgs.Empty);
     }
 
     /// <summary>The right rocket first; each is given its path before its first frame.</summary>
@@ -58,14 +77,14 @@ public sealed class SkillManager : Singleton<SkillManager>
         Log.Info(LogSkillLv10);
         Place(fireBulletPf, posSpawnRocketRight)?.GetComponent<RocketBullet>()?.Setup(targetPosRight);
         Place(fireBulletPf, posSpawnRocketLeft)?.GetComponent<RocketBullet>()?.Setup(targetPosLeft);
-        OnRocket?.Invoke(this, EventArgs.Empty);
+        rocket.Invoke(this, EventArgs.Empty);
     }
 
     public void SkillLv15()
     {
         Log.Info(LogSkillLv15);
         Place(boomPf, tranformSpawnBoom);
-        OnBoom?.Invoke(this, EventArgs.Empty);
+        boom.Invoke(this, EventArgs.Empty);
     }
 
     /// <summary>A copy as a child of the point, at the template's own offset; an error line when either is missing.</summary>

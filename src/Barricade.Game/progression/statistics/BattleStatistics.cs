@@ -2,6 +2,7 @@ using Barricade.Game.Defenders;
 using Barricade.Game.Enemies;
 using Barricade.Game.Framework;
 using Barricade.Game.Home;
+using Barricade.Runtime.Events;
 
 namespace Barricade.Game.Progression;
 
@@ -21,8 +22,14 @@ public sealed class BattleStatistics : Singleton<BattleStatistics>
 
     public BattleStatistics() => shotHandler = Gun_OnShoot;
 
+    private readonly Handlers<Action<EnemiesStats, float>> damageDealtHandlers = new();
+
     /// <summary>Every hit on a zombie: the zombie and the hit's full damage (the number players see).</summary>
-    public event Action<EnemiesStats, float>? OnDamageDealt;
+    public event Action<EnemiesStats, float>? OnDamageDealt
+    {
+        add => damageDealtHandlers.Add(value);
+        remove => damageDealtHandlers.Remove(value);
+    }
 
     public bool Finished => final is not null;
 
@@ -42,7 +49,7 @@ public sealed class BattleStatistics : Singleton<BattleStatistics>
             damageDealt += dealt;
         }
 
-        OnDamageDealt?.Invoke(target, damage);
+        damageDealtHandlers.Invoke(target, damage);
     }
 
     /// <summary>A gun fired a bullet (every gun's shot is announced through the guns' class-wide event).</summary>

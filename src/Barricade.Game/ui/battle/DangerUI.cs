@@ -14,6 +14,7 @@ public sealed class DangerUI : Component
     /// <summary>Seconds of game time: the wait stands still while the battle is paused.</summary>
     public const float ShowSeconds = 2f;
 
+    private readonly EventHandler enemiesSpawnOnDangerHandler;
     private EnemiesSpawn? enemiesSpawn;
 
     public IEnumerator ShowDanger()
@@ -22,13 +23,18 @@ public sealed class DangerUI : Component
         Owner.SetActive(false);
     }
 
+    public DangerUI()
+    {
+        enemiesSpawnOnDangerHandler = EnemiesSpawn_OnDanger;
+    }
+
     protected override void OnStart()
     {
         Owner.SetActive(false);
         enemiesSpawn = EnemiesSpawn.Instance;
         if (enemiesSpawn is not null)
         {
-            enemiesSpawn.OnDanger += EnemiesSpawn_OnDanger;
+            enemiesSpawn.OnDanger += enemiesSpawnOnDangerHandler;
         }
     }
 
@@ -36,7 +42,7 @@ public sealed class DangerUI : Component
     {
         if (enemiesSpawn is not null)
         {
-            enemiesSpawn.OnDanger -= EnemiesSpawn_OnDanger;
+            enemiesSpawn.OnDanger -= enemiesSpawnOnDangerHandler;
         }
     }
 

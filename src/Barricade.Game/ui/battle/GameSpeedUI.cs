@@ -20,8 +20,13 @@ public sealed class GameSpeedUI : Component
 
     public UiText? speedText;
 
-    private Action? clickHandler;
+    private readonly Action clickHandler;
     private int speed = GameSettings.MinSpeed;
+
+    public GameSpeedUI()
+    {
+        clickHandler = SpeedButton_OnClick;
+    }
 
     public int Speed => speed;
 
@@ -44,7 +49,6 @@ public sealed class GameSpeedUI : Component
 
     protected override void OnStart()
     {
-        clickHandler = SpeedButton_OnClick;
         speedButton?.OnClick.AddListener(clickHandler);
     }
 

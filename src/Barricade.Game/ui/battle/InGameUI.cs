@@ -24,9 +24,12 @@ public sealed class InGameUI : Component
     /// <summary>Pulses the level badge at every level gained.</summary>
     public LevelBadgeFlash? badgeFlash;
 
+    private readonly EventHandler levelSystemOnLevelChangedHandler;
+    private readonly EventHandler levelSystemOnExperienceChangedHandler;
+    private readonly EventHandler winAndLoseOnShowIncreaseStatsUIHandler;
     private LevelSystem? levelSystem;
     private WinAndLose? winAndLose;
-    private Action? pauseHandler;
+    private readonly Action pauseHandler;
     private int shownLevel = -1;
 
     /// <summary>Called once by the level service while it sets the battle up.</summary>
@@ -35,8 +38,8 @@ public sealed class InGameUI : Component
         this.levelSystem = levelSystem;
         SetExperienceBarSize(levelSystem.GetExperienceNormalized());
         SetLevelUI(levelSystem.GetLevelNumber());
-        levelSystem.OnLevelChanged += LevelSystem_OnLevelChanged;
-        levelSystem.OnExperienceChanged += LevelSystem_OnExperienceChanged;
+        levelSystem.OnLevelChanged += levelSystemOnLevelChangedHandler;
+        levelSystem.OnExperienceChanged += levelSystemOnExperienceChangedHandler;
     }
 
     public void SetLevelUI(int levelNumber)
@@ -58,14 +61,21 @@ public sealed class InGameUI : Component
         }
     }
 
-    protected override void OnStart()
+    public InGameUI()
     {
         pauseHandler = PauseGameButton_OnClick;
+        levelSystemOnLevelChangedHandler = LevelSystem_OnLevelChanged;
+        levelSystemOnExperienceChangedHandler = LevelSystem_OnExperienceChanged;
+        winAndLoseOnShowIncreaseStatsUIHandler = WinAndLose_OnShowIncreaseStatsUI;
+    }
+
+    protected override void OnStart()
+    {
         pauseGameButton?.OnClick.AddListener(pauseHandler);
         winAndLose = WinAndLose.Instance;
         if (winAndLose is not null)
         {
-            winAndLose.OnShowIncreaseStatsUI += WinAndLose_OnShowIncreaseStatsUI;
+            winAndLose.OnShowIncreaseStatsUI += winAndLoseOnShowIncreaseStatsUIHandler;
         }
     }
 
@@ -78,13 +88,13 @@ public sealed class InGameUI : Component
 
         if (winAndLose is not null)
         {
-            winAndLose.OnShowIncreaseStatsUI -= WinAndLose_OnShowIncreaseStatsUI;
+            winAndLose.OnShowIncreaseStatsUI -= winAndLoseOnShowIncreaseStatsUIHandler;
         }
 
         if (levelSystem is not null)
         {
-            levelSystem.OnLevelChanged -= LevelSystem_OnLevelChanged;
-            levelSystem.OnExperienceChanged -= LevelSystem_OnExperienceChanged;
+            levelSystem.OnLevelChanged -= levelSystemOnLevelChangedHandler;
+            levelSystem.OnExperienceChanged -= levelSystemOnExperienceChangedHandler;
         }
     }
 

@@ -21,11 +21,13 @@ public sealed class IncreaseStatsMenuUI : Component
     public UiButton? exitButton;
 
     /// <summary>Seconds left, as read in the last frame.</summary>
+    private readonly EventHandler levelPlayerOnPointChangedHandler;
+    private readonly EventHandler winAndLoseOnShowIncreaseStatsUIHandler;
     private float countDown;
 
     private WinAndLose? winAndLose;
     private LevelPlayer? levelPlayer;
-    private Action? exitHandler;
+    private readonly Action exitHandler;
     private int shownPoint = int.MinValue;
     private int shownSeconds = int.MinValue;
 
@@ -66,6 +68,13 @@ public sealed class IncreaseStatsMenuUI : Component
     // opening's numbers. The level's points arrive just after the menu opens; the points handler
     // rewrites the label as they do. The points and the win are listened to from the first opening
     // on (subscribing again at every opening would allocate); their handlers act only while open.
+    public IncreaseStatsMenuUI()
+    {
+        exitHandler = ExitButton_OnClick;
+        levelPlayerOnPointChangedHandler = LevelPlayer_OnPointChanged;
+        winAndLoseOnShowIncreaseStatsUIHandler = WinAndLose_OnShowIncreaseStatsUI;
+    }
+
     protected override void OnEnable()
     {
         var levels = LevelPlayer.Instance;
@@ -76,7 +85,7 @@ public sealed class IncreaseStatsMenuUI : Component
             if (levelPlayer is null)
             {
                 levelPlayer = levels;
-                levelPlayer.OnPointChanged += LevelPlayer_OnPointChanged;
+                levelPlayer.OnPointChanged += levelPlayerOnPointChangedHandler;
             }
         }
 
@@ -84,13 +93,12 @@ public sealed class IncreaseStatsMenuUI : Component
         if (winAndLose is null && WinAndLose.Instance is { } battle)
         {
             winAndLose = battle;
-            winAndLose.OnShowIncreaseStatsUI += WinAndLose_OnShowIncreaseStatsUI;
+            winAndLose.OnShowIncreaseStatsUI += winAndLoseOnShowIncreaseStatsUIHandler;
         }
     }
 
     protected override void OnStart()
     {
-        exitHandler = ExitButton_OnClick;
         exitButton?.OnClick.AddListener(exitHandler);
     }
 
@@ -115,13 +123,13 @@ public sealed class IncreaseStatsMenuUI : Component
     {
         if (levelPlayer is not null)
         {
-            levelPlayer.OnPointChanged -= LevelPlayer_OnPointChanged;
+            levelPlayer.OnPointChanged -= levelPlayerOnPointChangedHandler;
             levelPlayer = null;
         }
 
         if (winAndLose is not null)
         {
-            winAndLose.OnShowIncreaseStatsUI -= WinAndLose_OnShowIncreaseStatsUI;
+            winAndLose.OnShowIncreaseStatsUI -= winAndLoseOnShowIncreaseStatsUIHandler;
             winAndLose = null;
         }
 

@@ -14,6 +14,8 @@ public sealed class SkillUI : Component
     public UiText? amountBulletText;
 
     // "/30", made again only when the magazine's size changes: a shot writes the count from a span.
+    private readonly EventHandler gunOnShootHandler;
+    private readonly EventHandler winAndLoseOnShowIncreaseStatsUIHandler;
     private string sizeSuffix = string.Empty;
     private int suffixSize = -1;
     private WinAndLose? winAndLose;
@@ -37,24 +39,30 @@ public sealed class SkillUI : Component
         LabelNumbers.Show(amountBulletText, default, gun.CurrentAmountBullet, sizeSuffix);
     }
 
+    public SkillUI()
+    {
+        gunOnShootHandler = Gun_OnShoot;
+        winAndLoseOnShowIncreaseStatsUIHandler = WinAndLose_OnShowIncreaseStatsUI;
+    }
+
     protected override void OnStart()
     {
         UpdateBulletText();
-        Gun.OnShoot += Gun_OnShoot;
+        Gun.OnShoot += gunOnShootHandler;
         winAndLose = WinAndLose.Instance;
         if (winAndLose is not null)
         {
-            winAndLose.OnShowIncreaseStatsUI += WinAndLose_OnShowIncreaseStatsUI;
+            winAndLose.OnShowIncreaseStatsUI += winAndLoseOnShowIncreaseStatsUIHandler;
         }
     }
 
     // The shot event is class-wide and outlives the battle scene.
     protected override void OnDestroy()
     {
-        Gun.OnShoot -= Gun_OnShoot;
+        Gun.OnShoot -= gunOnShootHandler;
         if (winAndLose is not null)
         {
-            winAndLose.OnShowIncreaseStatsUI -= WinAndLose_OnShowIncreaseStatsUI;
+            winAndLose.OnShowIncreaseStatsUI -= winAndLoseOnShowIncreaseStatsUIHandler;
         }
     }
 

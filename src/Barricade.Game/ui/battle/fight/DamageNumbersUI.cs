@@ -38,20 +38,22 @@ public sealed class DamageNumbersUI : Component
 
     public DamageNumbersUI() => hitHandler = BattleStatistics_OnDamageDealt;
 
+    // Everything the numbers need is made with the overlay, while the battle is built.
     protected override void OnCreate()
     {
         foreach (var label in labels)
         {
             label.ReserveCharacters(NumberLength);
         }
-    }
 
-    protected override void OnStart()
-    {
         ages = new float[labels.Length];
         origins = new Vector2[labels.Length];
         colours = new Color[labels.Length];
         rects = new UiRect[labels.Length];
+    }
+
+    protected override void OnStart()
+    {
         for (var i = 0; i < labels.Length; i++)
         {
             rects[i] = labels[i].GetComponent<UiRect>()!;

@@ -42,10 +42,15 @@ public sealed class ZombieBarsUI : Component
         }
     }
 
-    protected override void OnStart()
+    // Made with the overlay, while the battle is built.
+    protected override void OnCreate()
     {
         tracked = new EnemiesStats?[bars.Length];
         rects = new UiRect[bars.Length];
+    }
+
+    protected override void OnStart()
+    {
         for (var i = 0; i < bars.Length; i++)
         {
             rects[i] = bars[i].GetComponent<UiRect>()!;

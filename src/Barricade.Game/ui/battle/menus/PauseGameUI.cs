@@ -21,9 +21,16 @@ public sealed class PauseGameUI : Component
     /// <summary>The settings window, copied beside the pause menu so that it lies over it.</summary>
     public Template? settingPf;
 
-    private Action? continueAction;
-    private Action? settingAction;
-    private Action? homeAction;
+    private readonly Action continueAction;
+    private readonly Action settingAction;
+    private readonly Action homeAction;
+
+    public PauseGameUI()
+    {
+        continueAction = Continue;
+        settingAction = OpenSetting;
+        homeAction = GoHome;
+    }
 
     /// <summary>Hides the menu and resumes, as its continue button does (click sound first).</summary>
     public void Continue()
@@ -37,9 +44,6 @@ public sealed class PauseGameUI : Component
 
     protected override void OnStart()
     {
-        continueAction = Continue;
-        settingAction = OpenSetting;
-        homeAction = GoHome;
         continueButton?.OnClick.AddListener(continueAction);
         settingButton?.OnClick.AddListener(settingAction);
         homeButton?.OnClick.AddListener(homeAction);
@@ -50,8 +54,8 @@ public sealed class PauseGameUI : Component
         if (continueAction is not null)
         {
             continueButton?.OnClick.RemoveListener(continueAction);
-            settingButton?.OnClick.RemoveListener(settingAction!);
-            homeButton?.OnClick.RemoveListener(homeAction!);
+            settingButton?.OnClick.RemoveListener(settingAction);
+            homeButton?.OnClick.RemoveListener(homeAction);
         }
     }
 

@@ -17,28 +17,36 @@ public sealed class PetSupportMenu : Component
 
     public UiButton? petRightButton;
 
-    private Action? leftAction;
-    private Action? rightAction;
+    private readonly EventHandler<int> nPCManagerOnAddCompleteHandler;
+    private readonly EventHandler winAndLoseOnShowIncreaseStatsUIHandler;
+    private readonly Action leftAction;
+    private readonly Action rightAction;
     private NPCManager? npcManager;
     private WinAndLose? winAndLose;
 
-    protected override void OnStart()
+    public PetSupportMenu()
     {
         leftAction = PetLeftButton_OnClick;
         rightAction = PetRightButton_OnClick;
+        nPCManagerOnAddCompleteHandler = NPCManager_OnAddComplete;
+        winAndLoseOnShowIncreaseStatsUIHandler = WinAndLose_OnShowIncreaseStatsUI;
+    }
+
+    protected override void OnStart()
+    {
         petLeftButton?.OnClick.AddListener(leftAction);
         petRightButton?.OnClick.AddListener(rightAction);
 
         npcManager = NPCManager.Instance;
         if (npcManager is not null)
         {
-            npcManager.OnAddComplete += NPCManager_OnAddComplete;
+            npcManager.OnAddComplete += nPCManagerOnAddCompleteHandler;
         }
 
         winAndLose = WinAndLose.Instance;
         if (winAndLose is not null)
         {
-            winAndLose.OnShowIncreaseStatsUI += WinAndLose_OnShowIncreaseStatsUI;
+            winAndLose.OnShowIncreaseStatsUI += winAndLoseOnShowIncreaseStatsUIHandler;
         }
     }
 
@@ -46,20 +54,20 @@ public sealed class PetSupportMenu : Component
     {
         if (npcManager is not null)
         {
-            npcManager.OnAddComplete -= NPCManager_OnAddComplete;
+            npcManager.OnAddComplete -= nPCManagerOnAddCompleteHandler;
             npcManager = null;
         }
 
         if (winAndLose is not null)
         {
-            winAndLose.OnShowIncreaseStatsUI -= WinAndLose_OnShowIncreaseStatsUI;
+            winAndLose.OnShowIncreaseStatsUI -= winAndLoseOnShowIncreaseStatsUIHandler;
             winAndLose = null;
         }
 
         if (leftAction is not null)
         {
             petLeftButton?.OnClick.RemoveListener(leftAction);
-            petRightButton?.OnClick.RemoveListener(rightAction!);
+            petRightButton?.OnClick.RemoveListener(rightAction);
         }
     }
 
