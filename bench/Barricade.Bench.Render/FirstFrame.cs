@@ -6,14 +6,16 @@ using Rl = Raylib_cs.Raylib;
 namespace Barricade.Bench.Render;
 
 /// <summary>
-/// Time from starting a process to its first presented frame, seen from outside: each child writes
-/// a screenshot of its first frame, and the time is taken when that file appears. The bare child is
-/// this benchmark itself: a raylib window drawing a line of text. Publish both the same way (for
-/// example both with ReadyToRun) to compare like with like; each side's build is printed.
+/// Time from starting a process to its first presented frame, seen from outside: the screen is read
+/// every millisecond while the child runs, and the time is that of the first reading that shows the
+/// child's first frame, which the child writes as a screenshot afterwards (its pixels read before
+/// presenting, the file encoded after, so the proof costs neither side time on screen). The bare
+/// child is this benchmark itself: a raylib window drawing a line of text. Publish both the same way
+/// (for example both with ReadyToRun) to compare like with like; each side's build is printed.
 /// </summary>
 internal static class FirstFrame
 {
-    /// <summary>The bare child: a window, one frame with a line of text, its screenshot.</summary>
+    /// <summary>The bare child: a window, one frame with a line of text, its screenshot (written once the frame is presented).</summary>
     public static int BareChild(string shotPath)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -23,9 +25,9 @@ internal static class FirstFrame
         Rl.DrawText("BARRICADE", 100, 300, 48, Color.Gold);
         Rlgl.DrawRenderBatchActive();
         var image = Rl.LoadImageFromScreen();
+        Rl.EndDrawing();
         Rl.ExportImage(image, shotPath);
         Rl.UnloadImage(image);
-        Rl.EndDrawing();
         Rl.CloseWindow();
         return 0;
     }
@@ -44,13 +46,21 @@ internal static class FirstFrame
             return;
         }
 
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        using var screen = ScreenWatch.Open();
+        if (screen is null)
+        {
+            Console.WriteLine("first presented frame: cannot read the X screen (is DISPLAY set?)");
+            return;
+        }
+
         var ours = new List<double>();
         var bare = new List<double>();
         var ratios = new List<double>();
         for (var pair = 0; pair < pairs; pair++)
         {
-            bare.Add(Time(self, ["--bare-first-frame", shot], shot));
-            ours.Add(Time(program, ["--screenshot", shot, "--after", "0", "--data-dir", Path.Combine(folder, "data")], shot));
+            bare.Add(Time(screen, self, ["--bare-first-frame", shot], shot));
+            ours.Add(Time(screen, program, ["--screenshot", shot, "--after", "0", "--data-dir", Path.Combine(folder, "data")], shot));
             ratios.Add(ours[^1] / bare[^1]);
         }
 
@@ -59,8 +69,8 @@ internal static class FirstFrame
         Console.WriteLine($"  bare window: {Describe(self)}");
     }
 
-    /// <summary>Seconds from starting the process to its screenshot's appearance.</summary>
-    private static double Time(string fileName, string[] arguments, string shotPath)
+    /// <summary>Seconds from starting the process to the first reading of the screen that shows the frame of its screenshot.</summary>
+    private static double Time(ScreenWatch screen, string fileName, string[] arguments, string shotPath)
     {
         File.Delete(shotPath);
         var start = new ProcessStartInfo(fileName) { RedirectStandardError = true, RedirectStandardOutput = true };
@@ -69,26 +79,48 @@ internal static class FirstFrame
             start.ArgumentList.Add(argument);
         }
 
+        // Only the readings that differ from the one before are kept: a handful a run.
+        var before = screen.Read();
+        var readings = new List<(double Seconds, uint[] Column, uint[] Row)>();
+        var last = before;
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
-        while (!Written(shotPath) && !process.HasExited)
+        var errors = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+        while (!process.HasExited)
         {
+            var now = screen.Read();
+            var seconds = clock.Elapsed.TotalSeconds;
+            if (!now.Column.AsSpan().SequenceEqual(last.Column) || !now.Row.AsSpan().SequenceEqual(last.Row))
+            {
+                readings.Add((seconds, now.Column, now.Row));
+                last = now;
+            }
+
             Thread.Sleep(1);
         }
 
-        var seconds = clock.Elapsed.TotalSeconds;
-        var shown = Written(shotPath);
         process.WaitForExit();
-        return shown
-            ? seconds
-            : throw new InvalidOperationException($"{fileName} exited ({process.ExitCode}) without its screenshot: {process.StandardError.ReadToEnd().Trim()}");
-    }
+        if (!File.Exists(shotPath))
+        {
+            throw new InvalidOperationException($"{fileName} exited ({process.ExitCode}) without its screenshot: {errors.Result.Trim()}");
+        }
 
-    /// <summary>The screenshot has bytes: the program tries the path at its start with an empty file it removes again.</summary>
-    private static bool Written(string path)
-    {
-        var file = new FileInfo(path);
-        return file.Exists && file.Length > 0;
+        var frame = ShotLines.Read(shotPath, screen.Width, screen.Height);
+        if (frame.Matches(before.Column, before.Row))
+        {
+            throw new InvalidOperationException($"{fileName}: the screen showed its first frame before it started (a window left open?)");
+        }
+
+        foreach (var (seconds, column, row) in readings)
+        {
+            if (frame.Matches(column, row))
+            {
+                return seconds;
+            }
+        }
+
+        throw new InvalidOperationException($"{fileName}: its first frame was never seen on screen (is its window centred on the screen?)");
     }
 
     /// <summary>Where a side's program is, whether its code is precompiled (ReadyToRun) and its compilation tiers, so like is compared with like.</summary>

@@ -208,6 +208,8 @@ public sealed class GameWindow : IDisposable
 
     private void Draw(Letterbox letterbox, bool capture, string? keyShot = null)
     {
+        ScreenCapture? asked = null;
+        ScreenCapture? keyed = null;
         engine.BeginDraw();
         try
         {
@@ -223,27 +225,11 @@ public sealed class GameWindow : IDisposable
                 DrawDirect(letterbox);
             }
 
-            if (capture)
+            if (capture || keyShot is not null)
             {
                 Rlgl.DrawRenderBatchActive();
-                ScreenshotWritten = ScreenCapture.WritePng(options.ScreenshotPath!);
-                if (!ScreenshotWritten)
-                {
-                    engine.Log.Error($"Could not write the screenshot '{options.ScreenshotPath}'.");
-                }
-            }
-
-            if (keyShot is not null)
-            {
-                Rlgl.DrawRenderBatchActive();
-                if (ScreenCapture.WritePng(keyShot))
-                {
-                    engine.Log.Info($"Screenshot written to '{keyShot}'.");
-                }
-                else
-                {
-                    engine.Log.Error($"Could not write the screenshot '{keyShot}'.");
-                }
+                asked = capture ? ScreenCapture.Read(options.ScreenshotPath!) : null;
+                keyed = keyShot is not null ? ScreenCapture.Read(keyShot) : null;
             }
 
             Rl.EndDrawing();
@@ -251,6 +237,27 @@ public sealed class GameWindow : IDisposable
         finally
         {
             engine.EndDraw();
+        }
+
+        if (asked is not null)
+        {
+            ScreenshotWritten = asked.WritePng();
+            if (!ScreenshotWritten)
+            {
+                engine.Log.Error($"Could not write the screenshot '{options.ScreenshotPath}'.");
+            }
+        }
+
+        if (keyed is not null)
+        {
+            if (keyed.WritePng())
+            {
+                engine.Log.Info($"Screenshot written to '{keyShot}'.");
+            }
+            else
+            {
+                engine.Log.Error($"Could not write the screenshot '{keyShot}'.");
+            }
         }
     }
 

@@ -1,12 +1,28 @@
+using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
 namespace Barricade.Runtime.Raylib.Window;
 
-/// <summary>Writes what the window shows to a PNG (before the frame is presented, while its pixels are still there).</summary>
-internal static class ScreenCapture
+/// <summary>
+/// What the window shows, written to a PNG: the pixels are read before the frame is presented, while
+/// they are still there, and encoded once it is, so the picture never holds the frame back.
+/// </summary>
+internal sealed class ScreenCapture
 {
+    private readonly string path;
+    private Image pixels;
+
+    private ScreenCapture(string path, Image pixels)
+    {
+        this.path = path;
+        this.pixels = pixels;
+    }
+
+    /// <summary>Reads the frame drawn so far (everything queued must have been drawn first).</summary>
+    public static ScreenCapture Read(string path) => new(path, Rl.LoadImageFromScreen());
+
     /// <summary>False when the file could not be written (its folder cannot be made, say); never throws for that.</summary>
-    public static bool WritePng(string path)
+    public bool WritePng()
     {
         try
         {
@@ -15,20 +31,17 @@ internal static class ScreenCapture
             {
                 Directory.CreateDirectory(folder);
             }
+
+            return Rl.ExportImage(pixels, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
         }
-
-        var image = Rl.LoadImageFromScreen();
-        try
-        {
-            return Rl.ExportImage(image, path);
-        }
         finally
         {
-            Rl.UnloadImage(image);
+            Rl.UnloadImage(pixels);
+            pixels = default;
         }
     }
 }
