@@ -2,7 +2,7 @@ using System.Globalization;
 using Barricade.Bench.Render;
 
 // Run: dotnet run -c Release --project bench/Barricade.Bench.Render (needs a display; build src/Barricade in the same configuration first for the first-frame figures).
-// With --first-frame [--program PATH] only the first presented frame is measured.
+// With --first-frame [--program PATH] [--pairs N] only the first presented frame is measured.
 if (args.Length == 2 && args[0] == "--bare-first-frame")
 {
     return FirstFrame.BareChild(args[1]);
@@ -19,12 +19,14 @@ if (args.Length >= 1 && args[0] == "real")
     return 0;
 }
 
-// --first-frame [--program PATH]: only the first presented frame, of PATH (a published build, say) against the bare window.
+// --first-frame [--program PATH] [--pairs N]: only the first presented frame, of PATH (a published build, say) against the bare window, N pairs (9).
 if (args.Length > 0 && args[0] == "--first-frame")
 {
     var only = Path.Combine(Path.GetTempPath(), "barricade-bench-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
     Directory.CreateDirectory(only);
-    FirstFrame.Compare(ProgramPath(args[1..]), only, pairs: 9);
+    var pairsAt = Array.IndexOf(args, "--pairs");
+    var pairs = pairsAt > 0 && pairsAt + 1 < args.Length ? int.Parse(args[pairsAt + 1], CultureInfo.InvariantCulture) : 9;
+    FirstFrame.Compare(ProgramPath(pairsAt > 0 ? [.. args[1..pairsAt], .. args[(pairsAt + 2)..]] : args[1..]), only, pairs);
     Directory.Delete(only, recursive: true);
     return 0;
 }

@@ -4,14 +4,15 @@ using Barricade.Game.Scenes;
 using Barricade.Game.Scenes.Battle;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Diagnostics;
+using Barricade.Runtime.Raylib.Rendering;
 using Barricade.Runtime.Raylib.Window;
 
 namespace Barricade;
 
 /// <summary>
-/// From a fresh engine to the game's first scene: the content is loaded and checked before the
-/// window opens, then the scenes are registered with the real sprites and the loading scene starts,
-/// which brings up home.
+/// From a fresh engine to the game's first scene: the content is loaded and checked, the scenes are
+/// registered with the real sprites and the loading scene is built, all while the window opens;
+/// the loading scene then brings up home.
 /// </summary>
 internal static class GameStartup
 {
@@ -28,52 +29,24 @@ internal static class GameStartup
     }
 
     /// <summary>
-    /// Loads the content on a worker thread, with a log of its own, so that the window can open
-    /// meanwhile; nothing of the game runs until <see cref="FinishLoading"/> hands the result over.
+    /// Everything of the game's start that needs no window, so that it runs while the window opens:
+    /// the scenes are registered with the real sprites and the loading scene is built, its largest
+    /// picture read meanwhile into <paramref name="pictures"/>. The window's thread then attaches
+    /// itself to the result and runs the game; <paramref name="devTools"/> adds the developer panel to home.
     /// </summary>
-    public static Task<(GameContent? Content, IReadOnlyList<LogLine> Lines)> LoadContentInBackground(string? contentDir = null) =>
-        Task.Run(() =>
-        {
-            var lines = new MemoryLogSink();
-            var log = new Log();
-            log.AddSink(lines);
-            var content = LoadContent(log, contentDir);
-            return (content, lines.Lines);
-        });
-
-    /// <summary>Waits for the background load and writes its lines into the game's log, in order.</summary>
-    public static GameContent? FinishLoading(Task<(GameContent? Content, IReadOnlyList<LogLine> Lines)> loading, Log log)
+    public static FirstScene Prepare(Engine engine, GameContent content, bool devTools, PictureDecoder pictures)
     {
-        var (content, lines) = loading.GetAwaiter().GetResult();
-        foreach (var line in lines)
-        {
-            if (line.Level == LogLevel.Error)
-            {
-                log.Error(line.Text);
-            }
-            else
-            {
-                log.Info(line.Text);
-            }
-        }
-
-        return content;
-    }
-
-    /// <summary>Called by the window host once the window is open; <paramref name="devTools"/> adds the developer panel to home.</summary>
-    public static void Start(Engine engine, GameWindow window, GameContent content, bool devTools)
-    {
+        var first = new FirstScene(engine);
         Loader.Use(engine);
-        var art = SceneArt.From(content, () => UploadPictures(window, content));
-
-        // The loading screen's largest picture, read while its scene is built rather than in its first frame.
+        var art = SceneArt.From(content, () => UploadPictures(first.Window, content));
         if (art.Sprite(TitleParts.LogoSprite) is { } logo)
         {
-            window.Textures.DecodeAhead(logo.Texture);
+            pictures.DecodeAhead(logo.Texture);
         }
 
         GameScenes.Register(engine, art, devTools);
         Loader.Load(Loader.Scene.LoadScene);
+        return first;
     }
 
     /// <summary>Pictures uploaded per step of a background load (a step is one frame).</summary>

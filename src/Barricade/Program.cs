@@ -12,13 +12,14 @@ internal static class Program
 {
     private static int Main(string[] args) =>
         WindowHandoff.WorthOpeningAhead(args)
-            ? WindowHandoff.Run(handoff => Run(args, Console.Out, Console.Error, handoff))
+            ? WindowHandoff.Run(handoff => Run(args, Console.Out, Console.Error, handoff, ContentAhead.Start()))
             : Run(args, Console.Out, Console.Error);
 
     public static int Run(string[] args, TextWriter output, TextWriter errors) => Run(args, output, errors, handoff: null);
 
     /// <param name="handoff">The window opened ahead on the program's thread, which then runs the game; null opens it when the game starts.</param>
-    internal static int Run(string[] args, TextWriter output, TextWriter errors, WindowHandoff? handoff)
+    /// <param name="content">The game's content, loading since before the command line was read; null loads it when the game starts.</param>
+    internal static int Run(string[] args, TextWriter output, TextWriter errors, WindowHandoff? handoff, ContentAhead? content = null)
     {
         var dataDir = CheckedOptions.Path("--data-dir", "folder", "Folder of the saved progress and the log (default: the user's data folder, or $BARRICADE_DATA_DIR).");
         var seed = CheckedOptions.Seed("--seed", "Seed of the game's random numbers, to replay a run.");
@@ -35,7 +36,8 @@ internal static class Program
                 result.GetValue(screenshot) is { } file ? System.IO.Path.GetFullPath(file) : null,
                 result.GetValue(after)),
             errors,
-            handoff));
+            handoff,
+            content));
 
         // Subcommands, one line each:
         root.Subcommands.Add(CheckContentCommand.Create());

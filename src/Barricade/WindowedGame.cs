@@ -2,6 +2,7 @@ using Barricade.CommandLine;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Randomness;
+using Barricade.Runtime.Raylib.Rendering;
 using Barricade.Runtime.Raylib.Window;
 using Barricade.Runtime.Storage;
 
@@ -11,7 +12,8 @@ namespace Barricade;
 internal static class WindowedGame
 {
     /// <param name="handoff">When given, the game runs on the program's thread in the window it opened ahead.</param>
-    public static int Run(PlayOptions options, TextWriter errors, WindowHandoff? handoff = null)
+    /// <param name="contentAhead">The content, when its loading started ahead of the command line.</param>
+    public static int Run(PlayOptions options, TextWriter errors, WindowHandoff? handoff = null, ContentAhead? contentAhead = null)
     {
         // Known before the window opens, rather than after the seconds of play it was asked to wait.
         if (options.ScreenshotPath is { } screenshot && ScreenshotProblem(screenshot) is { } cannotShoot)
@@ -43,11 +45,24 @@ internal static class WindowedGame
         engine.Window.Fullscreen = Game.Framework.SettingsFile.Of(engine).Fullscreen;
         engine.Random = new SeededRandom(options.Seed ?? (ulong)Random.Shared.NextInt64());
 
+        // The content loads while the window opens, and the loading scene is built from it; the
+        // window's thread only attaches itself to that and draws.
+        var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        var content = (contentAhead ?? ContentAhead.Start()).Finish(engine.Log);
+        if (content is null)
+        {
+            return ExitCode.CannotRun;
+        }
+
+        var pictures = new PictureDecoder(contentRoot);
+        var first = GameStartup.Prepare(engine, content, options.Dev, pictures);
+
         // Once the loading screen shows, a battle is fought out of sight to compile the battle's code.
         BattleWarmUp? warmUp = null;
         WindowOptions Window(HiddenWindow? opened) => new()
         {
-            ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+            ContentRoot = contentRoot,
+            Pictures = pictures,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFolder = dataFolder,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
@@ -55,19 +70,7 @@ internal static class WindowedGame
             OpenedWindow = opened,
         };
 
-        // The content loads while the window opens; the first frame waits for whichever is slower.
-        var loading = GameStartup.LoadContentInBackground();
-        int Play(HiddenWindow? opened) => WindowHost.Run(engine, Window(opened), (e, w) =>
-        {
-            var content = GameStartup.FinishLoading(loading, e.Log);
-            if (content is null)
-            {
-                return false;
-            }
-
-            GameStartup.Start(e, w, content, options.Dev);
-            return true;
-        });
+        int Play(HiddenWindow? opened) => WindowHost.Run(engine, Window(opened), (e, w) => first.Attach(w));
 
         var status = handoff is null ? Play(null) : handoff.RunGame(Play);
 

@@ -28,9 +28,8 @@ public sealed class TextureCache : IDisposable
     private const int DotSide = 32;
 
     private readonly Log log;
-    private readonly string contentRoot;
+    private readonly PictureDecoder decoder;
     private readonly Dictionary<string, TextureSlot> byPath = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Task<Image>> decoding = new(StringComparer.Ordinal);
     private readonly List<Texture2D> pages = [];
     private readonly List<Texture2D> ownTextures = [];
     private readonly TextureSlot missing;
@@ -38,10 +37,16 @@ public sealed class TextureCache : IDisposable
     private Texture2D currentPage;
     private byte[] staging = [];
 
-    public TextureCache(Log log, string contentRoot)
+    /// <param name="decoder">Pictures already being read, for this cache's <paramref name="contentRoot"/>; null starts a decoder of its own.</param>
+    public TextureCache(Log log, string contentRoot, PictureDecoder? decoder = null)
     {
         this.log = log;
-        this.contentRoot = contentRoot;
+        if (decoder is not null && decoder.ContentRoot != contentRoot)
+        {
+            throw new ArgumentException($"The decoder reads from '{decoder.ContentRoot}', not from '{contentRoot}'.", nameof(decoder));
+        }
+
+        this.decoder = decoder ?? new PictureDecoder(contentRoot);
         OpenPage(FirstPageHeight);
         WhitePage = currentPage;
         packer.TryPlace(WhiteBlockSide, WhiteBlockSide, out var wx, out var wy);
@@ -81,10 +86,9 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void DecodeAhead(RuntimeTexture texture)
     {
-        if (!texture.IsPlaceholder && !byPath.ContainsKey(texture.Path) && !decoding.ContainsKey(texture.Path))
+        if (!byPath.ContainsKey(texture.Path))
         {
-            var fullPath = FullPath(texture.Path);
-            decoding[texture.Path] = Task.Run(() => Rl.LoadImage(fullPath));
+            decoder.DecodeAhead(texture);
         }
     }
 
@@ -117,27 +121,22 @@ public sealed class TextureCache : IDisposable
             Rl.UnloadTexture(own);
         }
 
-        foreach (var unused in decoding.Values)
-        {
-            Rl.UnloadImage(unused.GetAwaiter().GetResult());
-        }
-
+        decoder.Dispose();
         pages.Clear();
         ownTextures.Clear();
-        decoding.Clear();
         byPath.Clear();
     }
 
     private TextureSlot Load(string path)
     {
-        var fullPath = FullPath(path);
+        var fullPath = decoder.FullPath(path);
         if (!File.Exists(fullPath))
         {
             log.Error($"Missing texture file '{fullPath}': drawn as a magenta placeholder.");
             return missing;
         }
 
-        var image = decoding.Remove(path, out var decoded) ? decoded.GetAwaiter().GetResult() : Rl.LoadImage(fullPath);
+        var image = decoder.TryTake(path, out var decoded) ? decoded : Rl.LoadImage(fullPath);
         unsafe
         {
             if (image.Data == null || image.Width <= 0 || image.Height <= 0)
@@ -157,8 +156,6 @@ public sealed class TextureCache : IDisposable
             Rl.UnloadImage(image);
         }
     }
-
-    private string FullPath(string path) => Path.IsPathRooted(path) ? path : Path.Combine(contentRoot, path);
 
     private TextureSlot Own(Image image)
     {

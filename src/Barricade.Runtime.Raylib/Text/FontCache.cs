@@ -18,7 +18,8 @@ public sealed class FontCache : IDisposable
     private readonly Dictionary<int, FontFace> faces = [];
     private readonly Dictionary<int, long> lastUsed = [];
     private readonly List<int> evictable = [];
-    private readonly byte[]? fontBytes;
+    private readonly Task<byte[]>? reading;
+    private byte[]? fontBytes;
     private readonly int[] codepoints = Codepoints();
     private long frame;
 
@@ -26,7 +27,8 @@ public sealed class FontCache : IDisposable
     {
         if (File.Exists(fontPath))
         {
-            fontBytes = File.ReadAllBytes(fontPath);
+            // Read on a worker thread: the window's first frame has other work before its first label.
+            reading = Task.Run(() => File.ReadAllBytes(fontPath));
         }
         else
         {
@@ -64,6 +66,7 @@ public sealed class FontCache : IDisposable
 
     private unsafe FontFace Rasterise(int pixelSize)
     {
+        fontBytes ??= reading?.GetAwaiter().GetResult();
         if (fontBytes is null)
         {
             return new FontFace(Rl.GetFontDefault(), ownsFont: false);

@@ -47,15 +47,16 @@ public static class DisplayProbe
             return "Cannot open the window: DISPLAY is not set (no graphical desktop?).";
         }
 
-        if (DisplayName.Parse(text) is not { } display)
-        {
-            return $"Cannot open the window: DISPLAY '{text}' is not a display name like ':0' or 'host:0.0'.";
-        }
-
+        // The library reads the name itself; only when it says no is the name looked at here, to say why.
         if (quickYes && XlibConnection.TryOpen(text, timeout) is { } opened)
         {
             connection = opened;
             return null;
+        }
+
+        if (DisplayName.Parse(text) is not { } display)
+        {
+            return $"Cannot open the window: DISPLAY '{text}' is not a display name like ':0' or 'host:0.0'.";
         }
 
         var (name, data) = XAuthority.Find(getEnvironment, display);

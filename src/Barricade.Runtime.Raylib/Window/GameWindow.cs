@@ -26,6 +26,7 @@ public sealed class GameWindow : IDisposable
     private RaylibAudioOutput? audio;
     private RenderTexture2D target;
     private bool disposed;
+    private bool shown;
 
     public GameWindow(Engine engine, WindowOptions options)
     {
@@ -39,6 +40,7 @@ public sealed class GameWindow : IDisposable
         if (!IsOpen)
         {
             engine.Log.Error(opened.Problem!);
+            options.Pictures?.Dispose();
             Textures = null!;
             Fonts = null!;
             BoldFonts = null!;
@@ -48,10 +50,9 @@ public sealed class GameWindow : IDisposable
             return;
         }
 
-        Rl.ClearWindowState(ConfigFlags.HiddenWindow);
         Rl.SetTargetFPS(options.TargetFps);
 
-        Textures = new TextureCache(engine.Log, options.ContentRoot);
+        Textures = new TextureCache(engine.Log, options.ContentRoot, options.Pictures);
         Fonts = new FontCache(engine.Log, Path.Combine(options.ContentRoot, options.FontPath));
         BoldFonts = new FontCache(engine.Log, Path.Combine(options.ContentRoot, options.BoldFontPath));
         Text = new TextPainter(batch);
@@ -114,6 +115,7 @@ public sealed class GameWindow : IDisposable
 
             if (engine.Window.Fullscreen != fullscreen)
             {
+                Show();
                 fullscreen = engine.Window.Fullscreen;
                 Rl.ToggleBorderlessWindowed();
             }
@@ -194,6 +196,7 @@ public sealed class GameWindow : IDisposable
         }
 
         done = true;
+        Show();
         if (options.EnableAudio)
         {
             audio = RaylibAudioOutput.TryOpen(engine.Log);
@@ -232,6 +235,9 @@ public sealed class GameWindow : IDisposable
                 keyed = keyShot is not null ? ScreenCapture.Read(keyShot) : null;
             }
 
+            // Shown only now, with its first frame drawn and about to be presented: an open window with
+            // nothing in it yet would show black (or whatever was behind it) until then.
+            Show();
             Rl.EndDrawing();
         }
         finally
@@ -258,6 +264,15 @@ public sealed class GameWindow : IDisposable
             {
                 engine.Log.Error($"Could not write the screenshot '{keyShot}'.");
             }
+        }
+    }
+
+    private void Show()
+    {
+        if (!shown)
+        {
+            shown = true;
+            Rl.ClearWindowState(ConfigFlags.HiddenWindow);
         }
     }
 

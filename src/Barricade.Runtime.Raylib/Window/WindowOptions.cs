@@ -45,6 +45,9 @@ public sealed class WindowOptions
     /// <summary>The window opened ahead, hidden, by the program (with these options' size and title); null opens one now.</summary>
     public HiddenWindow? OpenedWindow { get; init; }
 
+    /// <summary>Pictures read ahead from <see cref="ContentRoot"/> before the window opened; the texture cache takes them over (and releases them).</summary>
+    public Rendering.PictureDecoder? Pictures { get; init; }
+
     /// <summary>Called once, right after the first frame is drawn and presented (or run unseen, the window minimised): work the first frame need not wait for.</summary>
     public Action? AfterFirstFrame { get; init; }
 

@@ -24,26 +24,53 @@ internal sealed partial class XlibConnection : IDisposable
             return null;
         }
 
-        var opening = Task.Run(() =>
+        // A thread of its own rather than the thread pool's, whose first start costs more than the connection.
+        nint opened = 0;
+        var late = false;
+        var gate = new object();
+        var opener = new Thread(() =>
         {
+            nint display;
             try
             {
-                return XOpenDisplay(name);
+                display = XOpenDisplay(name);
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {
-                return 0;
+                display = 0;
             }
-        });
 
-        if (!opening.Wait(timeout))
+            lock (gate)
+            {
+                if (late)
+                {
+                    Close(display);
+                }
+                else
+                {
+                    opened = display;
+                }
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "display probe",
+        };
+        opener.Start();
+        if (!opener.Join(timeout))
         {
             // Left to the probe, which says the server does not answer; a late connection is closed.
-            opening.ContinueWith(t => Close(t.Result), TaskScheduler.Default);
+            lock (gate)
+            {
+                late = true;
+                Close(opened);
+                opened = 0;
+            }
+
             return null;
         }
 
-        return opening.Result == 0 ? null : new XlibConnection(opening.Result);
+        return opened == 0 ? null : new XlibConnection(opened);
     }
 
     public void Dispose()

@@ -1,0 +1,66 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using RuntimeTexture = Barricade.Runtime.Graphics.Texture;
+
+namespace Barricade.Runtime.Raylib.Rendering;
+
+/// <summary>
+/// Picture files read on worker threads ahead of their upload: a large picture takes milliseconds to
+/// decode, which the first frame should not wait for. It needs no window, so a program can start
+/// the reading before its window is open and hand the decoder to the window's
+/// <see cref="TextureCache"/>, which then only uploads what was read.
+/// </summary>
+public sealed class PictureDecoder(string contentRoot) : IDisposable
+{
+    private readonly Dictionary<string, Task<Image>> decoding = new(StringComparer.Ordinal);
+
+    /// <summary>Folder that texture paths are relative to.</summary>
+    public string ContentRoot { get; } = contentRoot;
+
+    /// <summary>Starts reading the texture's file, unless it is a placeholder or already being read.</summary>
+    public void DecodeAhead(RuntimeTexture texture)
+    {
+        if (texture.IsPlaceholder)
+        {
+            return;
+        }
+
+        lock (decoding)
+        {
+            if (!decoding.ContainsKey(texture.Path))
+            {
+                var fullPath = FullPath(texture.Path);
+                decoding[texture.Path] = Task.Run(() => Rl.LoadImage(fullPath));
+            }
+        }
+    }
+
+    /// <summary>Releases the pictures that were read but never taken.</summary>
+    public void Dispose()
+    {
+        lock (decoding)
+        {
+            foreach (var unused in decoding.Values)
+            {
+                Rl.UnloadImage(unused.GetAwaiter().GetResult());
+            }
+
+            decoding.Clear();
+        }
+    }
+
+    internal string FullPath(string path) => Path.IsPathRooted(path) ? path : Path.Combine(ContentRoot, path);
+
+    /// <summary>The picture read ahead for <paramref name="path"/>, waiting for it if need be, and forgets it; false when none was asked for.</summary>
+    internal bool TryTake(string path, out Image image)
+    {
+        Task<Image>? read;
+        lock (decoding)
+        {
+            decoding.Remove(path, out read);
+        }
+
+        image = read?.GetAwaiter().GetResult() ?? default;
+        return read is not null;
+    }
+}

@@ -1,0 +1,27 @@
+using Barricade.Game.Framework;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Raylib.Window;
+
+namespace Barricade;
+
+/// <summary>
+/// The game's loading scene, built before its window is open (see <see cref="GameStartup.Prepare"/>)
+/// and waiting for it. The scene switcher is bound per thread, so the window's thread attaches
+/// itself to the engine here; from then on that thread runs the game.
+/// </summary>
+internal sealed class FirstScene(Engine engine)
+{
+    private GameWindow? window;
+
+    public Engine Engine { get; } = engine;
+
+    /// <summary>The window attached; the home scene's pictures are uploaded to its textures.</summary>
+    public GameWindow Window => window ?? throw new InvalidOperationException("No window is attached to the game yet.");
+
+    /// <summary>Called on the window's thread, once the window is open and before its first frame.</summary>
+    public void Attach(GameWindow opened)
+    {
+        window = opened;
+        Loader.Use(Engine);
+    }
+}
