@@ -18,7 +18,7 @@ public sealed class Handlers<TDelegate>
     private int calling;
     private int generation;
 
-    public Handlers(int capacity = 4) => items = new TDelegate[Math.Max(capacity, 1)];
+    public Handlers(int capacity = 8) => items = new TDelegate[Math.Max(capacity, 1)];
 
     public int Count => count;
 

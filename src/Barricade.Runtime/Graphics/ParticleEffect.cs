@@ -61,6 +61,13 @@ public sealed class ParticleEffect : Renderer2D
     /// <summary>The live particles, for drawing; valid until the next animate phase.</summary>
     public ReadOnlySpan<Particle> LiveParticles => particles.AsSpan(0, liveCount);
 
+    /// <summary>The particles' array is made as the effect joins the scene (while it is built), not at its first burst.</summary>
+    internal override void JoinedScene()
+    {
+        base.JoinedScene();
+        EnsureCapacity();
+    }
+
     /// <summary>Emits one burst; does nothing while the effect is inactive or disabled.</summary>
     public void Play()
     {

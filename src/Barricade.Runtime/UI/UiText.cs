@@ -14,6 +14,9 @@ public sealed class UiText : UiGraphic
     /// <summary>The smallest size drawn, in canvas pixels; smaller requests are raised to it.</summary>
     public const float MinFontSize = 12f;
 
+    // Characters of the first buffer: enough for the numbers and short lines a battle rewrites ("Attack speed: 0.45").
+    private const int FirstBuffer = 32;
+
     private float fontSize = 24f;
     private string? text = string.Empty;
     private char[] characters = [];
@@ -33,6 +36,9 @@ public sealed class UiText : UiGraphic
 
     /// <summary>What is drawn: the characters of <see cref="Text"/>, without making a string of them.</summary>
     public ReadOnlySpan<char> Characters => text is null ? characters.AsSpan(0, length) : text.AsSpan();
+
+    /// <summary>The room a first <see cref="SetText"/> would make, made as the label joins the scene (while it is built) instead.</summary>
+    internal override void JoinedScene() => ReserveCharacters(FirstBuffer);
 
     /// <summary>Grows the label's own buffer to at least <paramref name="count"/> characters now, so that a later <see cref="SetText"/> that long allocates nothing.</summary>
     public void ReserveCharacters(int count)
@@ -58,7 +64,7 @@ public sealed class UiText : UiGraphic
 
         if (characters.Length < value.Length)
         {
-            characters = new char[Math.Max(value.Length, 16)];
+            characters = new char[Math.Max(value.Length, FirstBuffer)];
         }
 
         value.CopyTo(characters);

@@ -63,10 +63,11 @@ public sealed class IncreaseStatsBody : Component
             return;
         }
 
-        SetText(plusHealthText, "+" + LabelNumbers.General(levelPlayer.IncreaseHealth));
-        SetText(plusDamageText, "+" + LabelNumbers.General(levelPlayer.IncreaseDamage));
-        SetText(plusAttackSpeedText, "-" + LabelNumbers.General(levelPlayer.IncreaseAttackSpeed) + "%");
-        SetText(plusReloadText, "-" + LabelNumbers.General(levelPlayer.DecreaseTimeReload) + "%");
+        // Written from spans at the first opening, in the battle: "+50", "-8%".
+        Show(plusHealthText, "+", levelPlayer.IncreaseHealth, default);
+        Show(plusDamageText, "+", levelPlayer.IncreaseDamage, default);
+        Show(plusAttackSpeedText, "-", levelPlayer.IncreaseAttackSpeed, "%");
+        Show(plusReloadText, "-", levelPlayer.DecreaseTimeReload, "%");
     }
 
     public void SetUpButton()
@@ -116,11 +117,11 @@ public sealed class IncreaseStatsBody : Component
         Remove(disincreaseReload, reloadHandler);
     }
 
-    private static void SetText(UiText? label, string text)
+    private static void Show(UiText? label, ReadOnlySpan<char> prefix, float gain, ReadOnlySpan<char> suffix)
     {
         if (label is not null)
         {
-            label.Text = text;
+            LabelNumbers.Show(label, prefix, gain, suffix);
         }
     }
 

@@ -45,6 +45,9 @@ public sealed class SkillUI : Component
         winAndLoseOnShowIncreaseStatsUIHandler = WinAndLose_OnShowIncreaseStatsUI;
     }
 
+    // The label and its cached suffix are written while the battle is built, where the player is ready by then.
+    protected override void OnCreate() => UpdateBulletText();
+
     protected override void OnStart()
     {
         UpdateBulletText();
