@@ -90,6 +90,9 @@ public abstract class Gun : Component
         stats = GetComponentInParent<CharacterStats>();
         changeAnim = GetComponentInParent<ChangeAnim>();
         FillMagazine();
+
+        // The pool's key of the bullet is made now rather than at the first shot, in a battle frame.
+        _ = BulletKey();
     }
 
     protected virtual void HandleShooting(Vector3 moveDir)

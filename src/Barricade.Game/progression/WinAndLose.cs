@@ -30,6 +30,9 @@ public sealed class WinAndLose : Singleton<WinAndLose>
     /// <summary>The battle screen canvas; every screen is copied under it.</summary>
     public SceneObject? canvasTransform;
 
+    // The end screens, built while the battle loads and added to the scene only when shown, so the
+    // frame that shows one only starts its lifecycle. Each is shown at most once a battle.
+    private readonly Dictionary<Template, SceneObject> prepared = [];
     private bool onRevival = true;
     private bool won;
     private bool lost;
@@ -87,6 +90,39 @@ public sealed class WinAndLose : Singleton<WinAndLose>
     /// <summary>The revival offer was given up and shows its lose screen: the battle is over.</summary>
     public void GiveUp() => lost = true;
 
+    /// <summary>
+    /// Shows a copy of <paramref name="screen"/> on <paramref name="canvas"/> (at the world's origin when
+    /// there is none): the one built ahead for it, or a new one once that is used.
+    /// </summary>
+    public SceneObject ShowCopy(Template screen, SceneObject? canvas)
+    {
+        if (!prepared.Remove(screen, out var copy))
+        {
+            copy = screen.Build(Engine);
+        }
+
+        return canvas is { IsAlive: true } ? Engine.Place(copy, canvas) : Engine.Place(copy, System.Numerics.Vector3.Zero);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var screens = new List<Template>(3);
+        foreach (var screen in (ReadOnlySpan<Template?>)[wonPf, losePf, revivalPf])
+        {
+            if (screen is not null && !screens.Contains(screen))
+            {
+                screens.Add(screen);
+            }
+        }
+
+        var copies = Engine.Prepare(screens);
+        for (var i = 0; i < screens.Count; i++)
+        {
+            prepared.Add(screens[i], copies[i]);
+        }
+    }
+
     public void Revival()
     {
         onRevival = false;
@@ -121,8 +157,6 @@ public sealed class WinAndLose : Singleton<WinAndLose>
             return null;
         }
 
-        return canvasTransform is { IsAlive: true } canvas
-            ? Engine.Instantiate(screen, canvas)
-            : Engine.Instantiate(screen, System.Numerics.Vector3.Zero);
+        return ShowCopy(screen, canvasTransform);
     }
 }

@@ -35,7 +35,7 @@ public static class SkillManagerBuilder
         new(1.35f, 2.5f, 0f),
     ];
 
-    public static SkillManager Build(Engine engine, Template iceBulletPf, Template fireBulletPf, Template boomPf)
+    public static SkillManager Build(Engine engine, Template iceBulletPf, Template fireBulletPf, Template boomPf, float iceCooldown = 0f, float rocketCooldown = 0f, float bombCooldown = 0f)
     {
         var root = engine.CreateObject("SkillManager");
         var rightSpawn = Point(root, "RocketSpawnRight", RocketRightSpawn, RocketLean);
@@ -61,6 +61,9 @@ public static class SkillManagerBuilder
             s.targetPosRight = right;
             s.posSpawnRocketLeft = leftSpawn;
             s.targetPosLeft = left;
+            s.iceCooldown = iceCooldown;
+            s.rocketCooldown = rocketCooldown;
+            s.bombCooldown = bombCooldown;
         });
     }
 

@@ -114,17 +114,44 @@ public sealed class Engine
     }
 
     /// <summary>Copies a template as a top-level object at a world position.</summary>
-    public SceneObject Instantiate(Template template, Vector3 position)
+    public SceneObject Instantiate(Template template, Vector3 position) => Place(template.Build(this), position);
+
+    /// <summary>Copies a template as a child of <paramref name="parent"/> at the template's own offset.</summary>
+    public SceneObject Instantiate(Template template, SceneObject parent) => Place(template.Build(this), parent);
+
+    /// <summary>
+    /// Builds a copy of each of <paramref name="templates"/> now (a template listed twice, twice), detached,
+    /// and makes room in the scene's lists for all of them at once, so that <see cref="Place(SceneObject, SceneObject)"/>
+    /// adds one later without building or growing anything: what a battle shows mid-way (a screen, a
+    /// projectile) is prepared while it loads, and joins the scene, in creation order, only when shown.
+    /// </summary>
+    public List<SceneObject> Prepare(IReadOnlyList<Template> templates)
     {
-        var copy = template.Build(this);
+        var copies = new List<SceneObject>(templates.Count);
+        foreach (var template in templates)
+        {
+            copies.Add(template.Build(this));
+        }
+
+        Lifecycle.MakeRoomFor(copies);
+        return copies;
+    }
+
+    /// <summary>
+    /// Adds a copy built beforehand (<see cref="Template.Build"/>, say while a loading screen shows) as a
+    /// top-level object at a world position, exactly as <see cref="Instantiate(Template, Vector3)"/> adds the
+    /// copy it builds: it joins the scene and its lifecycle starts now, so a screen built ahead costs its
+    /// frame only its lifecycle.
+    /// </summary>
+    public SceneObject Place(SceneObject copy, Vector3 position)
+    {
         copy.LocalPosition = position;
         return Add(copy);
     }
 
-    /// <summary>Copies a template as a child of <paramref name="parent"/> at the template's own offset.</summary>
-    public SceneObject Instantiate(Template template, SceneObject parent)
+    /// <summary>Adds a copy built beforehand as a child of <paramref name="parent"/>, as <see cref="Instantiate(Template, SceneObject)"/> would.</summary>
+    public SceneObject Place(SceneObject copy, SceneObject parent)
     {
-        var copy = template.Build(this);
         copy.SetParent(parent);
         if (!copy.InScene)
         {

@@ -12,6 +12,7 @@ internal sealed class Lifecycle
     private readonly List<Component> all = [];
     private readonly List<Component> startQueue = [];
     private readonly List<Component> pendingCreation = [];
+    private readonly Stack<List<Component>> spareAdded = new();
     private readonly PhaseList fixedUpdates = new(ComponentPhase.FixedUpdate, needsStart: true);
     private readonly PhaseList updates = new(ComponentPhase.Update, needsStart: true);
     private readonly PhaseList lateUpdates = new(ComponentPhase.LateUpdate, needsStart: true);
@@ -60,17 +61,75 @@ internal sealed class Lifecycle
 
     public void TreeAdded(SceneObject root)
     {
-        var added = new List<Component>();
+        // A creation step may add a tree of its own, so each addition takes a list of its own, kept for the next.
+        var added = spareAdded.Count > 0 ? spareAdded.Pop() : [];
         MarkInScene(root, root.Parent?.ActiveInHierarchy ?? true, added);
         if (batchDepth > 0)
         {
             pendingCreation.AddRange(added);
-            return;
+        }
+        else
+        {
+            foreach (var component in added)
+            {
+                TryCreate(component);
+            }
         }
 
-        foreach (var component in added)
+        added.Clear();
+        spareAdded.Push(added);
+    }
+
+    /// <summary>
+    /// Makes room in every list for the components of detached trees, as if they all joined the scene
+    /// now, so that adding them later grows nothing: the lists keep their size, and the components are
+    /// counted only when they are added.
+    /// </summary>
+    public void MakeRoomFor(IReadOnlyList<SceneObject> roots)
+    {
+        var components = new List<Component>();
+        foreach (var root in roots)
         {
-            TryCreate(component);
+            Collect(root, components);
+        }
+
+        int fixedUpdate = 0, update = 0, lateUpdate = 0, animate = 0;
+        foreach (var component in components)
+        {
+            var phases = PhaseOverrides.Of(component.GetType());
+            fixedUpdate += (phases & ComponentPhase.FixedUpdate) != 0 ? 1 : 0;
+            update += (phases & ComponentPhase.Update) != 0 ? 1 : 0;
+            lateUpdate += (phases & ComponentPhase.LateUpdate) != 0 ? 1 : 0;
+            animate += (phases & ComponentPhase.Animate) != 0 ? 1 : 0;
+        }
+
+        all.EnsureCapacity(all.Count + components.Count);
+        startQueue.EnsureCapacity(all.Count + components.Count);
+        pendingCreation.EnsureCapacity(components.Count);
+        fixedUpdates.Reserve(fixedUpdateCount + fixedUpdate);
+        updates.Reserve(updateCount + update);
+        lateUpdates.Reserve(lateUpdateCount + lateUpdate);
+        animations.Reserve(animateCount + animate);
+
+        // The runtime's own kinds (renderers, colliders, rectangles, labels) size their lists as for
+        // members, all at once, then let go of the count.
+        foreach (var component in components)
+        {
+            component.JoinedScene();
+        }
+
+        foreach (var component in components)
+        {
+            component.LeftScene();
+        }
+    }
+
+    private static void Collect(SceneObject o, List<Component> into)
+    {
+        into.AddRange(o.Components);
+        for (var i = 0; i < o.Children.Count; i++)
+        {
+            Collect(o.Children[i], into);
         }
     }
 

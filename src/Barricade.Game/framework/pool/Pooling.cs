@@ -18,6 +18,8 @@ public sealed class Pooling : Singleton<Pooling>
 
     // The zombie queues made with the scene, kind by kind in the map's order, handed out from the first-active step.
     private readonly List<(string Key, Queue<SceneObject> Queue)> zombieQueues = [];
+    private const int OtherRoutines = 16;
+
     private int bulletsPooled;
 
     /// <summary>The pool key of a bullet template: its copies' name.</summary>
@@ -65,8 +67,9 @@ public sealed class Pooling : Singleton<Pooling>
         nameToQueueGO.EnsureCapacity(nameToQueueGO.Count + zombieQueues.Count);
         ZombieKinds = zombieQueues.Count;
 
-        // Each pooled zombie may run its death and its hit flash at once, each bullet its return.
-        Engine.Routines.Reserve((2 * ZombiesPooled) + bulletsPooled);
+        // Each pooled zombie may run its death and its hit flash at once, each bullet its return; and
+        // the battle's own few (a growl, a detonation, the win) besides.
+        Engine.Routines.Reserve((2 * ZombiesPooled) + bulletsPooled + OtherRoutines);
     }
 
     /// <summary>

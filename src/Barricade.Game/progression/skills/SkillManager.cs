@@ -37,6 +37,17 @@ public sealed class SkillManager : Singleton<SkillManager>
 
     public List<SceneObject> targetPosLeft = [];
 
+    /// <summary>Seconds of cooldown of the ice, rocket and bomb buttons: how often each can be used, for the copies made ahead.</summary>
+    public float iceCooldown;
+
+    public float rocketCooldown;
+
+    public float bombCooldown;
+
+    // Copies of the projectiles built while the battle loads, as many as the battle can use (the map's
+    // spawning time and a margin, over each cooldown); a use past them builds its copy then.
+    private readonly Dictionary<Template, Stack<SceneObject>> prepared = [];
+
     private readonly Handlers<EventHandler> bulletIce = new();
 
     /// <summary>After the ice projectile is placed.</summary>
@@ -96,6 +107,52 @@ public sealed class SkillManager : Singleton<SkillManager>
             return null;
         }
 
-        return Engine.Instantiate(template, parent);
+        return prepared.TryGetValue(template, out var copies) && copies.TryPop(out var copy)
+            ? Engine.Place(copy, parent)
+            : Engine.Instantiate(template, parent);
+    }
+
+    /// <summary>Seconds past the map's spawning time that a battle may still run (the last zombies and the boss walking down, a revival).</summary>
+    public const float BattleMarginSeconds = 120f;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var map = MapManager.Instance?.MapDataSO;
+        if (map is null)
+        {
+            return;
+        }
+
+        var seconds = (map.amountSpawn * map.timeSpawn) + BattleMarginSeconds;
+        var templates = new List<Template>();
+        Plan(templates, iceBulletPf, iceCooldown, 1, seconds);
+        Plan(templates, fireBulletPf, rocketCooldown, 2, seconds);
+        Plan(templates, boomPf, bombCooldown, 1, seconds);
+        var copies = Engine.Prepare(templates);
+        for (var i = 0; i < templates.Count; i++)
+        {
+            if (!prepared.TryGetValue(templates[i], out var stack))
+            {
+                stack = new Stack<SceneObject>();
+                prepared[templates[i]] = stack;
+            }
+
+            stack.Push(copies[i]);
+        }
+    }
+
+    private static void Plan(List<Template> templates, Template? template, float cooldown, int perUse, float seconds)
+    {
+        if (template is null || cooldown <= 0f)
+        {
+            return;
+        }
+
+        var uses = (int)MathF.Ceiling(seconds / cooldown) + 1;
+        for (var i = 0; i < uses * perUse; i++)
+        {
+            templates.Add(template);
+        }
     }
 }

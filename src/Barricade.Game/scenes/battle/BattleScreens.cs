@@ -30,7 +30,10 @@ public static class BattleScreens
             engine,
             content.IceTemplate,
             content.RocketTemplate,
-            content.BombTemplate);
+            content.BombTemplate,
+            content.Ice.Time,
+            content.Rocket.Time,
+            content.Bomb.Time);
         var skillButtons = SkillButtonsBuilder.Build(canvas, art, skills, content.Ice, content.Rocket, content.Bomb);
         canvas.CreateChild("BattleKeys").AddComponent<BattleKeys>(k =>
         {

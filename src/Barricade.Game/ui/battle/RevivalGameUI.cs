@@ -46,12 +46,12 @@ public sealed class RevivalGameUI : Component
         this.price = price;
         if (countDownText is not null)
         {
-            countDownText.Text = LabelNumbers.General(time);
+            LabelNumbers.Show(countDownText, default, time);
         }
 
         if (coinText is not null)
         {
-            coinText.Text = LabelNumbers.Whole(price) + " gem";
+            LabelNumbers.Show(coinText, default, price, " gem");
         }
     }
 
@@ -78,7 +78,7 @@ public sealed class RevivalGameUI : Component
         if (countDownText is not null && seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            countDownText.Text = LabelNumbers.Whole(seconds);
+            LabelNumbers.Show(countDownText, default, seconds);
         }
 
         if (currentTime <= 0f)
@@ -114,7 +114,11 @@ public sealed class RevivalGameUI : Component
             return;
         }
 
-        if (canvas is { IsAlive: true })
+        if (WinAndLose.Instance is { } battle)
+        {
+            battle.ShowCopy(loseGamePf, canvas);
+        }
+        else if (canvas is { IsAlive: true })
         {
             Engine.Instantiate(loseGamePf, canvas);
         }
