@@ -5,6 +5,7 @@ using Barricade.Game.Framework;
 using Barricade.Game.Scenes;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Randomness;
 using Barricade.Runtime.UI;
 using Barricade.Simulate;
@@ -33,6 +34,7 @@ internal static class RealFrame
     private const double WarmUpSeconds = 3;
     private const int AllocatingShown = 8;
     private const int MaxFrames = 60 * 60 * 10;
+    private static readonly StreamWriter LogWriter = new(Stream.Null);
 
     public static void Run(GameContent content, IReadOnlyList<int> maps, int battles)
     {
@@ -135,6 +137,9 @@ internal static class RealFrame
     private static void One(GameContent content, int map, ulong seed, RealFrameSide side, Action<UiSystem>? wholePasses, Func<UiSystem, long>? counter)
     {
         var engine = new Engine { Random = new SeededRandom(seed) };
+
+        // The game logs to standard error and a file; a writer that buffers as they do stands in.
+        engine.Log.AddSink(new TextWriterLogSink(LogWriter));
         Loader.Use(engine);
         GameScenes.Register(engine, SceneArt.From(content));
         engine.Store.SetInt(Constant.SELECTED_MAP, map - 1);

@@ -30,6 +30,8 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
     private bool onSpawn;
     private float currrentTimeSpawn;
     private SceneObject? boss;
+    private Template? preparedBossPf;
+    private SceneObject? preparedBoss;
     private int amountTotal;
     private LevelSystem? levelSystem;
 
@@ -61,6 +63,17 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
     public EnemiesSpawn()
     {
         levelSystemOnLevelChangedHandler = LevelSystem_OnLevelChanged;
+    }
+
+    // The boss, built while the battle loads; it joins the scene when it comes, as a copy made then would.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (MapManager.Instance?.MapDataSO?.bossDataSO is ZombieDataSO { zombiePf: { } template })
+        {
+            preparedBossPf = template;
+            preparedBoss = Engine.Prepare([template])[0];
+        }
     }
 
     protected override void OnStart() => Setup();
@@ -181,7 +194,11 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
             return;
         }
 
-        var copy = Engine.Instantiate(boss.zombiePf, pointSpawn?.Position ?? Vector3.Zero);
+        var position = pointSpawn?.Position ?? Vector3.Zero;
+        var copy = preparedBoss is not null && ReferenceEquals(preparedBossPf, boss.zombiePf)
+            ? Engine.Place(preparedBoss, position)
+            : Engine.Instantiate(boss.zombiePf, position);
+        preparedBoss = null;
         this.boss = copy;
         copy.Rotation = 0f;
         var stats = copy.GetComponent<EnemiesStats>();

@@ -31,7 +31,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            writer = new StreamWriter(stream) { AutoFlush = true };
+            // Flushed after each whole line rather than after each part of it.
+            writer = new StreamWriter(stream);
         }
         catch (Exception)
         {
@@ -55,7 +56,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
         try
         {
-            writer.WriteLine(line.ToString());
+            line.WriteLineTo(writer);
+            writer.Flush();
         }
         catch (Exception)
         {

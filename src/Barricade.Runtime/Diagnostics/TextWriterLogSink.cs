@@ -10,7 +10,7 @@ public sealed class TextWriterLogSink(TextWriter writer) : ILogSink
             return;
         }
 
-        writer.WriteLine(line.ToString());
+        line.WriteLineTo(writer);
         writer.Flush();
     }
 }

@@ -105,6 +105,7 @@ public sealed class PhysicsWorld
     internal void Joined(Collider2D collider)
     {
         colliders.Reserve(++inScene);
+        moved.EnsureCapacity(inScene);
         var layer = collider.Owner.Layer;
         if (LayerMask.IsValidLayer(layer))
         {

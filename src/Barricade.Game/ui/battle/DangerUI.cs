@@ -1,4 +1,3 @@
-using System.Collections;
 using Barricade.Game.Enemies;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Routines;
@@ -17,15 +16,14 @@ public sealed class DangerUI : Component
     private readonly EventHandler enemiesSpawnOnDangerHandler;
     private EnemiesSpawn? enemiesSpawn;
 
-    public IEnumerator ShowDanger()
-    {
-        yield return Wait.Seconds(ShowSeconds);
-        Owner.SetActive(false);
-    }
+    private static readonly WaitSeconds ShowWait = Wait.Seconds(ShowSeconds);
+
+    private readonly RoutineSteps showDanger;
 
     public DangerUI()
     {
         enemiesSpawnOnDangerHandler = EnemiesSpawn_OnDanger;
+        showDanger = ShowDanger;
     }
 
     protected override void OnStart()
@@ -49,6 +47,18 @@ public sealed class DangerUI : Component
     private void EnemiesSpawn_OnDanger(object? sender, EventArgs e)
     {
         Owner.SetActive(true);
-        StartRoutine(ShowDanger());
+        StartRoutine(showDanger);
+    }
+
+    // Steps kept in a field rather than an iterator, so that the warning allocates nothing.
+    private Wait? ShowDanger(int step)
+    {
+        if (step == 0)
+        {
+            return ShowWait;
+        }
+
+        Owner.SetActive(false);
+        return Wait.Done;
     }
 }

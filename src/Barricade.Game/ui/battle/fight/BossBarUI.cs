@@ -1,3 +1,4 @@
+using Barricade.Game.Defenders;
 using Barricade.Game.Enemies;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.UI;
@@ -16,6 +17,19 @@ public sealed class BossBarUI : Component
 
     private EnemiesStats? boss;
 
+    // The map's boss's kind and its name on the bar, made while the battle is built.
+    private string? bossKind;
+    private string? bossName;
+
+    protected override void OnCreate()
+    {
+        if (MapManager.Instance?.MapDataSO?.bossDataSO is { } kind)
+        {
+            bossKind = kind.name;
+            bossName = NameOnBar(kind.name);
+        }
+    }
+
     protected override void OnStart() => bar?.SetActive(false);
 
     protected override void OnLateUpdate()
@@ -31,8 +45,7 @@ public sealed class BossBarUI : Component
             boss = stats;
             if (nameText is not null)
             {
-                // Kind names are lower case in the data ("butcher"); on the bar it is a name.
-                nameText.Text = stats.Name.Length > 0 ? char.ToUpperInvariant(stats.Name[0]) + stats.Name[1..] : stats.Name;
+                nameText.Text = bossName is not null && stats.Name == bossKind ? bossName : NameOnBar(stats.Name);
             }
         }
 
@@ -53,4 +66,7 @@ public sealed class BossBarUI : Component
             health.Value = boss.Health > 0f ? boss.CurrentHealth / boss.Health : 0f;
         }
     }
+
+    // Kind names are lower case in the data ("butcher"); on the bar it is a name.
+    private static string NameOnBar(string kind) => kind.Length > 0 ? char.ToUpperInvariant(kind[0]) + kind[1..] : kind;
 }
