@@ -1,3 +1,4 @@
+using System.Runtime;
 using Barricade.CommandLine;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Diagnostics;
@@ -35,6 +36,11 @@ internal static class WindowedGame
             errors.WriteLine(problem);
             return ExitCode.CannotRun;
         }
+
+        // What this start compiles is noted in the data folder; the next start compiles it ahead on a
+        // worker thread while the window opens, instead of on the window's thread as its first frame needs it.
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("startup.jitprofile");
 
         var engine = new Engine();
         engine.Log.AddSink(new TextWriterLogSink(errors));

@@ -15,10 +15,30 @@ public sealed class FirstFrameTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    /// <summary>The runtime writes what a start compiled as the process ends, so this start is a program of its own.</summary>
+    [SkippableFact]
+    public void A_start_leaves_what_it_compiled_in_the_data_folder_for_the_next()
+    {
+        RequireDisplay();
+        var data = Path.Combine(folder, "data");
+        var start = new System.Diagnostics.ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "barricade"))
+        {
+            RedirectStandardError = true,
+            ArgumentList = { "--data-dir", data, "--screenshot", Path.Combine(folder, "shot.png"), "--after", "0" },
+        };
+
+        using var game = System.Diagnostics.Process.Start(start)!;
+        var errors = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.True(game.ExitCode == 0, errors);
+        Assert.True(new FileInfo(Path.Combine(data, "startup.jitprofile")).Length > 0);
+    }
+
     [SkippableFact]
     public void The_first_presented_frame_is_the_whole_loading_screen()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No X display (DISPLAY is unset): start Xvfb to run the window tests.");
+        RequireDisplay();
         var shot = Path.Combine(folder, "first.png");
         using var output = new StringWriter();
         using var errors = new StringWriter();
@@ -44,4 +64,7 @@ public sealed class FirstFrameTests : IDisposable
             Rl.UnloadImage(image);
         }
     }
+
+    private static void RequireDisplay() =>
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No X display (DISPLAY is unset): start Xvfb to run the window tests.");
 }
