@@ -46,6 +46,9 @@ public abstract class CharacterStats : Component
     /// <summary>Replaces the private record with a fresh copy of <paramref name="inputDataSO"/>.</summary>
     public void Setup(CharacterDataSO inputDataSO) => runtimeCharacterSO = inputDataSO.CreateCopy();
 
+    /// <summary>As <see cref="Setup"/>, with the copy made ahead (<see cref="CharacterDataSO.CreateCopy"/>, while the battle loads).</summary>
+    public void SetupFromCopy(CharacterDataSO copy) => runtimeCharacterSO = copy;
+
     public void IncreaseDamage(float amount) => Record.damage += amount;
 
     /// <summary>Shortens the interval between shots by <paramref name="amount"/> seconds; nothing keeps it above 0.</summary>

@@ -32,6 +32,8 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
     private SceneObject? boss;
     private Template? preparedBossPf;
     private SceneObject? preparedBoss;
+    private ZombieDataSO? preparedBossKind;
+    private CharacterDataSO? preparedBossRecord;
     private int amountTotal;
     private LevelSystem? levelSystem;
 
@@ -69,10 +71,12 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (MapManager.Instance?.MapDataSO?.bossDataSO is ZombieDataSO { zombiePf: { } template })
+        if (MapManager.Instance?.MapDataSO?.bossDataSO is ZombieDataSO { zombiePf: { } template } kind)
         {
             preparedBossPf = template;
             preparedBoss = Engine.Prepare([template])[0];
+            preparedBossKind = kind;
+            preparedBossRecord = kind.CreateCopy();
         }
     }
 
@@ -202,7 +206,16 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
         this.boss = copy;
         copy.Rotation = 0f;
         var stats = copy.GetComponent<EnemiesStats>();
-        stats?.Setup(boss);
+        if (preparedBossRecord is not null && ReferenceEquals(preparedBossKind, boss))
+        {
+            stats?.SetupFromCopy(preparedBossRecord);
+            preparedBossRecord = null;
+        }
+        else
+        {
+            stats?.Setup(boss);
+        }
+
         EnemiesManager.Instance?.AddEnemiesToDictionary(boss.name, copy);
         onSpawn = false;
     }

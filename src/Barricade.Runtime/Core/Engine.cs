@@ -134,6 +134,7 @@ public sealed class Engine
         }
 
         Lifecycle.MakeRoomFor(copies);
+        roots.EnsureCapacity(roots.Count + copies.Count);
         return copies;
     }
 

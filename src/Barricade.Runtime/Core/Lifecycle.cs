@@ -294,10 +294,12 @@ internal sealed class Lifecycle
     {
         o.InScene = true;
         o.ActiveInHierarchy = parentActive && o.ActiveSelf;
-        foreach (var component in o.Components)
+        // By index: a foreach over the read-only view would box its enumerator for every object added.
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            Register(component);
-            added.Add(component);
+            Register(components[i]);
+            added.Add(components[i]);
         }
 
         for (var i = 0; i < o.Children.Count; i++)

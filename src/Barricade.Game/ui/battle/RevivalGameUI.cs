@@ -31,9 +31,15 @@ public sealed class RevivalGameUI : Component
     /// <summary>Coins.</summary>
     private int price;
 
-    private Action? noHandler;
-    private Action? yesHandler;
+    private readonly Action noHandler;
+    private readonly Action yesHandler;
     private int shownSeconds = int.MinValue;
+
+    public RevivalGameUI()
+    {
+        noHandler = NoButton_OnClick;
+        yesHandler = YesButton_OnClick;
+    }
 
     public float CurrentTime => currentTime;
 
@@ -130,8 +136,6 @@ public sealed class RevivalGameUI : Component
 
     protected override void OnStart()
     {
-        noHandler = NoButton_OnClick;
-        yesHandler = YesButton_OnClick;
         noButton?.OnClick.AddListener(noHandler);
         yesButton?.OnClick.AddListener(yesHandler);
     }

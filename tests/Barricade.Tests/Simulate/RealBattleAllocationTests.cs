@@ -1,0 +1,76 @@
+using Barricade.Game.Framework;
+using Barricade.Game.Scenes;
+using Barricade.Game.UI.Battle;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.Diagnostics;
+using Barricade.Runtime.Randomness;
+using Barricade.Simulate;
+
+namespace Barricade.Tests.Simulate;
+
+/// <summary>
+/// A whole real battle, headless, the bot playing every skill, two pets and the revival: no frame it
+/// runs allocates, from the first to the one before the end screen, the layout the drawer asks for
+/// included. The same battle is fought once before, so that what a process does only once (code
+/// made ready, class-wide caches) is left out, as the game's warm-up leaves it out.
+/// </summary>
+public sealed class RealBattleAllocationTests
+{
+    // Coins for a revival (6) and two pets (8 each), the revival's kept apart from the pets'.
+    private const int Coins = 22;
+    private const int RevivalReserve = 6;
+    private const int MaxFrames = 60 * 60 * 10;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void No_running_frame_of_a_real_battle_allocates(int map)
+    {
+        Fight(map, measure: false);
+        var (frames, allocating) = Fight(map, measure: true);
+
+        Assert.True(frames > 1000, $"the battle ended after {frames} frames");
+        Assert.Empty(allocating);
+    }
+
+    private static (int Frames, List<string> Allocating) Fight(int map, bool measure)
+    {
+        var engine = new Engine { Random = new SeededRandom(2) };
+        using var log = new StreamWriter(Stream.Null);
+        engine.Log.AddSink(new TextWriterLogSink(log));
+        Loader.Use(engine);
+        GameScenes.Register(engine, SceneArt.From(ShippedBattle.Content));
+        engine.Store.SetInt(Constant.SELECTED_MAP, map - 1);
+        engine.Store.SetInt(Constant.COIN, Coins);
+        Loader.Load(Loader.Scene.GameScene);
+        var bot = new BattleBot(engine, BotPolicy.Full, RevivalReserve);
+        var allocating = new List<string>();
+        var frame = 0;
+        try
+        {
+            for (var ended = false; !ended && frame < MaxFrames; frame++)
+            {
+                var running = engine.Time.TimeScale > 0f;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                engine.Frame(1f / 60f);
+                engine.Ui.Layout();
+                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                ended = bot.Act();
+
+                // The frames that put up the end screen or the revival offer show a screen with the battle's results.
+                if (measure && running && bytes > 0 && !ended && !OfferShowing(engine))
+                {
+                    allocating.Add($"frame {frame}: {bytes} bytes");
+                }
+            }
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+
+        return (frame, allocating);
+    }
+
+    private static bool OfferShowing(Engine engine) => engine.FindComponent<RevivalGameUI>() is { Owner.ActiveInHierarchy: true };
+}
