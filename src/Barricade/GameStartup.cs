@@ -6,6 +6,7 @@ using Barricade.Runtime.Core;
 using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Raylib.Rendering;
 using Barricade.Runtime.Raylib.Window;
+using Barricade.Runtime.UI;
 
 namespace Barricade;
 
@@ -39,6 +40,8 @@ internal static class GameStartup
         var first = new FirstScene(engine);
         Loader.Use(engine);
         var art = SceneArt.From(content, () => UploadPictures(first.Window, content));
+
+        // The largest picture first: its reading has the longest way to go before the first frame needs it.
         if (art.Sprite(TitleParts.LogoSprite) is { } logo)
         {
             pictures.DecodeAhead(logo.Texture);
@@ -46,6 +49,16 @@ internal static class GameStartup
 
         GameScenes.Register(engine, art, devTools);
         Loader.Load(Loader.Scene.LoadScene);
+
+        // Then every other picture the loading screen shows, so its first frame only uploads them.
+        foreach (var image in engine.FindComponents<UiImage>())
+        {
+            if (image.Sprite is { } sprite)
+            {
+                pictures.DecodeAhead(sprite.Texture);
+            }
+        }
+
         return first;
     }
 

@@ -29,11 +29,20 @@ public sealed class HiddenWindow
     /// <summary>Opens the window hidden, with the size, place and title of <paramref name="options"/>.</summary>
     public static HiddenWindow Open(WindowOptions options)
     {
+        // The display is asked on a thread of its own while raylib's library loads on this one.
+        string? problem = null;
+        IDisposable? probeConnection = null;
+        var asking = new Thread(() => problem = DisplayProbe.Problem(out probeConnection))
+        {
+            IsBackground = true,
+            Name = "display check",
+        };
+        asking.Start();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // Hidden until it has its size and place: the default size is worked out from the screen,
         // which raylib only tells once a window is open, so it opens at one pixel first.
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        var problem = DisplayProbe.Problem(out var probeConnection);
+        asking.Join();
         var open = false;
         if (problem is null)
         {
