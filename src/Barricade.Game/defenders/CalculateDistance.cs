@@ -62,8 +62,11 @@ public sealed class CalculateDistance : Component
         return best;
     }
 
+    /// <summary>Makes room for <paramref name="count"/> candidates now, so that searching never grows the list.</summary>
+    public void ReserveCandidates(int count) => candidates.EnsureCapacity(count);
+
     // Room for every zombie of the pool (and the boss), more than a search ever offers, made with the shooter.
-    protected override void OnCreate() => candidates.EnsureCapacity((Pooling.Instance?.ZombiesPooled ?? 0) + 1);
+    protected override void OnCreate() => ReserveCandidates((Pooling.Instance?.ZombiesPooled ?? 0) + 1);
 
     protected override void OnStart() => stats = GetComponent<CharacterStats>();
 

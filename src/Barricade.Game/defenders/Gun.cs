@@ -155,7 +155,7 @@ public abstract class Gun : Component
         if (!ReferenceEquals(template, keyTemplate))
         {
             keyTemplate = template;
-            bulletKey = template is null ? string.Empty : Pooling.BulletKey(template);
+            bulletKey = template is null ? string.Empty : Pooling.Instance?.KeyOf(template) ?? Pooling.BulletKey(template);
         }
 
         return bulletKey;

@@ -106,6 +106,14 @@ internal sealed class Lifecycle
         all.EnsureCapacity(all.Count + components.Count);
         startQueue.EnsureCapacity(all.Count + components.Count);
         pendingCreation.EnsureCapacity(components.Count);
+        if (spareAdded.Count == 0)
+        {
+            spareAdded.Push(new List<Component>(components.Count));
+        }
+        else
+        {
+            spareAdded.Peek().EnsureCapacity(components.Count);
+        }
         fixedUpdates.Reserve(fixedUpdateCount + fixedUpdate);
         updates.Reserve(updateCount + update);
         lateUpdates.Reserve(lateUpdateCount + lateUpdate);

@@ -190,6 +190,9 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>Makes room for <paramref name="count"/> children now, so that copies placed under this object mid-battle grow nothing.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     /// <summary>Makes a child object; a child of an object in the scene joins the scene at once.</summary>
     public SceneObject CreateChild(string name)
     {

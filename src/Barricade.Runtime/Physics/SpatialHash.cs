@@ -23,6 +23,8 @@ internal sealed class SpatialHash
 
     private const int SlotMask = 4095;
 
+    private const int WideRoom = 4;
+
     // Cell coordinates are clamped to this so far-away bounds cannot overflow an int.
     private const float CellLimit = 1 << 28;
 
@@ -46,6 +48,9 @@ internal sealed class SpatialHash
         {
             Array.Resize(ref entries, Math.Max(count, entries.Length * 2));
         }
+
+        // The few colliders too large for the grid (a skill's blast) find room too.
+        wide.EnsureCapacity(Math.Min(count, WideRoom));
     }
 
     public void Insert(Collider2D collider)

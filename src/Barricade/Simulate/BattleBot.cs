@@ -26,6 +26,7 @@ internal sealed class BattleBot
 
     // What each screen under the battle's canvas is, by its place there, found once: its components are made with it.
     private readonly List<(SceneObject? Screen, Component? Ending, RevivalGameUI? Offer)> screens = [];
+    private const int ScreensAdded = 8;
 
     // The battle's services as last seen: asked for again only once the one seen is gone.
     private WinAndLose? outcome;
@@ -57,6 +58,9 @@ internal sealed class BattleBot
         }
 
         petMenu = engine.FindComponent<PetSupportMenu>();
+
+        // Room for every screen the canvas holds and those the battle adds, so that acting allocates nothing.
+        screens.Capacity = (engine.FindComponent<WinAndLose>()?.canvasTransform?.Children.Count ?? 0) + ScreensAdded;
     }
 
     /// <summary>"taken", "declined" or "none" so far in this battle.</summary>

@@ -1,6 +1,5 @@
 using Barricade.Game.Framework;
 using Barricade.Game.Scenes;
-using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Randomness;
@@ -10,8 +9,8 @@ namespace Barricade.Tests.Simulate;
 
 /// <summary>
 /// A whole real battle, headless, the bot playing every skill, two pets and the revival: no frame it
-/// runs allocates, from the first to the one before the end screen, the layout the drawer asks for
-/// included. The same battle is fought once before, so that what a process does only once (code
+/// runs allocates, paused ones and the revival offer's included, from the first to the one before the
+/// end screen, the layout the drawer asks for included. The same battle is fought once before, so that what a process does only once (code
 /// made ready, class-wide caches) is left out, as the game's warm-up leaves it out.
 /// </summary>
 public sealed class RealBattleAllocationTests
@@ -24,7 +23,7 @@ public sealed class RealBattleAllocationTests
     [Theory]
     [InlineData(1)]
     [InlineData(4)]
-    public void No_running_frame_of_a_real_battle_allocates(int map)
+    public void No_frame_of_a_real_battle_allocates(int map)
     {
         Fight(map, measure: false);
         var (frames, allocating) = Fight(map, measure: true);
@@ -50,15 +49,14 @@ public sealed class RealBattleAllocationTests
         {
             for (var ended = false; !ended && frame < MaxFrames; frame++)
             {
-                var running = engine.Time.TimeScale > 0f;
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 engine.Frame(1f / 60f);
                 engine.Ui.Layout();
                 var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 ended = bot.Act();
 
-                // The frames that put up the end screen or the revival offer show a screen with the battle's results.
-                if (measure && running && bytes > 0 && !ended && !OfferShowing(engine))
+                // The frame that puts up the end screen writes the battle's results.
+                if (measure && bytes > 0 && !ended)
                 {
                     allocating.Add($"frame {frame}: {bytes} bytes");
                 }
@@ -71,6 +69,4 @@ public sealed class RealBattleAllocationTests
 
         return (frame, allocating);
     }
-
-    private static bool OfferShowing(Engine engine) => engine.FindComponent<RevivalGameUI>() is { Owner.ActiveInHierarchy: true };
 }

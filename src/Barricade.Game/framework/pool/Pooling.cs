@@ -15,6 +15,7 @@ public sealed class Pooling : Singleton<Pooling>
     public List<Bullet> listBullet = [];
 
     private readonly Dictionary<string, Queue<SceneObject>> nameToQueueGO = new(StringComparer.Ordinal);
+    private readonly Dictionary<Template, string> bulletKeys = [];
 
     // The zombie queues made with the scene, kind by kind in the map's order, handed out from the first-active step.
     private readonly List<(string Key, Queue<SceneObject> Queue)> zombieQueues = [];
@@ -24,6 +25,9 @@ public sealed class Pooling : Singleton<Pooling>
 
     /// <summary>The pool key of a bullet template: its copies' name.</summary>
     public static string BulletKey(Template bullet) => bullet.Name + Constant.CLONE_STRING;
+
+    /// <summary>The key of a pooled bullet's template, made once with the pool; any other template's is made now.</summary>
+    public string KeyOf(Template bullet) => bulletKeys.TryGetValue(bullet, out var key) ? key : BulletKey(bullet);
 
     /// <summary>Zombies of every kind made with the pool: the most that can be out at once.</summary>
     public int ZombiesPooled { get; private set; }
@@ -99,6 +103,7 @@ public sealed class Pooling : Singleton<Pooling>
             }
 
             var key = BulletKey(entry.bulletPrefabs);
+            bulletKeys.TryAdd(entry.bulletPrefabs, key);
             nameToQueueGO[key] = new Queue<SceneObject>(Math.Max(entry.amount, 0));
             for (var i = 0; i < entry.amount; i++)
             {

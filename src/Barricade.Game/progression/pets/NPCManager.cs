@@ -1,3 +1,4 @@
+using Barricade.Game.Defenders;
 using Barricade.Game.Framework;
 using Barricade.Game.Home;
 using Barricade.Game.UI.Battle;
@@ -28,6 +29,15 @@ public sealed class NPCManager : Singleton<NPCManager>
 
     private readonly Handlers<EventHandler<int>> addComplete = new();
 
+    // The question's answers and price line, and a pet for each standing point, made while the battle
+    // loads: a purchase places a pet as a copy made then would be.
+    private readonly Stack<SceneObject> preparedPets = new();
+    private readonly Action doNothing;
+    private Action[] buyAt = [];
+    private string priceLine = string.Empty;
+
+    public NPCManager() => doNothing = DoNothing;
+
     /// <summary>A pet has been paid for; the payload is its slot.</summary>
     public event EventHandler<int>? OnAddComplete
     {
@@ -45,7 +55,7 @@ public sealed class NPCManager : Singleton<NPCManager>
             return;
         }
 
-        dialog.Show(QuestionTitle, PricePrefix + LabelNumbers.Whole(price), () => CheckCoin(index), () => Log.Info(LogDoNothing));
+        dialog.Show(QuestionTitle, priceLine, (uint)index < (uint)buyAt.Length ? buyAt[index] : BuyAt(index), doNothing);
     }
 
     /// <summary>The purchase: too few coins shows the notice and changes nothing; a balance equal to the price is enough.</summary>
@@ -73,6 +83,50 @@ public sealed class NPCManager : Singleton<NPCManager>
 
         wallet.SetCoin(-price);
         addComplete.Invoke(this, index);
-        Engine.Instantiate(petPf, point);
+        if (preparedPets.TryPop(out var pet))
+        {
+            Engine.Place(pet, point);
+        }
+        else
+        {
+            Engine.Instantiate(petPf, point);
+        }
     }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        priceLine = PricePrefix + LabelNumbers.Whole(price);
+        foreach (var point in posStanding)
+        {
+            point.ReserveChildren(1);
+        }
+
+        buyAt = new Action[posStanding.Length];
+        for (var i = 0; i < buyAt.Length; i++)
+        {
+            var index = i;
+            buyAt[i] = () => CheckCoin(index);
+        }
+
+        if (petPf is null)
+        {
+            return;
+        }
+
+        var templates = new Template[posStanding.Length];
+        Array.Fill(templates, petPf);
+        var zombies = (Pooling.Instance?.ZombiesPooled ?? 0) + 1;
+        foreach (var pet in Engine.Prepare(templates))
+        {
+            pet.GetComponentInChildren<CalculateDistance>()?.ReserveCandidates(zombies);
+            pet.GetComponentInChildren<PetSupportStats>()?.PrepareRecord();
+            preparedPets.Push(pet);
+        }
+    }
+
+    private void DoNothing() => Log.Info(LogDoNothing);
+
+    // Apart, so that the slot it captures is only made for a slot with no answer made ahead.
+    private Action BuyAt(int index) => () => CheckCoin(index);
 }

@@ -115,6 +115,9 @@ public sealed class SkillManager : Singleton<SkillManager>
     /// <summary>Seconds past the map's spawning time that a battle may still run (the last zombies and the boss walking down, a revival).</summary>
     public const float BattleMarginSeconds = 120f;
 
+    // Projectiles of one skill alive at once under its point, and more.
+    private const int SpawnPointRoom = 4;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -122,6 +125,11 @@ public sealed class SkillManager : Singleton<SkillManager>
         if (map is null)
         {
             return;
+        }
+
+        foreach (var point in (ReadOnlySpan<SceneObject?>)[tranformSpawnBullet, tranformSpawnBoom, posSpawnRocketRight, posSpawnRocketLeft])
+        {
+            point?.ReserveChildren(SpawnPointRoom);
         }
 
         var seconds = (map.amountSpawn * map.timeSpawn) + BattleMarginSeconds;

@@ -19,8 +19,19 @@ public sealed class QuestionDialogUI : Singleton<QuestionDialogUI>
 
     public UiButton? noButton;
 
+    // The buttons' answers are made once; each question only hands them its actions.
+    private readonly Action answerYes;
+    private readonly Action answerNo;
     private Action? installedYes;
     private Action? installedNo;
+    private Action? pendingYes;
+    private Action? pendingNo;
+
+    public QuestionDialogUI()
+    {
+        answerYes = () => Answer(pendingYes);
+        answerNo = () => Answer(pendingNo);
+    }
 
     public void Show(string title, string price, Action callbackYes, Action callbackNo)
     {
@@ -51,8 +62,10 @@ public sealed class QuestionDialogUI : Singleton<QuestionDialogUI>
             noButton?.OnClick.RemoveListener(installedNo);
         }
 
-        installedYes = () => Answer(callbackYes);
-        installedNo = () => Answer(callbackNo);
+        pendingYes = callbackYes;
+        pendingNo = callbackNo;
+        installedYes = answerYes;
+        installedNo = answerNo;
         yesButton?.OnClick.AddListener(installedYes);
         noButton?.OnClick.AddListener(installedNo);
     }
@@ -86,10 +99,10 @@ public sealed class QuestionDialogUI : Singleton<QuestionDialogUI>
         Hide();
     }
 
-    private void Answer(Action callback)
+    private void Answer(Action? callback)
     {
         SoundManager.Instance?.ButtonSound();
-        callback();
+        callback?.Invoke();
         Hide();
     }
 }
