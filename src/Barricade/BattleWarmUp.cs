@@ -1,3 +1,4 @@
+using Barricade.Game.Framework;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Diagnostics;
 using Barricade.Simulate;
@@ -14,6 +15,8 @@ namespace Barricade;
 /// </summary>
 internal sealed class BattleWarmUp
 {
+    private const int WarmUpCoins = 22;
+
     private readonly Thread thread;
     private volatile Exception? failure;
 
@@ -62,6 +65,9 @@ internal sealed class BattleWarmUp
             ?? throw new InvalidOperationException("The content could not be loaded again.");
 
         var engine = new Engine();
+
+        // Coins for the two pets, so that buying one is not the first time in the player's battle.
+        engine.Store.SetInt(Constant.COIN, WarmUpCoins);
         try
         {
             new BattleSimulator(engine, content, new SimulateOptions(Map: 1, Character: 1, Battles: 1, Seed: 1, DataDir: null)).Fight(1);
