@@ -36,6 +36,14 @@ internal static class RealFrame
     private const int MaxFrames = 60 * 60 * 10;
     private static readonly StreamWriter LogWriter = new(Stream.Null);
 
+    // What an allocation is counted as, each listed with its figure, 0 included.
+    private static readonly string[] Kinds = [RunningFrame, PausedFrame, OfferFrame, EndFrame, Clicks];
+    private const string RunningFrame = "running frame";
+    private const string PausedFrame = "paused frame";
+    private const string OfferFrame = "revival offer's frame";
+    private const string EndFrame = "end screen's frame";
+    private const string Clicks = "clicks after the frame";
+
     public static void Run(GameContent content, IReadOnlyList<int> maps, int battles)
     {
         var invariant = CultureInfo.InvariantCulture;
@@ -45,7 +53,8 @@ internal static class RealFrame
             var sides = Map(content, map, battles);
             var first = FirstOfProcess(map);
             var built = sides[0];
-            summary.Add(string.Create(invariant, $"  map {map}: {built.Frames,6} frames, {built.Allocating.Count,4} allocating, {built.AllocatedBytes,8} bytes in all, biggest {Biggest(built)}; first battle of a process after the warm-up: {first}"));
+            var (framesAllocating, frameBytes) = FramesOnly(built);
+            summary.Add(string.Create(invariant, $"  map {map}: {built.Frames,6} frames, {framesAllocating} of them allocating ({frameBytes} bytes; the end screen's and the revival offer's included); with the clicks {built.Allocating.Count} allocating, {built.AllocatedBytes} bytes in all, biggest {Biggest(built)}; first battle of a process after the warm-up: {first}"));
         }
 
         Console.WriteLine(string.Create(invariant, $"summary, as built: every frame from the first to the end screen's and the clicks between them, {battles} battles a map"));
@@ -113,8 +122,9 @@ internal static class RealFrame
             }
 
             Console.WriteLine(string.Create(invariant, $"    allocated in the {side.Frames} frames from the first to the end screen's ({side.PausedFrames} of them paused; logic and the drawer's layout call) and the clicks between them: {side.Allocating.Count} allocating, {side.AllocatedBytes} bytes in all, biggest {Biggest(side)}"));
-            foreach (var (what, (count, bytes)) in side.ByKind.OrderBy(k => k.Key, StringComparer.Ordinal))
+            foreach (var what in Kinds)
             {
+                var (count, bytes) = side.ByKind.GetValueOrDefault(what);
                 Console.WriteLine(string.Create(invariant, $"      {what}: {count} allocating, {bytes} bytes"));
             }
 
@@ -182,8 +192,8 @@ internal static class RealFrame
             ended = !player.Act(running) && bot.Act();
 
             var clicks = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            side.Count(allocated, seed, frame, allocated <= 0 ? "" : ended ? "end screen's frame" : OfferShowing(engine) ? "revival offer's frame" : running ? "running frame" : "paused frame");
-            side.Count(clicks, seed, frame, "clicks after the frame");
+            side.Count(allocated, seed, frame, allocated <= 0 ? "" : ended ? EndFrame : OfferShowing(engine) ? OfferFrame : running ? RunningFrame : PausedFrame);
+            side.Count(clicks, seed, frame, Clicks);
         }
 
         var after = Collections();
@@ -206,6 +216,21 @@ internal static class RealFrame
         var line = child.StandardOutput.ReadToEnd().Trim().Split('\n')[^1];
         child.WaitForExit();
         return line;
+    }
+
+    private static (int Count, long Bytes) FramesOnly(RealFrameSide side)
+    {
+        var (count, bytes) = (0, 0L);
+        foreach (var what in Kinds)
+        {
+            if (what != Clicks)
+            {
+                var (c, b) = side.ByKind.GetValueOrDefault(what);
+                (count, bytes) = (count + c, bytes + b);
+            }
+        }
+
+        return (count, bytes);
     }
 
     private static bool OfferShowing(Engine engine) => engine.FindComponent<RevivalGameUI>() is { Owner.ActiveInHierarchy: true };

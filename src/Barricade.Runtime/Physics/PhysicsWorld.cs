@@ -24,6 +24,7 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody2D> bodies = [];
     private long nextEnableOrder;
     private int inScene;
+    private int bodiesInScene;
     private int enabledLayers = LayerMask.Everything;
 
     /// <summary>The colliders taking part, in the order they were enabled.</summary>
@@ -187,7 +188,25 @@ public sealed class PhysicsWorld
 
     internal void Register(Rigidbody2D body) => bodies.Add(body);
 
-    internal void Unregister(Rigidbody2D body) => bodies.Remove(body);
+    // Searched by reference, in order: no equality comparer is made for the first body a process removes.
+    internal void Unregister(Rigidbody2D body)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (ReferenceEquals(bodies[i], body))
+            {
+                bodies.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Bodies in the scene went up or down: the list of moving ones keeps room for all of them.</summary>
+    internal void ReserveBodies(int change)
+    {
+        bodiesInScene += change;
+        bodies.EnsureCapacity(bodiesInScene);
+    }
 
     /// <summary>One fixed step of <paramref name="deltaTime"/> seconds: moves and turns every active body.</summary>
     internal void Step(float deltaTime)

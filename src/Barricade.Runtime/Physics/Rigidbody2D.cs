@@ -15,6 +15,10 @@ public sealed class Rigidbody2D : Component
     /// <summary>Degrees per second, anticlockwise.</summary>
     public float AngularVelocity { get; set; }
 
+    internal override void JoinedScene() => Engine.Physics.ReserveBodies(1);
+
+    internal override void LeftScene() => Engine.Physics.ReserveBodies(-1);
+
     protected override void OnEnable() => Engine.Physics.Register(this);
 
     protected override void OnDisable() => Engine.Physics.Unregister(this);
