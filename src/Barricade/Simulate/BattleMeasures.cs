@@ -9,6 +9,7 @@ namespace Barricade.Simulate;
 /// <param name="LongestQuiet">Most game seconds in a row with no zombie on the field while zombies were still to come.</param>
 /// <param name="BossAt">Game seconds at which the last ordinary zombie and the boss were placed; null if never.</param>
 /// <param name="LevelUpTimes">Game seconds of each such moment, in order.</param>
+/// <param name="LevelUpDetails">Each such moment with what led up to it, in order.</param>
 /// <param name="BarrierTrace">The barrier's share of health once a game second, from the first frame to the last.</param>
 internal sealed record BattleMeasures(
     double BarrierLeft,
@@ -22,4 +23,5 @@ internal sealed record BattleMeasures(
     int RocketUses,
     int BombUses,
     IReadOnlyList<double> LevelUpTimes,
+    IReadOnlyList<LevelUp> LevelUpDetails,
     IReadOnlyList<BarrierSample> BarrierTrace);

@@ -15,6 +15,7 @@ internal sealed class BattleWatch
     private readonly Engine engine;
     private readonly double startTime;
     private readonly List<double> levelUpTimes = [];
+    private readonly List<LevelUp> levelUps = [];
     private readonly List<BarrierSample> trace = [];
     private readonly List<SceneObject> onField = [];
     private readonly LevelSystem? levelSystem;
@@ -28,6 +29,10 @@ internal sealed class BattleWatch
     private int ice;
     private int rockets;
     private int bombs;
+    private double? iceAt;
+    private double? rocketsAt;
+    private double? bombAt;
+    private int killsBefore;
 
     /// <summary>Starts watching the battle scene just loaded, before its first frame.</summary>
     public BattleWatch(Engine engine)
@@ -121,6 +126,7 @@ internal sealed class BattleWatch
             rockets,
             bombs,
             levelUpTimes,
+            levelUps,
             trace);
     }
 
@@ -129,16 +135,36 @@ internal sealed class BattleWatch
 
     private void LevelSystem_OnLevelChanged(object? sender, EventArgs e)
     {
+        var level = levelSystem?.GetLevelNumber() ?? 0;
+
         // Several levels gained by one kill open one menu.
-        if (levelUpTimes.Count == 0 || levelUpTimes[^1] < Now)
+        if (levelUpTimes.Count > 0 && levelUpTimes[^1] >= Now)
         {
-            levelUpTimes.Add(Now);
+            levelUps[^1] = levelUps[^1] with { Level = level };
+            return;
         }
+
+        var kills = EnemiesManager.Instance?.AmountKillEnemy ?? 0;
+        levelUpTimes.Add(Now);
+        levelUps.Add(new LevelUp(level, Now, kills - killsBefore, Now - iceAt, Now - rocketsAt, Now - bombAt, bossAt is not null));
+        killsBefore = kills;
     }
 
-    private void SkillManager_OnBulletIce(object? sender, EventArgs e) => ice++;
+    private void SkillManager_OnBulletIce(object? sender, EventArgs e)
+    {
+        ice++;
+        iceAt = Now;
+    }
 
-    private void SkillManager_OnRocket(object? sender, EventArgs e) => rockets++;
+    private void SkillManager_OnRocket(object? sender, EventArgs e)
+    {
+        rockets++;
+        rocketsAt = Now;
+    }
 
-    private void SkillManager_OnBoom(object? sender, EventArgs e) => bombs++;
+    private void SkillManager_OnBoom(object? sender, EventArgs e)
+    {
+        bombs++;
+        bombAt = Now;
+    }
 }

@@ -39,7 +39,7 @@ public sealed class CareerSummaryTests
     private static CareerStep Step(ulong seed, int number, int map, int hero, bool won, double left, string revival = "none", int owned = 1, double? gap = null)
     {
         var result = new BattleResult(number, won, true, 0, 10, 150, 0, revival);
-        var measures = new BattleMeasures(left, won ? left : 0, 3, gap, gap, 0, null, 0, 0, 0, [], []);
+        var measures = new BattleMeasures(left, won ? left : 0, 3, gap, gap, 0, null, 0, 0, 0, [], [], []);
         return new CareerStep(seed, new CareerBattle(result, measures, map, Maps[map - 1], hero, Heroes[hero - 1].Name), 0, map, owned);
     }
 }

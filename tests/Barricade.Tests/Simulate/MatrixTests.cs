@@ -48,6 +48,11 @@ public sealed class MatrixTests
         Assert.Equal(result.Level >= 10, measures.RocketUses > 0);
         Assert.InRange(measures.LevelUps, 1, result.Level - 1);
         Assert.Equal(measures.LevelUps, measures.LevelUpTimes.Count);
+        Assert.Equal(measures.LevelUpTimes, measures.LevelUpDetails.Select(u => u.GameSeconds));
+        Assert.Equal(result.Level, measures.LevelUpDetails[^1].Level);
+        Assert.InRange(measures.LevelUpDetails.Sum(u => u.Kills), 1, result.Kills);
+        // The ice is fired once it unlocks at level 5, so every later level-up has one behind it.
+        Assert.Equal(result.Level >= 6, measures.LevelUpDetails[^1].SinceIce is not null);
         Assert.Equal(measures.LevelUpTimes.Order(), measures.LevelUpTimes);
         Assert.Equal(measures.LevelUpTimes.Zip(measures.LevelUpTimes.Skip(1), (a, b) => b - a).DefaultIfEmpty().Min(), measures.ShortestLevelUpGap ?? 0, 6);
         Assert.InRange(measures.BarrierLowest, 0, measures.BarrierLeft);
@@ -135,5 +140,5 @@ public sealed class MatrixTests
     }
 
     private static MatrixBattle Battle(int map, int character, bool won, double seconds, double left, int level) =>
-        new(map, character, 1, new BattleResult(1, won, true, 0, level, seconds, 0, "none"), new BattleMeasures(left, left, level - 1, null, null, 0, null, 0, 0, 0, [], []));
+        new(map, character, 1, new BattleResult(1, won, true, 0, level, seconds, 0, "none"), new BattleMeasures(left, left, level - 1, null, null, 0, null, 0, 0, 0, [], [], []));
 }

@@ -51,6 +51,13 @@ public sealed class ReportTests
             Assert.StartsWith("careers: seeds 2-2 (1), 30 battles each", summary[0]);
             Assert.Contains(summary, line => line.StartsWith($"1 {maps[0].name}: first try ", StringComparison.Ordinal));
 
+            // Every level-up of every battle, the matrix's first; kills since the one before and the gap add up.
+            var levelUps = File.ReadAllLines(Path.Combine(dir, "level-ups.csv"));
+            Assert.Equal(LevelUpCsv.Header, levelUps[0]);
+            Assert.StartsWith("matrix,1,1,2,1,", levelUps[1]);
+            Assert.Contains(levelUps, row => row.StartsWith("career,", StringComparison.Ordinal));
+            Assert.All(levelUps[1..], row => Assert.Equal(LevelUpCsv.Header.Split(',').Length, row.Split(',').Length));
+
             var charts = new[] { "win-rate.png", "career.png" }.Concat(maps.Select((_, i) => $"barrier-map{i + 1}.png"));
             foreach (var chart in charts)
             {

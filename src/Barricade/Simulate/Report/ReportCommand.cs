@@ -11,7 +11,7 @@ namespace Barricade.Simulate.Report;
 /// `barricade simulate --report DIR`: fights the matrix over --seeds seeds and writes what a
 /// designer reads in DIR: the table, the battles as CSV, the win rate as a heat map, the
 /// barrier's health over game time in a few battles of each map, and one career per seed from a
-/// fresh store (CSV, a summary of first and second tries, and a chart of coins, maps open and characters owned by battle).
+/// fresh store (CSV, a summary of first and second tries, every level-up with what led to it, and a chart of coins, maps open and characters owned by battle).
 /// </summary>
 internal sealed class ReportCommand
 {
@@ -76,9 +76,10 @@ internal sealed class ReportCommand
         Write(dir, "career.csv", writer => CareerCsv.Write(writer, careers));
         var heroes = content.Characters.characterDataSOs.Select(c => (c.name, (c as Game.Framework.PlayerDataSO)?.price ?? 0)).ToList();
         Write(dir, "careers.txt", writer => CareerSummary.Write(writer, careers, maps, heroes, content.Battle.RevivalPrice));
+        Write(dir, "level-ups.csv", writer => LevelUpCsv.Write(writer, battles, careers));
         Charts.Career(Path.Combine(dir, "career.png"), careers, font);
 
-        output.WriteLine($"report: {battles.Count} matrix battles, {options.Seeds} careers of {CareerReport.Battles}; wrote matrix.txt, matrix.csv, win-rate.png, barrier-map1..{maps.Count}.png, career.csv, careers.txt and career.png into {dir}");
+        output.WriteLine($"report: {battles.Count} matrix battles, {options.Seeds} careers of {CareerReport.Battles}; wrote matrix.txt, matrix.csv, win-rate.png, barrier-map1..{maps.Count}.png, career.csv, careers.txt, level-ups.csv and career.png into {dir}");
         return ExitCode.Ok;
     }
 
