@@ -26,6 +26,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
     /// <summary>World units: half the width of the spawn line, centred on x = 0.</summary>
     public float limitPosX = 2f;
 
+    private readonly Handlers<EventHandler> danger = new();
     private readonly EventHandler levelSystemOnLevelChangedHandler;
     private bool onSpawn;
     private float currrentTimeSpawn;
@@ -36,8 +37,6 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
     private CharacterDataSO? preparedBossRecord;
     private int amountTotal;
     private LevelSystem? levelSystem;
-
-    private readonly Handlers<EventHandler> danger = new();
 
     /// <summary>Once per battle, when the ordinary zombies are all placed (with the boss).</summary>
     public event EventHandler? OnDanger

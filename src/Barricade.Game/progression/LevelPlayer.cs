@@ -38,6 +38,7 @@ public sealed class LevelPlayer : Singleton<LevelPlayer>
     /// <summary>Seconds of real time the upgrade window stays open.</summary>
     public float timeCountDown;
 
+    private readonly Handlers<EventHandler> pointChanged = new();
     private readonly LevelSystem levelSystem = new();
     private readonly EventHandler levelSystemOnLevelChangedHandler;
     // Made with the component; it follows the level system from the set-up on, as the HUD reads it.
@@ -45,8 +46,6 @@ public sealed class LevelPlayer : Singleton<LevelPlayer>
     private LevelSystemAnimation? levelSystemAnimation;
     private int currentPoint;
     private float currentTimeCountDown;
-
-    private readonly Handlers<EventHandler> pointChanged = new();
 
     /// <summary>Raised after every change of the unspent points, so an open menu shows them at once.</summary>
     public event EventHandler? OnPointChanged

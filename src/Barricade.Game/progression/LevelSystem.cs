@@ -12,11 +12,11 @@ public sealed class LevelSystem
     /// <summary>Threshold growth per level gained.</summary>
     public const float ThresholdStep = 100f;
 
+    private readonly Handlers<EventHandler> experienceChanged = new();
+    private readonly Handlers<EventHandler> levelChanged = new();
     private int level;
     private float currentExp;
     private float expToNextLevel;
-
-    private readonly Handlers<EventHandler> experienceChanged = new();
 
     /// <summary>Once per gain, after the level events of that gain.</summary>
     public event EventHandler? OnExperienceChanged
@@ -24,8 +24,6 @@ public sealed class LevelSystem
         add => experienceChanged.Add(value);
         remove => experienceChanged.Remove(value);
     }
-
-    private readonly Handlers<EventHandler> levelChanged = new();
 
     /// <summary>Once per level gained; subscribers already see the new level and threshold.</summary>
     public event EventHandler? OnLevelChanged

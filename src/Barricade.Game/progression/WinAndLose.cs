@@ -32,12 +32,11 @@ public sealed class WinAndLose : Singleton<WinAndLose>
 
     // The end screens, built while the battle loads and added to the scene only when shown, so the
     // frame that shows one only starts its lifecycle. Each is shown at most once a battle.
+    private readonly Handlers<EventHandler> showIncreaseStatsUI = new();
     private readonly Dictionary<Template, SceneObject> prepared = [];
     private bool onRevival = true;
     private bool won;
     private bool lost;
-
-    private readonly Handlers<EventHandler> showIncreaseStatsUI = new();
 
     /// <summary>Raised once, when the battle is won, before the pause.</summary>
     public event EventHandler? OnShowIncreaseStatsUI

@@ -27,10 +27,9 @@ public sealed class NPCManager : Singleton<NPCManager>
     /// <summary>Coins for one pet, the same for every slot.</summary>
     public int price;
 
-    private readonly Handlers<EventHandler<int>> addComplete = new();
-
     // The question's answers and price line, and a pet for each standing point, made while the battle
     // loads: a purchase places a pet as a copy made then would be.
+    private readonly Handlers<EventHandler<int>> addComplete = new();
     private readonly Stack<SceneObject> preparedPets = new();
     private readonly Action doNothing;
     private Action[] buyAt = [];

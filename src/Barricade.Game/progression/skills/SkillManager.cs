@@ -15,6 +15,12 @@ public sealed class SkillManager : Singleton<SkillManager>
     public const string LogSkillLv10 = "Skill Lv10";
     public const string LogSkillLv15 = "Skill Lv15";
 
+    /// <summary>Seconds past the map's spawning time that a battle may still run (the last zombies and the boss walking down, a revival).</summary>
+    public const float BattleMarginSeconds = 120f;
+
+    // Projectiles of one skill alive at once under its point, and more.
+    private const int SpawnPointRoom = 4;
+
     public Template? iceBulletPf;
 
     /// <summary>One rocket; the skill places two.</summary>
@@ -46,9 +52,10 @@ public sealed class SkillManager : Singleton<SkillManager>
 
     // Copies of the projectiles built while the battle loads, as many as the battle can use (the map's
     // spawning time and a margin, over each cooldown); a use past them builds its copy then.
-    private readonly Dictionary<Template, Stack<SceneObject>> prepared = [];
-
     private readonly Handlers<EventHandler> bulletIce = new();
+    private readonly Handlers<EventHandler> rocket = new();
+    private readonly Handlers<EventHandler> boom = new();
+    private readonly Dictionary<Template, Stack<SceneObject>> prepared = [];
 
     /// <summary>After the ice projectile is placed.</summary>
     public event EventHandler? OnBulletIce
@@ -57,16 +64,12 @@ public sealed class SkillManager : Singleton<SkillManager>
         remove => bulletIce.Remove(value);
     }
 
-    private readonly Handlers<EventHandler> rocket = new();
-
     /// <summary>Once, after both rockets are placed.</summary>
     public event EventHandler? OnRocket
     {
         add => rocket.Add(value);
         remove => rocket.Remove(value);
     }
-
-    private readonly Handlers<EventHandler> boom = new();
 
     /// <summary>After the bomb is placed.</summary>
     public event EventHandler? OnBoom
@@ -111,12 +114,6 @@ public sealed class SkillManager : Singleton<SkillManager>
             ? Engine.Place(copy, parent)
             : Engine.Instantiate(template, parent);
     }
-
-    /// <summary>Seconds past the map's spawning time that a battle may still run (the last zombies and the boss walking down, a revival).</summary>
-    public const float BattleMarginSeconds = 120f;
-
-    // Projectiles of one skill alive at once under its point, and more.
-    private const int SpawnPointRoom = 4;
 
     protected override void OnCreate()
     {

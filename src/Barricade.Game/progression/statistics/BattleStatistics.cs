@@ -13,6 +13,7 @@ namespace Barricade.Game.Progression;
 /// </summary>
 public sealed class BattleStatistics : Singleton<BattleStatistics>
 {
+    private readonly Handlers<Action<EnemiesStats, float>> damageDealtHandlers = new();
     private readonly EventHandler shotHandler;
     private double gameSeconds;
     private float damageDealt;
@@ -21,8 +22,6 @@ public sealed class BattleStatistics : Singleton<BattleStatistics>
     private BattleReport? final;
 
     public BattleStatistics() => shotHandler = Gun_OnShoot;
-
-    private readonly Handlers<Action<EnemiesStats, float>> damageDealtHandlers = new();
 
     /// <summary>Every hit on a zombie: the zombie and the hit's full damage (the number players see).</summary>
     public event Action<EnemiesStats, float>? OnDamageDealt
