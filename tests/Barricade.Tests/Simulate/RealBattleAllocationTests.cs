@@ -22,6 +22,8 @@ public sealed class RealBattleAllocationTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
     [InlineData(4)]
     public void No_frame_of_a_real_battle_allocates(int map)
     {
