@@ -28,11 +28,10 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
 
     private readonly Handlers<EventHandler> danger = new();
     private readonly EventHandler levelSystemOnLevelChangedHandler;
+    private readonly PreparedCopies preparedBoss = new();
     private bool onSpawn;
     private float currrentTimeSpawn;
     private SceneObject? boss;
-    private Template? preparedBossPf;
-    private SceneObject? preparedBoss;
     private ZombieDataSO? preparedBossKind;
     private CharacterDataSO? preparedBossRecord;
     private int amountTotal;
@@ -72,8 +71,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
         base.OnCreate();
         if (MapManager.Instance?.MapDataSO?.bossDataSO is ZombieDataSO { zombiePf: { } template } kind)
         {
-            preparedBossPf = template;
-            preparedBoss = Engine.Prepare([template])[0];
+            preparedBoss.Prepare(Engine, [template]);
             preparedBossKind = kind;
             preparedBossRecord = kind.CreateCopy();
         }
@@ -197,11 +195,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
             return;
         }
 
-        var position = pointSpawn?.Position ?? Vector3.Zero;
-        var copy = preparedBoss is not null && ReferenceEquals(preparedBossPf, boss.zombiePf)
-            ? Engine.Place(preparedBoss, position)
-            : Engine.Instantiate(boss.zombiePf, position);
-        preparedBoss = null;
+        var copy = Engine.Place(preparedBoss.Take(Engine, boss.zombiePf), pointSpawn?.Position ?? Vector3.Zero);
         this.boss = copy;
         copy.Rotation = 0f;
         var stats = copy.GetComponent<EnemiesStats>();

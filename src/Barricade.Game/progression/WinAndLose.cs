@@ -33,7 +33,7 @@ public sealed class WinAndLose : Singleton<WinAndLose>
     // The end screens, built while the battle loads and added to the scene only when shown, so the
     // frame that shows one only starts its lifecycle. Each is shown at most once a battle.
     private readonly Handlers<EventHandler> showIncreaseStatsUI = new();
-    private readonly Dictionary<Template, SceneObject> prepared = [];
+    private readonly PreparedCopies prepared = new();
     private bool onRevival = true;
     private bool won;
     private bool lost;
@@ -95,11 +95,7 @@ public sealed class WinAndLose : Singleton<WinAndLose>
     /// </summary>
     public SceneObject ShowCopy(Template screen, SceneObject? canvas)
     {
-        if (!prepared.Remove(screen, out var copy))
-        {
-            copy = screen.Build(Engine);
-        }
-
+        var copy = prepared.Take(Engine, screen);
         return canvas is { IsAlive: true } ? Engine.Place(copy, canvas) : Engine.Place(copy, System.Numerics.Vector3.Zero);
     }
 
@@ -115,11 +111,7 @@ public sealed class WinAndLose : Singleton<WinAndLose>
             }
         }
 
-        var copies = Engine.Prepare(screens);
-        for (var i = 0; i < screens.Count; i++)
-        {
-            prepared.Add(screens[i], copies[i]);
-        }
+        prepared.Prepare(Engine, screens);
     }
 
     public void Revival()

@@ -30,7 +30,7 @@ public sealed class NPCManager : Singleton<NPCManager>
     // The question's answers and price line, and a pet for each standing point, made while the battle
     // loads: a purchase places a pet as a copy made then would be.
     private readonly Handlers<EventHandler<int>> addComplete = new();
-    private readonly Stack<SceneObject> preparedPets = new();
+    private readonly PreparedCopies preparedPets = new();
     private readonly Action doNothing;
     private Action[] buyAt = [];
     private string priceLine = string.Empty;
@@ -82,14 +82,7 @@ public sealed class NPCManager : Singleton<NPCManager>
 
         wallet.SetCoin(-price);
         addComplete.Invoke(this, index);
-        if (preparedPets.TryPop(out var pet))
-        {
-            Engine.Place(pet, point);
-        }
-        else
-        {
-            Engine.Instantiate(petPf, point);
-        }
+        Engine.Place(preparedPets.Take(Engine, petPf), point);
     }
 
     protected override void OnCreate()
@@ -116,11 +109,10 @@ public sealed class NPCManager : Singleton<NPCManager>
         var templates = new Template[posStanding.Length];
         Array.Fill(templates, petPf);
         var zombies = (Pooling.Instance?.ZombiesPooled ?? 0) + 1;
-        foreach (var pet in Engine.Prepare(templates))
+        foreach (var pet in preparedPets.Prepare(Engine, templates))
         {
             pet.GetComponentInChildren<CalculateDistance>()?.ReserveCandidates(zombies);
             pet.GetComponentInChildren<PetSupportStats>()?.PrepareRecord();
-            preparedPets.Push(pet);
         }
     }
 

@@ -55,7 +55,7 @@ public sealed class SkillManager : Singleton<SkillManager>
     private readonly Handlers<EventHandler> bulletIce = new();
     private readonly Handlers<EventHandler> rocket = new();
     private readonly Handlers<EventHandler> boom = new();
-    private readonly Dictionary<Template, Stack<SceneObject>> prepared = [];
+    private readonly PreparedCopies prepared = new();
 
     /// <summary>After the ice projectile is placed.</summary>
     public event EventHandler? OnBulletIce
@@ -110,9 +110,7 @@ public sealed class SkillManager : Singleton<SkillManager>
             return null;
         }
 
-        return prepared.TryGetValue(template, out var copies) && copies.TryPop(out var copy)
-            ? Engine.Place(copy, parent)
-            : Engine.Instantiate(template, parent);
+        return Engine.Place(prepared.Take(Engine, template), parent);
     }
 
     protected override void OnCreate()
@@ -134,17 +132,7 @@ public sealed class SkillManager : Singleton<SkillManager>
         Plan(templates, iceBulletPf, iceCooldown, 1, seconds);
         Plan(templates, fireBulletPf, rocketCooldown, 2, seconds);
         Plan(templates, boomPf, bombCooldown, 1, seconds);
-        var copies = Engine.Prepare(templates);
-        for (var i = 0; i < templates.Count; i++)
-        {
-            if (!prepared.TryGetValue(templates[i], out var stack))
-            {
-                stack = new Stack<SceneObject>();
-                prepared[templates[i]] = stack;
-            }
-
-            stack.Push(copies[i]);
-        }
+        prepared.Prepare(Engine, templates);
     }
 
     private static void Plan(List<Template> templates, Template? template, float cooldown, int perUse, float seconds)
