@@ -14,6 +14,12 @@ namespace Barricade.Game.Enemies;
 /// </summary>
 public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
 {
+    /// <summary>The share of the spawn interval each level-up takes off (a rule of the game, not of a map).</summary>
+    public const float IntervalCutPerLevel = 0.1f;
+
+    /// <summary>Below this level number only the map's first zombie kind comes; from it on every kind alike.</summary>
+    public const int AllKindsFromLevel = 5;
+
     /// <summary>Ordinary zombies are placed at its height, the boss at its position.</summary>
     public SceneObject? pointSpawn;
 
@@ -108,7 +114,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
     }
 
     private void LevelSystem_OnLevelChanged(object? sender, EventArgs e) =>
-        countDownSpawn += countDownSpawn * -0.1f;
+        countDownSpawn += countDownSpawn * -IntervalCutPerLevel;
 
     private void SpawnEnemies()
     {
@@ -166,11 +172,11 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
         danger.Invoke(this, EventArgs.Empty);
     }
 
-    /// <summary>Up to level number 4 only the map's first kind comes; from 5 on every kind alike.</summary>
+    /// <summary>Below <see cref="AllKindsFromLevel"/> only the map's first kind comes; from it on every kind alike.</summary>
     private int RandomEnemiesSpawn()
     {
         var level = levelSystem?.GetLevelNumber() ?? 1;
-        if (level < 5)
+        if (level < AllKindsFromLevel)
         {
             return 0;
         }
