@@ -1,8 +1,10 @@
+using Barricade.Game.Defenders;
 using Barricade.Game.Framework;
 using Barricade.Game.Home;
 using Barricade.Game.Progression;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Randomness;
 using Barricade.Runtime.UI;
 
 namespace Barricade.Simulate;
@@ -12,7 +14,9 @@ namespace Barricade.Simulate;
 /// upgrade points in a fixed rotation (health, damage, attack speed, reload) while the upgrade menu
 /// shows, and answers the revival offer with yes when the wallet covers the price and no otherwise.
 /// With the full policy it also clicks each skill button as soon as it is clickable and buys a pet
-/// whenever the wallet covers one, answering the purchase question with yes.
+/// whenever the wallet covers one, answering the purchase question with yes. Played as a slower
+/// <see cref="PlayerHabits"/>, it waits its drawn delay before each skill and each point, picks the
+/// stats its way and buys pets only when the habits do.
 /// </summary>
 internal sealed class BattleBot
 {
@@ -23,6 +27,11 @@ internal sealed class BattleBot
     private readonly IncreaseStatsBody? upgradeBody;
     private readonly List<(SkillButton Skill, UiButton Button)> skills = [];
     private readonly PetSupportMenu? petMenu;
+    private readonly PlayerHabits habits;
+    private readonly IRandom? reactions;
+
+    // Per skill button, the game second at which it may be clicked once it is clickable; NaN while it is not.
+    private readonly double[] skillDue;
 
     // What each screen under the battle's canvas is, by its place there, found once: its components are made with it.
     private readonly List<(SceneObject? Screen, Component? Ending, RevivalGameUI? Offer)> screens = [];
@@ -39,14 +48,25 @@ internal sealed class BattleBot
     private RevivalGameUI? answered;
     private bool questionSeen;
     private bool petAsked;
+    private long frame;
+    private long pointDue = -1;
 
     /// <summary>A bot for the battle scene just built: it finds the battle's menus and skill buttons now.</summary>
     /// <param name="petReserve">Coins a pet purchase must leave in the wallet (a player saving up for something else).</param>
-    public BattleBot(Engine engine, BotPolicy policy, int petReserve = 0)
+    /// <param name="habits">How the player plays; the simulator's own bot when null.</param>
+    /// <param name="reactions">The stream the delays and random choices are drawn from; needed unless the habits are instant.</param>
+    public BattleBot(Engine engine, BotPolicy policy, int petReserve = 0, PlayerHabits? habits = null, IRandom? reactions = null)
     {
         this.engine = engine;
         this.policy = policy;
         this.petReserve = petReserve;
+        this.habits = habits ?? PlayerHabits.Of(PlayerModel.Expert, policy);
+        this.reactions = reactions;
+        if (!this.habits.Instant && reactions is null)
+        {
+            throw new ArgumentException("A player who is not instant needs a random stream for the delays.", nameof(reactions));
+        }
+
         upgradeMenu = engine.FindComponent<IncreaseStatsMenuUI>();
         upgradeBody = engine.FindComponent<IncreaseStatsBody>();
         foreach (var skill in engine.FindComponents<SkillButton>())
@@ -58,6 +78,8 @@ internal sealed class BattleBot
         }
 
         petMenu = engine.FindComponent<PetSupportMenu>();
+        skillDue = new double[skills.Count];
+        Array.Fill(skillDue, double.NaN);
 
         // Room for every screen the canvas holds and those the battle adds, so that acting allocates nothing.
         screens.Capacity = (engine.FindComponent<WinAndLose>()?.canvasTransform?.Children.Count ?? 0) + ScreensAdded;
@@ -78,6 +100,7 @@ internal sealed class BattleBot
     /// <summary>Called between frames; true once an end screen (win or lose) is up.</summary>
     public bool Act()
     {
+        frame++;
         var canvas = Live(ref outcome)?.canvasTransform;
         if (canvas is not null && ActOnScreens(canvas))
         {
@@ -91,7 +114,7 @@ internal sealed class BattleBot
         }
 
         // One click per frame: an open question first (it covers the field), then points, skills, pets.
-        _ = AnswerQuestion() || SpendPoint() || UseSkill() || AskForPet();
+        _ = AnswerQuestion() || SpendPoint() || UseSkill() || (habits.BuysPets && AskForPet());
         return false;
     }
 
@@ -168,35 +191,71 @@ internal sealed class BattleBot
         return true;
     }
 
-    /// <returns>True when a point was spent.</returns>
+    /// <returns>True when a point was spent, or while the player is still choosing one.</returns>
     private bool SpendPoint()
     {
         var levels = Live(ref this.levels);
-        if (levels is null || levels.CurrentPoint <= 0)
+        if (levels is null || levels.CurrentPoint <= 0 || upgradeMenu is not { Owner.ActiveInHierarchy: true } || upgradeBody is null)
         {
+            pointDue = -1;
             return false;
+        }
+
+        // The delay runs in frames of real time: the battle is paused, the menu's countdown is not.
+        if (habits.PointDelayMax > 0)
+        {
+            if (pointDue < 0)
+            {
+                pointDue = frame + Frames(Draw(habits.PointDelayMin, habits.PointDelayMax));
+            }
+
+            if (frame < pointDue)
+            {
+                return true;
+            }
         }
 
         // The rotation moves on only when the point was really spent.
         var points = levels.CurrentPoint;
-        if (upgradeMenu is { Owner.ActiveInHierarchy: true } && upgradeBody is not null
-            && UpgradeButton(upgradeBody) is { } button && engine.Ui.Click(button) && levels.CurrentPoint < points)
+        if (UpgradeButton(upgradeBody) is { } button && engine.Ui.Click(button) && levels.CurrentPoint < points)
         {
             nextUpgrade = (nextUpgrade + 1) % 4;
+            pointDue = -1;
             return true;
         }
 
-        return false;
+        return habits.PointDelayMax > 0;
     }
 
-    /// <summary>The first ready skill in button order (ice, rocket, bomb) is used.</summary>
+    /// <summary>The first ready skill in button order (ice, rocket, bomb) whose delay has run out is used.</summary>
     private bool UseSkill()
     {
-        foreach (var (skill, button) in skills)
+        for (var i = 0; i < skills.Count; i++)
         {
-            if (skill.IsAlive && button.Interactable && engine.Ui.Click(button))
+            var (skill, button) = skills[i];
+            if (!skill.IsAlive || !button.Interactable)
+            {
+                skillDue[i] = double.NaN;
+                continue;
+            }
+
+            if (habits.SkillDelayMax > 0)
+            {
+                if (double.IsNaN(skillDue[i]))
+                {
+                    skillDue[i] = engine.Time.Time + Draw(habits.SkillDelayMin, habits.SkillDelayMax);
+                }
+
+                if (engine.Time.Time < skillDue[i])
+                {
+                    continue;
+                }
+            }
+
+            if (engine.Ui.Click(button))
             {
                 SkillsUsed++;
+                skillDue[i] = double.NaN;
                 return true;
             }
         }
@@ -261,11 +320,48 @@ internal sealed class BattleBot
     private static T? Live<T>(ref T? seen)
         where T : Singleton<T> => seen is { IsAlive: true } ? seen : seen = Singleton<T>.Instance;
 
-    private UiButton? UpgradeButton(IncreaseStatsBody body) => nextUpgrade switch
+    private UiButton? UpgradeButton(IncreaseStatsBody body)
     {
-        0 => body.increaseHealth,
-        1 => body.increaseDamage,
-        2 => body.increaseAttackSpeed,
-        _ => body.disincreaseReload,
-    };
+        if (habits.Upgrades == UpgradeChoice.Random)
+        {
+            nextUpgrade = reactions!.Range(0, 4);
+        }
+        else if (habits.Upgrades == UpgradeChoice.MostDamage)
+        {
+            nextUpgrade = MostDamageUpgrade();
+        }
+
+        return nextUpgrade switch
+        {
+            0 => body.increaseHealth,
+            1 => body.increaseDamage,
+            2 => body.increaseAttackSpeed,
+            _ => body.disincreaseReload,
+        };
+    }
+
+    /// <summary>The stat the player's own sums pick, from the character's stats and the gains the menu shows.</summary>
+    private int MostDamageUpgrade()
+    {
+        var stats = PlayerManager.Instance?.Stats;
+        var levels = Live(ref this.levels);
+        if (stats?.StatsBarrier is not { MaxHealth: > 0f } barrier || levels is null)
+        {
+            return UpgradeMath.Health;
+        }
+
+        return UpgradeMath.MostDamage(
+            barrier.CurrentHealth / barrier.MaxHealth,
+            stats.Damage,
+            stats.AttackSpeed,
+            stats.TimeReload,
+            stats.AmountBullet,
+            levels.IncreaseDamage,
+            levels.IncreaseAttackSpeed,
+            levels.DecreaseTimeReload);
+    }
+
+    private double Draw(double min, double max) => reactions!.Range((float)min, (float)max);
+
+    private static long Frames(double seconds) => (long)Math.Round(seconds * BattleSimulator.FramesPerSecond);
 }

@@ -11,6 +11,7 @@ namespace Barricade.Simulate;
 /// <param name="LevelUpTimes">Game seconds of each such moment, in order.</param>
 /// <param name="LevelUpDetails">Each such moment with what led up to it, in order.</param>
 /// <param name="BarrierTrace">The barrier's share of health once a game second, from the first frame to the last.</param>
+/// <param name="BossLeft">The boss's share of its health at the end: 1 when it never came, 0 when it was killed.</param>
 internal sealed record BattleMeasures(
     double BarrierLeft,
     double BarrierLowest,
@@ -24,4 +25,5 @@ internal sealed record BattleMeasures(
     int BombUses,
     IReadOnlyList<double> LevelUpTimes,
     IReadOnlyList<LevelUp> LevelUpDetails,
-    IReadOnlyList<BarrierSample> BarrierTrace);
+    IReadOnlyList<BarrierSample> BarrierTrace,
+    double BossLeft = 1);

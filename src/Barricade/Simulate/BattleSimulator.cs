@@ -6,6 +6,7 @@ using Barricade.Game.Progression;
 using Barricade.Game.Scenes;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Hosting;
+using Barricade.Runtime.Randomness;
 
 namespace Barricade.Simulate;
 
@@ -34,6 +35,13 @@ internal sealed class BattleSimulator
         Loader.Use(engine);
         GameScenes.Register(engine, SceneArt.From(content));
     }
+
+    /// <summary>
+    /// The seed of a player's reactions in battle <paramref name="number"/> of a run with
+    /// <paramref name="seed"/>: a stream of its own, so that the battle's own draws stay as the bot's
+    /// battle has them, and the same seed gives the same delays.
+    /// </summary>
+    public static ulong ReactionSeed(ulong seed, int number) => ParallelSimulation.SeedOf(seed ^ 0x5EAC7105UL, number);
 
     public BattleResult Fight(int number) => Fight(number, watched: false).Result;
 
@@ -70,11 +78,13 @@ internal sealed class BattleSimulator
     {
         var coinsBefore = CoinManager.Instance?.GetCoin() ?? engine.Store.GetInt(Constant.COIN);
         var startTime = engine.Time.Time;
-        var bot = new BattleBot(engine, options.Policy, petReserve);
+        var habits = options.Habits;
+        var bot = new BattleBot(engine, options.Policy, petReserve, habits, habits.Instant ? null : new SeededRandom(ReactionSeed(options.Seed, number)));
         var watch = watched ? new BattleWatch(engine) : null;
 
         var ended = false;
-        for (var frame = 0; frame < MaxFramesPerBattle && !ended; frame++)
+        var frame = 0;
+        for (; frame < MaxFramesPerBattle && !ended; frame++)
         {
             engine.Frame(driver.FrameSeconds);
             ended = bot.Act();
@@ -96,7 +106,8 @@ internal sealed class BattleSimulator
             Revival: bot.Revival,
             SkillsUsed: bot.SkillsUsed,
             PetsBought: bot.PetsBought,
-            Statistics: BattleStatistics.Instance?.Report(WinAndLose.Instance?.HasWon ?? false) ?? default);
+            Statistics: BattleStatistics.Instance?.Report(WinAndLose.Instance?.HasWon ?? false) ?? default,
+            RealSeconds: (double)frame / FramesPerSecond);
         return (result, watch?.Finish());
     }
 }

@@ -127,7 +127,20 @@ internal sealed class BattleWatch
             bombs,
             levelUpTimes,
             levelUps,
-            trace);
+            trace,
+            BossShare());
+    }
+
+    private static double BossShare()
+    {
+        if (EnemiesSpawn.Instance?.Boss is not { } boss)
+        {
+            return 1;
+        }
+
+        return boss.IsAlive && boss.ActiveInHierarchy && boss.GetComponent<EnemiesStats>() is { HasRecord: true, Health: > 0f } stats
+            ? Math.Clamp(stats.CurrentHealth / stats.Health, 0f, 1f)
+            : 0;
     }
 
     private double BarrierShare() =>

@@ -60,7 +60,7 @@ internal sealed class CareerCommand
             output.WriteLine(battle.Line(options.Policy));
         });
 
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"summary: career, seed {options.Seed}: {won} won, {options.Battles - won} lost of {options.Battles}; final coins {run.FinalCoins}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"summary: career, seed {options.Seed}{SimulateCommand.PlayerNote(options.Player)}: {won} won, {options.Battles - won} lost of {options.Battles}; final coins {run.FinalCoins}"));
         output.WriteLine(Milestones("maps", content.Maps.mapDataSOs.Select(m => m.name), run.MapOpenedAfter, "open", "not opened"));
         output.WriteLine(Milestones("characters", content.Characters.characterDataSOs.Select(c => c.name), run.CharacterOwnedAfter, "owned", "not owned"));
         return 0;

@@ -30,7 +30,7 @@ internal static class MatrixRun
 
         return InParallel(cells, options.Jobs, cell =>
         {
-            var (result, measures) = FightOne(content, new SimulateOptions(cell.Map, cell.Character, 1, cell.Seed, null, options.ContentDir, options.Policy));
+            var (result, measures) = FightOne(content, new SimulateOptions(cell.Map, cell.Character, 1, cell.Seed, null, options.ContentDir, options.Policy, Player: options.Player));
             return new MatrixBattle(cell.Map, cell.Character, cell.Seed, result, measures);
         });
     }

@@ -15,7 +15,7 @@ internal static class MatrixTable
     public static void Write(TextWriter output, IReadOnlyList<MatrixBattle> battles, IReadOnlyList<string> maps, IReadOnlyList<string> characters, MatrixOptions options)
     {
         var lastSeed = options.FirstSeed + (ulong)options.Seeds - 1;
-        output.WriteLine(Invariant($"matrix: seeds {options.FirstSeed}-{lastSeed} ({options.Seeds} a cell), policy {options.Policy.ToString().ToLowerInvariant()}, a fresh store for every battle"));
+        output.WriteLine(Invariant($"matrix: seeds {options.FirstSeed}-{lastSeed} ({options.Seeds} a cell), {Who(options)}, a fresh store for every battle"));
         output.WriteLine("cell: won / median game time / median barrier health left in won battles / median level reached");
 
         var cells = battles.GroupBy(b => (b.Map, b.Character)).ToDictionary(g => g.Key, g => g.ToList());
@@ -76,6 +76,10 @@ internal static class MatrixTable
             + Invariant($"boss at {Seconds(Statistics.Median(cell.Where(b => b.Measures.BossAt is not null).Select(b => b.Measures.BossAt!.Value)))}; longest quiet {Seconds(cell.Max(b => b.Measures.LongestQuiet))}; ice {Median(cell, b => b.Measures.IceUses)} rockets {Median(cell, b => b.Measures.RocketUses)} bombs {Median(cell, b => b.Measures.BombUses)}; ")
             + Invariant($"revivals {cell.Count(b => b.Result.Revival == "taken")}; pets {cell.Sum(b => b.Result.PetsBought)}");
     }
+
+    private static string Who(MatrixOptions options) => options.Player == PlayerModel.Expert
+        ? "policy " + options.Policy.ToString().ToLowerInvariant()
+        : "player " + options.Player.ToString().ToLowerInvariant();
 
     private static string RowLabel(int map, IReadOnlyList<string> maps) => Invariant($"{map} {maps[map - 1]}");
 

@@ -30,10 +30,20 @@ internal static class SimulateCommand
         var seed = CheckedOptions.Seed("--seed", "Seed of the random numbers (default 1).");
         var dataDir = CheckedOptions.Path("--data-dir", "folder", "Keep the progress in this folder instead of a throw-away store.");
         var policy = CheckedOptions.Choice("--policy", BotPolicy.Full, "basic: the bot only spends upgrade points; full: it also uses skills when ready and buys pets.");
+        var player = CheckedOptions.Choice("--player", PlayerModel.Expert, "Who plays: expert, the bot of --policy; novice, skills 3-8 s late, points at random 2-4 s apart, no pets; average, skills 1-2 s late, points 1-2 s apart on the most damage per second (health below half a barrier), pets.");
         var csv = CheckedOptions.Path("--csv", "file", "Also write one row per battle with its statistics to this CSV file.");
         var content = CheckedOptions.Path("--content", "folder", "The content folder to fight with (default: the one beside the program), to try a tuning change without a build.");
         var jobs = CheckedOptions.WholeNumber("--jobs", 1, MaxJobs, 0, "Fight the battles side by side on this many threads, each from the same stored progress with a seed of its own; nothing is carried from battle to battle. With --matrix or --report, the matrix's battles and the report's careers side by side; the tables come out the same.");
-        var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy, csv, jobs, content };
+        var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy, player, csv, jobs, content };
+        command.Validators.Add(result =>
+        {
+            // Read from the token: a value the option refused must not be asked for here.
+            if (result.GetResult(player) is { Implicit: false, Tokens: [.., var named] } && !named.Value.Equals("expert", StringComparison.OrdinalIgnoreCase)
+                && result.GetResult(policy) is { Implicit: false })
+            {
+                result.AddError("--policy chooses what the expert does: leave it out with --player novice or average.");
+            }
+        });
         var matrix = new MatrixCommand();
         matrix.AddTo(command, battles, dataDir);
         var report = new Report.ReportCommand();
@@ -43,13 +53,13 @@ internal static class SimulateCommand
         command.SetAction(result => result.GetValue(jobs) > 0 && result.GetValue(career.Career)
             ? NoJobsInACareer(result.InvocationConfiguration.Error)
             : result.GetValue(career.Career)
-            ? CareerCommand.Run(CareerCommand.Read(result, battles, seed, policy) with { ContentDir = result.GetValue(content) }, result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
+            ? CareerCommand.Run(CareerCommand.Read(result, battles, seed, policy) with { ContentDir = result.GetValue(content), Player = result.GetValue(player) }, result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : result.GetValue(report.Report) is { } folder
-            ? Report.ReportCommand.Run(folder, matrix.Read(result, map, character, seed, policy, jobs) with { ContentDir = result.GetValue(content) }, result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
+            ? Report.ReportCommand.Run(folder, matrix.Read(result, map, character, seed, policy, jobs) with { ContentDir = result.GetValue(content), Player = result.GetValue(player) }, result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : result.GetValue(matrix.Matrix)
-            ? MatrixCommand.Run(matrix.Read(result, map, character, seed, policy, jobs) with { ContentDir = result.GetValue(content) }, result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
+            ? MatrixCommand.Run(matrix.Read(result, map, character, seed, policy, jobs) with { ContentDir = result.GetValue(content), Player = result.GetValue(player) }, result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : Run(
-                new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed) ?? 1UL, result.GetValue(dataDir), result.GetValue(content), result.GetValue(policy), CsvPath: result.GetValue(csv), Jobs: result.GetValue(jobs)),
+                new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed) ?? 1UL, result.GetValue(dataDir), result.GetValue(content), result.GetValue(policy), CsvPath: result.GetValue(csv), Jobs: result.GetValue(jobs), Player: result.GetValue(player)),
                 result.InvocationConfiguration.Output,
                 result.InvocationConfiguration.Error));
         return command;
@@ -152,7 +162,7 @@ internal static class SimulateCommand
 
         var head = string.Create(
             CultureInfo.InvariantCulture,
-            $"summary: map {options.Map} ({mapName}), character {options.Character} ({characterName}), seed {options.Seed}: {won} won, {results.Count - won} lost of {results.Count}; kills {kills}; coins +{coins}; {seconds:0.00} game s; ");
+            $"summary: map {options.Map} ({mapName}), character {options.Character} ({characterName}), seed {options.Seed}{PlayerNote(options.Player)}: {won} won, {results.Count - won} lost of {results.Count}; kills {kills}; coins +{coins}; {seconds:0.00} game s; ");
         if (options.Policy == BotPolicy.Full)
         {
             head += string.Create(CultureInfo.InvariantCulture, $"skills {skills}; pets {pets}; ");
@@ -160,6 +170,10 @@ internal static class SimulateCommand
 
         return head + string.Create(CultureInfo.InvariantCulture, $"balance {balance}");
     }
+
+    /// <summary>", player novice" for a player other than the expert, whose lines stay as they were.</summary>
+    internal static string PlayerNote(PlayerModel player) =>
+        player == PlayerModel.Expert ? string.Empty : ", player " + player.ToString().ToLowerInvariant();
 
     /// <summary>Error lines go to standard error, after the report, so they never mix into the compared lines.</summary>
     internal static void WriteErrors(MemoryLogSink lines, TextWriter errors)

@@ -13,7 +13,7 @@ internal static class CareerReport
         var seeds = Enumerable.Range(0, options.Seeds).Select(i => options.FirstSeed + (ulong)i).ToList();
         var careers = MatrixRun.InParallel(seeds, options.Jobs, seed =>
         {
-            var run = new CareerRun(content, new CareerOptions(Battles, seed, options.Policy, options.ContentDir));
+            var run = new CareerRun(content, new CareerOptions(Battles, seed, options.Policy, options.ContentDir, options.Player));
             var battles = new List<(CareerBattle Battle, int Coins)>();
             run.Fight(battle => battles.Add((battle, run.Coins)));
             return battles.Select(b => new CareerStep(seed, b.Battle, b.Coins, Reached(run.MapOpenedAfter, b.Battle.Result.Number), Reached(run.CharacterOwnedAfter, b.Battle.Result.Number))).ToList();
