@@ -7,7 +7,7 @@ using Rl = Raylib_cs.Raylib;
 namespace Barricade.Runtime.Raylib.Input;
 
 /// <summary>
-/// Copies raylib's mouse and keyboard into the runtime's <see cref="InputState"/> before each
+/// Copies raylib's mouse, keyboard and gamepad into the runtime's <see cref="InputState"/> before each
 /// frame: the pointer through the letterbox into canvas pixels and world units, key edges (a key
 /// repeat is another press), typed characters and window focus. The fullscreen keys are kept from
 /// the game: Alt+Enter never arrives as Enter.
@@ -15,6 +15,7 @@ namespace Barricade.Runtime.Raylib.Input;
 internal sealed class InputPump
 {
     private readonly bool[] swallowed = new bool[KeyMap.Pairs.Length];
+    private readonly GamepadPump gamepad = new();
 
     /// <summary>True when this frame asked to toggle fullscreen (F11, or Alt with either Enter).</summary>
     public bool FullscreenRequested { get; private set; }
@@ -24,6 +25,7 @@ internal sealed class InputPump
         PumpPointer(input, letterbox, field);
         PumpKeys(input);
         PumpCharacters(input);
+        gamepad.Pump(input.Gamepad);
         input.SetWindowFocused(Rl.IsWindowFocused());
     }
 

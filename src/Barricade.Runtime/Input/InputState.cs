@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Barricade.Runtime.Input;
 
 /// <summary>
-/// The pointer and keyboard as the backend saw them for the current frame.
+/// The pointer, keyboard and gamepad as the backend saw them for the current frame.
 /// <para>
 /// Writers (the backend, or a test) call the <c>Set…</c>/<c>Add…</c> methods between frames; those
 /// writes are pending until the next <see cref="Core.Engine.Frame"/> takes them at its start. During
@@ -40,6 +40,15 @@ public sealed class InputState
     private bool focusedPending = true;
     private bool focusLostPending;
     private bool focusGainedPending;
+
+    /// <summary>The first gamepad plugged in; its writes follow the same pending-then-taken rule.</summary>
+    public GamepadState Gamepad { get; } = new();
+
+    /// <summary>
+    /// The device the player used last: a gamepad button makes it the gamepad; a key, a click or a
+    /// pointer move makes it the keyboard and mouse again. Prompts name that device's buttons.
+    /// </summary>
+    public InputDevice LastDevice { get; private set; }
 
     /// <summary>Canvas pixels, origin top-left, y down.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -123,6 +132,18 @@ public sealed class InputState
     /// <summary>Start of frame: the pending writes become this frame's input and the edges start over.</summary>
     internal void BeginFrame()
     {
+        var pointerMoved = pointerPending != PointerPosition;
+        var anyKeyPressed = Array.IndexOf(keyPressedPending, true) >= 0;
+        Gamepad.BeginFrame();
+        if (Gamepad.AnyPressed)
+        {
+            LastDevice = InputDevice.Gamepad;
+        }
+        else if (anyKeyPressed || pointerPressedPending || (pointerMoved && pointerInWindowPending) || Gamepad.Detached)
+        {
+            LastDevice = InputDevice.KeyboardAndMouse;
+        }
+
         PointerPosition = pointerPending;
         PointerWorldPosition = pointerWorldPending;
         PointerInWindow = pointerInWindowPending;
