@@ -96,17 +96,7 @@ internal static class BattleStart
 
     private static double[] RunChild(int map, int frames, string kind)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        foreach (var argument in new[] { "start-child", map.ToString(CultureInfo.InvariantCulture), frames.ToString(CultureInfo.InvariantCulture), kind })
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        // The program's own runtime settings (its project turns the profiling tier off).
-        start.Environment["DOTNET_TieredPGO"] = "0";
-        using var child = Process.Start(start)!;
-        var line = child.StandardOutput.ReadToEnd().Trim().Split('\n')[^1];
-        child.WaitForExit();
+        var line = ChildRun.LastLine("start-child", map.ToString(CultureInfo.InvariantCulture), frames.ToString(CultureInfo.InvariantCulture), kind);
         return [.. line.Split(' ').Select(v => double.Parse(v, CultureInfo.InvariantCulture))];
     }
 

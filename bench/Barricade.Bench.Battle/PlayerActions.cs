@@ -31,7 +31,7 @@ internal sealed class PlayerActions
         speedButton = engine.FindComponent<GameSpeedUI>()?.speedButton;
     }
 
-    /// <summary>Called between frames, after a frame that ran (<paramref name="running"/>) or not; true when it clicked, so the bot waits.</summary>
+    /// <summary>Called between frames (the next frame counts the click), after a frame that ran (<paramref name="running"/>) or not; true when it clicked, so the bot waits.</summary>
     public bool Act(bool running)
     {
         if (resumeAt >= 0)

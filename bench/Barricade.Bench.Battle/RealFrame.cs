@@ -17,9 +17,10 @@ namespace Barricade.Bench.Battle;
 /// simulator's bot (every skill, upgrades, the two pets and the revival: the store starts with the coins
 /// for them), plus what a player does that the bot does not (<see cref="PlayerActions"/>: pause and
 /// continue, fast-forward). Each running frame's logic is timed at 60 frames per second, then the
-/// drawer's own layout call after it, as the window makes it before drawing; clicks are not timed.
+/// drawer's own layout call after it, as the window makes it before drawing.
 /// Allocations are counted in every frame from the first to the one that puts up the end screen, paused
-/// ones included, and in the clicks between frames (a player's click runs the same handlers inside a frame).
+/// ones included. A click is counted in the frame that takes it, as the window's pointer is taken at the
+/// start of a frame: the bot and the player click between frames, and the next frame's time and bytes include theirs.
 /// Where the build lays out only what changed, each seed is fought twice in turn (A B A B): as built, and
 /// with every layout call made a whole pass, as layout was before. Warm-up battles come first and are
 /// left out; then, per map, a child process fights the first battle of a process after the game's own
@@ -37,12 +38,11 @@ internal static class RealFrame
     private static readonly StreamWriter LogWriter = new(Stream.Null);
 
     // What an allocation is counted as, each listed with its figure, 0 included.
-    private static readonly string[] Kinds = [RunningFrame, PausedFrame, OfferFrame, EndFrame, Clicks];
+    private static readonly string[] Kinds = [RunningFrame, PausedFrame, OfferFrame, EndFrame];
     private const string RunningFrame = "running frame";
     private const string PausedFrame = "paused frame";
     private const string OfferFrame = "revival offer's frame";
     private const string EndFrame = "end screen's frame";
-    private const string Clicks = "clicks after the frame";
 
     public static void Run(GameContent content, IReadOnlyList<int> maps, int battles)
     {
@@ -53,11 +53,10 @@ internal static class RealFrame
             var sides = Map(content, map, battles);
             var first = FirstOfProcess(map);
             var built = sides[0];
-            var (framesAllocating, frameBytes) = FramesOnly(built);
-            summary.Add(string.Create(invariant, $"  map {map}: {built.Frames,6} frames, {framesAllocating} of them allocating ({frameBytes} bytes; the end screen's and the revival offer's included); with the clicks {built.Allocating.Count} allocating, {built.AllocatedBytes} bytes in all, biggest {Biggest(built)}; first battle of a process after the warm-up: {first}"));
+            summary.Add(string.Create(invariant, $"  map {map}: {built.Frames,6} frames, {built.Allocating.Count} of them allocating ({built.AllocatedBytes} bytes; clicks, the end screen's and the revival offer's frames included), biggest {Biggest(built)}; first battle of a process after the warm-up: {first}"));
         }
 
-        Console.WriteLine(string.Create(invariant, $"summary, as built: every frame from the first to the end screen's and the clicks between them, {battles} battles a map"));
+        Console.WriteLine(string.Create(invariant, $"summary, as built: every frame from the first to the end screen's, the clicks they took included, {battles} battles a map"));
         foreach (var line in summary)
         {
             Console.WriteLine(line);
@@ -121,7 +120,7 @@ internal static class RealFrame
                 Console.WriteLine(string.Create(invariant, $"    objects laid out per frame (the frame's layout calls and the drawer's): {side.LaidOut / (double)side.Logic.Count:0.0}"));
             }
 
-            Console.WriteLine(string.Create(invariant, $"    allocated in the {side.Frames} frames from the first to the end screen's ({side.PausedFrames} of them paused; logic and the drawer's layout call) and the clicks between them: {side.Allocating.Count} allocating, {side.AllocatedBytes} bytes in all, biggest {Biggest(side)}"));
+            Console.WriteLine(string.Create(invariant, $"    allocated in the {side.Frames} frames from the first to the end screen's ({side.PausedFrames} of them paused; logic, the clicks it took and the drawer's layout call): {side.Allocating.Count} allocating, {side.AllocatedBytes} bytes in all, biggest {Biggest(side)}"));
             foreach (var what in Kinds)
             {
                 var (count, bytes) = side.ByKind.GetValueOrDefault(what);
@@ -159,6 +158,10 @@ internal static class RealFrame
         var player = new PlayerActions(engine);
         var collections = Collections();
         var ended = false;
+
+        // The game takes a click at the start of a frame: what the clicks after a frame cost (time and
+        // bytes) is counted in the next frame, the one that would have taken them.
+        var (clickTicks, clickBytes) = (0L, 0L);
         for (var frame = 0; frame < MaxFrames && !ended; frame++)
         {
             var running = engine.Time.TimeScale > 0f;
@@ -168,7 +171,7 @@ internal static class RealFrame
             var start = Stopwatch.GetTimestamp();
             engine.Frame(1f / 60f);
             var afterFrame = Stopwatch.GetTimestamp();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore + clickBytes;
             wholePasses?.Invoke(engine.Ui);
             allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var beforeLayout = Stopwatch.GetTimestamp();
@@ -178,7 +181,7 @@ internal static class RealFrame
             side.Frames++;
             if (running)
             {
-                side.Logic.Add(Stopwatch.GetElapsedTime(start, afterFrame).TotalMilliseconds);
+                side.Logic.Add(Stopwatch.GetElapsedTime(start, afterFrame + clickTicks).TotalMilliseconds);
                 side.Layout.Add(Stopwatch.GetElapsedTime(beforeLayout, afterLayout).TotalMilliseconds);
                 side.LaidOut += (counter?.Invoke(engine.Ui) ?? 0) - before;
             }
@@ -188,12 +191,14 @@ internal static class RealFrame
             }
 
             allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var beforeClicks = Stopwatch.GetTimestamp();
+
             // The benchmark's player clicks first; the bot acts (and sees the end screen) in the frames it leaves free.
             ended = !player.Act(running) && bot.Act();
 
-            var clicks = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            clickTicks = Stopwatch.GetTimestamp() - beforeClicks;
+            clickBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             side.Count(allocated, seed, frame, allocated <= 0 ? "" : ended ? EndFrame : OfferShowing(engine) ? OfferFrame : running ? RunningFrame : PausedFrame);
-            side.Count(clicks, seed, frame, Clicks);
         }
 
         var after = Collections();
@@ -206,32 +211,7 @@ internal static class RealFrame
     }
 
     /// <summary>The first battle of a process after the game's warm-up, in a child process (it compiles what it runs first).</summary>
-    private static string FirstOfProcess(int map)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        start.ArgumentList.Add("real-child");
-        start.ArgumentList.Add(map.ToString(CultureInfo.InvariantCulture));
-        start.Environment["DOTNET_TieredPGO"] = "0";
-        using var child = Process.Start(start)!;
-        var line = child.StandardOutput.ReadToEnd().Trim().Split('\n')[^1];
-        child.WaitForExit();
-        return line;
-    }
-
-    private static (int Count, long Bytes) FramesOnly(RealFrameSide side)
-    {
-        var (count, bytes) = (0, 0L);
-        foreach (var what in Kinds)
-        {
-            if (what != Clicks)
-            {
-                var (c, b) = side.ByKind.GetValueOrDefault(what);
-                (count, bytes) = (count + c, bytes + b);
-            }
-        }
-
-        return (count, bytes);
-    }
+    private static string FirstOfProcess(int map) => ChildRun.LastLine("real-child", map.ToString(CultureInfo.InvariantCulture));
 
     private static bool OfferShowing(Engine engine) => engine.FindComponent<RevivalGameUI>() is { Owner.ActiveInHierarchy: true };
 

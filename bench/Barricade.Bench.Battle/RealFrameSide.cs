@@ -20,10 +20,10 @@ internal sealed class RealFrameSide(string name)
 
     public int PausedFrames { get; set; }
 
-    /// <summary>Allocations by what they were: a running frame, a paused one, the clicks after a frame, the revival offer's frame, the end screen's.</summary>
+    /// <summary>Allocations by the frame they were in: a running frame, a paused one, the revival offer's frame, the end screen's.</summary>
     public Dictionary<string, (int Count, long Bytes)> ByKind { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>Every allocating frame or click: bytes, seed, frame number and what it was.</summary>
+    /// <summary>Every allocating frame: bytes, seed, frame number and what it was.</summary>
     public List<(long Bytes, ulong Seed, int Frame, string What)> Allocating { get; } = new(1000);
 
     public long AllocatedBytes => Allocating.Sum(a => a.Bytes);

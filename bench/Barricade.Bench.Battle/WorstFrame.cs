@@ -44,8 +44,10 @@ internal static class WorstFrame
         EnemiesSpawn.Instance!.Enabled = false;
         WinAndLose.Instance!.BarrierStats!.SetupHealth(1e9f);
         var player = PlayerManager.Instance!.Stats!;
-        engine.Instantiate(PetTemplates.Drone(content.Pet, gunSprite: null), new Vector3(-1.8f, -3.9f, 0f));
-        engine.Instantiate(PetTemplates.Drone(content.Pet, gunSprite: null), new Vector3(1.8f, -3.9f, 0f));
+        // The battle's own pet template, gun picture included, as a purchase places it.
+        var drone = NPCManager.Instance!.petPf!;
+        engine.Instantiate(drone, new Vector3(-1.8f, -3.9f, 0f));
+        engine.Instantiate(drone, new Vector3(1.8f, -3.9f, 0f));
         AddZombies(engine, map, load - 1);
         var field = new ZombieField(engine, map);
         field.Refill();

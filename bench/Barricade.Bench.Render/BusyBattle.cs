@@ -83,8 +83,10 @@ internal sealed class BusyBattle : Component
         EnemiesSpawn.Instance!.Enabled = false;
         WinAndLose.Instance!.BarrierStats!.SetupHealth(1e9f);
         var player = PlayerManager.Instance!.Stats!;
-        Engine.Instantiate(PetTemplates.Drone(Content.Pet, gunSprite: null), new Vector3(-1.8f, -3.9f, 0f));
-        Engine.Instantiate(PetTemplates.Drone(Content.Pet, gunSprite: null), new Vector3(1.8f, -3.9f, 0f));
+        // The battle's own pet template, gun picture included, as a purchase places it.
+        var drone = NPCManager.Instance!.petPf!;
+        Engine.Instantiate(drone, new Vector3(-1.8f, -3.9f, 0f));
+        Engine.Instantiate(drone, new Vector3(1.8f, -3.9f, 0f));
         zombies = new ZombieField(Engine, Map);
         zombies.Refill();
         stream = new BulletStream(Engine, player.BulletPb!, BulletsInFlight * 4, intoZombies: true, player.Damage);
