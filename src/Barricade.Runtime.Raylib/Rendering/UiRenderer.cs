@@ -51,6 +51,10 @@ public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCac
         }
 
         FlushText();
+        if (engine.Ui.ShowsPadFocus && engine.Ui.PadFocus is { } focused && UiSystem.PadFocusRect(focused) is { } area)
+        {
+            DrawFocusRing(area, engine.Ui.FocusRingColor);
+        }
     }
 
     private static Vector2[] EighthTurns()
@@ -63,6 +67,20 @@ public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCac
         }
 
         return directions;
+    }
+
+    /// <summary>A frame just outside the focused button, thick enough to read at any window size.</summary>
+    private void DrawFocusRing(UiRectangle area, RuntimeColor color)
+    {
+        var r = Scaled(area, scale);
+        var width = MathF.Max(3f, 3f * scale);
+        var tint = QuadBatch.ToRaylib(color);
+        var page = textures.WhitePage;
+        var white = textures.WhiteSource;
+        batch.Draw(page, white, new Rectangle(r.X - width, r.Y - width, r.Width + (2f * width), width), tint);
+        batch.Draw(page, white, new Rectangle(r.X - width, r.Y + r.Height, r.Width + (2f * width), width), tint);
+        batch.Draw(page, white, new Rectangle(r.X - width, r.Y, width, r.Height), tint);
+        batch.Draw(page, white, new Rectangle(r.X + r.Width, r.Y, width, r.Height), tint);
     }
 
     private static Rectangle Scaled(UiRectangle r, float s) => new(r.X * s, r.Y * s, r.Width * s, r.Height * s);

@@ -19,6 +19,12 @@ public sealed class UiButton : Component, IPointerEnterHandler, IPointerExitHand
 
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>Takes the gamepad's focus first when its canvas comes up (a dialog's default answer).</summary>
+    public bool PadFirst { get; set; }
+
+    /// <summary>The gamepad's confirm button presses this button now.</summary>
+    public bool IsPadFocused => ReferenceEquals(Engine.Ui.PadFocus, this);
+
     /// <summary>The clickable state; a button that is not interactable ignores clicks and shows its disabled look.</summary>
     public bool Interactable
     {
@@ -72,7 +78,7 @@ public sealed class UiButton : Component, IPointerEnterHandler, IPointerExitHand
                 return UiButtonState.Pressed;
             }
 
-            return hovered ? UiButtonState.Hover : UiButtonState.Normal;
+            return hovered || (IsPadFocused && Engine.Ui.ShowsPadFocus) ? UiButtonState.Hover : UiButtonState.Normal;
         }
     }
 
@@ -113,14 +119,21 @@ public sealed class UiButton : Component, IPointerEnterHandler, IPointerExitHand
         targetGraphic ??= GetComponent<UiGraphic>();
     }
 
-    protected override void OnEnable() => ApplyLook();
+    protected override void OnEnable()
+    {
+        Engine.Ui.AddButton(this);
+        ApplyLook();
+    }
 
     protected override void OnDisable()
     {
+        Engine.Ui.RemoveButton(this);
         hovered = false;
         pressed = false;
         ApplyLook();
     }
+
+    internal void PadFocusChanged() => ApplyLook();
 
     private void ApplyLook()
     {

@@ -112,6 +112,8 @@ public sealed partial class UiSystem
             Release(target);
         }
 
+        DispatchPad();
+
         if (focusedField is not null)
         {
             if (focusedField.IsActiveAndEnabled)
