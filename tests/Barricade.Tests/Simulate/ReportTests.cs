@@ -58,7 +58,17 @@ public sealed class ReportTests
             Assert.Contains(levelUps, row => row.StartsWith("career,", StringComparison.Ordinal));
             Assert.All(levelUps[1..], row => Assert.Equal(LevelUpCsv.Header.Split(',').Length, row.Split(',').Length));
 
-            var charts = new[] { "win-rate.png", "career.png" }.Concat(maps.Select((_, i) => $"barrier-map{i + 1}.png"));
+            // Every player model fought the same: its goals' figures, a heat map each and one chart of their careers.
+            var players = File.ReadAllLines(Path.Combine(dir, "players.txt"));
+            Assert.StartsWith("players: careers of seeds 2-2 (1), 30 battles each, 15 s between battles; matrix 1 seeds a cell", players[0]);
+            foreach (var player in new[] { "expert", "novice", "average" })
+            {
+                var at = Array.IndexOf(players, player + ":");
+                Assert.True(at > 0, player);
+                Assert.StartsWith($"  first try won, maps 1-{maps.Length}: ", players[at + 1]);
+            }
+
+            var charts = new[] { "win-rate.png", "career.png", "careers-by-player.png", "win-rate-expert.png", "win-rate-novice.png", "win-rate-average.png" }.Concat(maps.Select((_, i) => $"barrier-map{i + 1}.png"));
             foreach (var chart in charts)
             {
                 var (width, height) = PngSize(Path.Combine(dir, chart));

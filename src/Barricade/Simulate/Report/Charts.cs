@@ -8,7 +8,7 @@ internal static class Charts
     private const string FontName = "DejaVu Sans";
 
     /// <summary>Wins as a share of the battles of each cell: maps down, characters across, each cell labelled "wins/battles".</summary>
-    public static void WinRate(string path, IReadOnlyList<MatrixBattle> battles, IReadOnlyList<string> maps, IReadOnlyList<string> characters, string fontFile)
+    public static void WinRate(string path, IReadOnlyList<MatrixBattle> battles, IReadOnlyList<string> maps, IReadOnlyList<string> characters, string fontFile, string title = "Battles won, by map and character (fresh store, first try)")
     {
         var plot = NewPlot(fontFile);
         var rates = new double[maps.Count, characters.Count];
@@ -34,7 +34,7 @@ internal static class Charts
         plot.Add.ColorBar(map).Label = "share of battles won";
         plot.Axes.Bottom.SetTicks([.. Enumerable.Range(0, characters.Count).Select(i => (double)i)], [.. characters]);
         plot.Axes.Left.SetTicks([.. Enumerable.Range(0, maps.Count).Select(i => (double)(maps.Count - 1 - i))], [.. maps.Select((name, i) => $"{i + 1} {name}")]);
-        plot.Title("Battles won, by map and character (fresh store, first try)");
+        plot.Title(title);
         plot.SavePng(path, 900, 600);
     }
 
@@ -92,6 +92,58 @@ internal static class Charts
         plot.Axes.SetLimitsX(0.5, battles.Length + 0.5);
         plot.ShowLegend(Alignment.UpperLeft);
         plot.SavePng(path, 900, 500);
+    }
+
+    /// <summary>
+    /// Each player's careers over real time: the median over seeds of the maps open at each half
+    /// minute, a line per player, so the three ramps read side by side; the step above the last map
+    /// is its first win, the campaign done.
+    /// </summary>
+    public static void CareersByPlayer(string path, IReadOnlyList<PlayerRun> runs, int maps, string fontFile)
+    {
+        var plot = NewPlot(fontFile);
+        var end = 0.0;
+        foreach (var run in runs)
+        {
+            var timelines = run.Timelines().ToList();
+            var last = timelines.Max(t => t[^1].Minutes);
+            end = Math.Max(end, last);
+            var times = Enumerable.Range(0, (int)Math.Ceiling(last * 2) + 1).Select(i => i / 2.0).ToArray();
+            var open = times.Select(minute => Statistics.Median(timelines.Select(t => (double)OpenAt(t, minute, maps)))).ToArray();
+            var line = plot.Add.Scatter(times, open);
+            line.LegendText = $"{run.Name}, median of {timelines.Count} careers";
+            line.LineWidth = 3;
+            line.MarkerSize = 0;
+            line.ConnectStyle = ConnectStyle.StepHorizontal;
+        }
+
+        plot.Title("Maps opened over real minutes, by player (15 s between battles)");
+        plot.XLabel("real minutes from a fresh store");
+        plot.YLabel("maps open");
+        plot.Axes.Left.SetTicks([.. Enumerable.Range(1, maps + 1).Select(i => (double)i)], [.. Enumerable.Range(1, maps).Select(i => $"{i}"), $"{maps} won"]);
+        plot.Axes.SetLimitsY(0.5, maps + 1.5);
+        plot.Axes.SetLimitsX(0, end * 1.02);
+        plot.ShowLegend(Alignment.LowerRight);
+        plot.SavePng(path, 900, 500);
+    }
+
+    /// <summary>Maps open once <paramref name="minute"/> real minutes have passed, as after the last battle ended by then (1 before any); one more once the last map was won.</summary>
+    private static int OpenAt(IReadOnlyList<(CareerStep Step, double Minutes)> timeline, double minute, int maps)
+    {
+        var open = 1;
+        var done = false;
+        foreach (var (step, minutes) in timeline)
+        {
+            if (minutes > minute)
+            {
+                break;
+            }
+
+            open = step.MapsOpen;
+            done |= step.Battle.Map == maps && step.Battle.Result.Won;
+        }
+
+        return open + (done ? 1 : 0);
     }
 
     private static Plot NewPlot(string fontFile)

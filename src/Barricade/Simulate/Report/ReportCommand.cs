@@ -12,6 +12,8 @@ namespace Barricade.Simulate.Report;
 /// designer reads in DIR: the table, the battles as CSV, the win rate as a heat map, the
 /// barrier's health over game time in a few battles of each map, and one career per seed from a
 /// fresh store (CSV, a summary of first and second tries, every level-up with what led to it, and a chart of coins, maps open and characters owned by battle).
+/// --player chooses who plays those; then every player model fights the same again, for a heat map
+/// each, their careers over real minutes on one chart and the tuning goals' figures side by side.
 /// </summary>
 internal sealed class ReportCommand
 {
@@ -79,7 +81,19 @@ internal sealed class ReportCommand
         Write(dir, "level-ups.csv", writer => LevelUpCsv.Write(writer, battles, careers));
         Charts.Career(Path.Combine(dir, "career.png"), careers, font);
 
-        output.WriteLine($"report: {battles.Count} matrix battles, {options.Seeds} careers of {CareerReport.Battles}; wrote matrix.txt, matrix.csv, win-rate.png, barrier-map1..{maps.Count}.png, career.csv, careers.txt, level-ups.csv and career.png into {dir}");
+        // Every player model fights the same matrix and careers: a heat map each, their ramps on one chart, the goals' figures side by side.
+        var runs = Enum.GetValues<PlayerModel>().Select(player => player == whole.Player
+            ? new PlayerRun(player, battles, careers)
+            : new PlayerRun(player, MatrixRun.Fight(content, whole with { Player = player }), CareerReport.Fight(content, whole with { Player = player }))).ToList();
+        foreach (var run in runs)
+        {
+            Charts.WinRate(Path.Combine(dir, $"win-rate-{run.Name}.png"), run.Matrix, maps, characters, font, $"Battles won by the {run.Name} player, by map and character (first try)");
+        }
+
+        Charts.CareersByPlayer(Path.Combine(dir, "careers-by-player.png"), runs, maps.Count, font);
+        Write(dir, "players.txt", writer => PlayerGoals.Write(writer, runs, maps, characters));
+
+        output.WriteLine($"report: {battles.Count} matrix battles, {options.Seeds} careers of {CareerReport.Battles}; wrote matrix.txt, matrix.csv, win-rate.png, barrier-map1..{maps.Count}.png, career.csv, careers.txt, level-ups.csv, career.png, {string.Join(", ", runs.Select(r => $"win-rate-{r.Name}.png"))}, careers-by-player.png and players.txt into {dir}");
         return ExitCode.Ok;
     }
 
