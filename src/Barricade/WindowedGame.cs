@@ -1,4 +1,3 @@
-using System.Runtime;
 using Barricade.CommandLine;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Diagnostics;
@@ -37,15 +36,18 @@ internal static class WindowedGame
             return ExitCode.CannotRun;
         }
 
-        // What this start compiles is noted in the data folder; the next start compiles it ahead on a
-        // worker thread while the window opens, instead of on the window's thread as its first frame needs it.
-        ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile("startup.jitprofile");
-
         var engine = new Engine();
         engine.Log.AddSink(new TextWriterLogSink(errors));
         using var logFile = new FileLogSink(dataFolder);
         engine.Log.AddSink(logFile);
+        if (folderLock.SetAsideLine is { } setAside)
+        {
+            engine.Log.Error(setAside);
+        }
+
+        // What this start compiles is noted in the data folder; the next start compiles it ahead on a
+        // worker thread while the window opens, instead of on the window's thread as its first frame needs it.
+        StartupProfile.Start(dataFolder, engine.Log);
         engine.Store = new FileStore(dataFolder, engine.Log);
         engine.Files = new FolderDataFiles(dataFolder, engine.Log);
         engine.Window.Fullscreen = Game.Framework.SettingsFile.Of(engine).Fullscreen;

@@ -30,6 +30,12 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
         try
         {
+            // Opening a named pipe to write waits for a reader: only a regular file (or none) is opened.
+            if (Storage.RegularFile.Refusal(FilePath) is not null)
+            {
+                return;
+            }
+
             var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             // Flushed after each whole line rather than after each part of it.
             writer = new StreamWriter(stream);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Barricade.Runtime.Diagnostics;
 
 namespace Barricade.Runtime.Storage;
@@ -11,7 +10,10 @@ namespace Barricade.Runtime.Storage;
 /// cut short by a crash, both the file and the backup hold a complete good version.
 /// On opening, a damaged file is moved aside byte for byte under a name with the UTC time
 /// ("name.damaged-20250101120000"), an error line is logged, and the backup is used when it is
-/// good. Bad bytes never throw; a failed write is logged and reported as false.
+/// good. Anything but a regular file in the file's or the backup's place (a folder, a named pipe,
+/// a link to a device) counts as damage and is moved aside the same way, unread. Bad bytes never
+/// throw; a failed write is reported as false and kept in <see cref="WriteProblem"/>, with one
+/// error line for a run of failures rather than one per write.
 /// </summary>
 public sealed class BackedUpFile
 {
@@ -21,14 +23,20 @@ public sealed class BackedUpFile
     private readonly Log log;
     private readonly string what;
     private readonly TimeProvider clock;
+    private readonly Action<string, string> move;
     private byte[]? lastGood;
 
     /// <param name="path">The file; its folder is created when missing.</param>
     /// <param name="log">Where damage and failed writes are reported.</param>
     /// <param name="what">What the file holds, to start its log lines ("Saved progress").</param>
     /// <param name="clock">The time stamp of damaged files kept aside.</param>
-    public BackedUpFile(string path, Log log, string what, TimeProvider? clock = null)
+    /// <param name="move">
+    /// Moves a finished temporary file over its target (<see cref="File.Move(string, string, bool)"/>
+    /// when null); the save-kill harness wraps it to stop the process at a chosen rename.
+    /// </param>
+    public BackedUpFile(string path, Log log, string what, TimeProvider? clock = null, Action<string, string>? move = null)
     {
+        this.move = move ?? MoveOver;
         this.log = log;
         this.what = what;
         this.clock = clock ?? TimeProvider.System;
@@ -49,6 +57,12 @@ public sealed class BackedUpFile
     /// <summary>Where the previous version is written before it replaces <see cref="BackupPath"/>; absent between writes.</summary>
     public string BackupTempPath { get; }
 
+    /// <summary>Why the last write failed; null when it went through (or nothing was written yet).</summary>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>Writes that failed since this file was made.</summary>
+    public int FailedWrites { get; private set; }
+
     /// <summary>
     /// Reads the file, or its backup when the file is missing or damaged (the backup's bytes are
     /// then written back as the file). Null when neither holds a good version: the caller starts
@@ -65,11 +79,18 @@ public sealed class BackedUpFile
         var main = Load(FilePath, parse);
         if (main.Value is not null)
         {
+            // The backup is not read while the file is good, but one that is not a file (a folder
+            // cannot be replaced) would fail every write after this one.
+            if (RegularFile.Refusal(BackupPath) is { } notAFile)
+            {
+                log.Error($"{what}: the backup {notAFile}; {Kept(MoveAside(BackupPath))}");
+            }
+
             lastGood = main.Bytes;
             return main.Value;
         }
 
-        var mainProblem = main.Damaged ? $"'{FilePath}' is damaged ({main.Problem}); {Kept(MoveAside(FilePath))}" : null;
+        var mainProblem = main.Damaged ? $"{main.Problem}; {Kept(MoveAside(FilePath))}" : null;
         var backup = Load(BackupPath, parse);
         if (backup.Value is not null)
         {
@@ -89,7 +110,7 @@ public sealed class BackedUpFile
 
         if (backup.Damaged)
         {
-            log.Error($"{what}: the backup '{BackupPath}' is damaged too ({backup.Problem}); {Kept(MoveAside(BackupPath))}");
+            log.Error($"{what}: the backup is no good either: {backup.Problem}; {Kept(MoveAside(BackupPath))}");
         }
 
         if (mainProblem is not null)
@@ -100,7 +121,7 @@ public sealed class BackedUpFile
         return null;
     }
 
-    /// <summary>Replaces the file with <paramref name="bytes"/>, its previous version becoming the backup. False (and an error line) when it failed.</summary>
+    /// <summary>Replaces the file with <paramref name="bytes"/>, its previous version becoming the backup. False when it failed.</summary>
     public bool Write(byte[] bytes)
     {
         try
@@ -112,11 +133,24 @@ public sealed class BackedUpFile
 
             Replace(TempPath, FilePath, bytes);
             lastGood = bytes;
+            if (WriteProblem is not null)
+            {
+                log.Info($"{what}: '{FilePath}' is written again");
+                WriteProblem = null;
+            }
+
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"{what}: could not write '{FilePath}': {e.Message}");
+            // A full disk fails every write after the first; one line says so, not one a write.
+            if (WriteProblem != e.Message)
+            {
+                log.Error($"{what}: could not write '{FilePath}': {e.Message}");
+            }
+
+            WriteProblem = e.Message;
+            FailedWrites++;
             TryDelete(TempPath);
             TryDelete(BackupTempPath);
             return false;
@@ -124,7 +158,7 @@ public sealed class BackedUpFile
     }
 
     /// <summary>Writes and flushes <paramref name="temp"/>, then renames it over <paramref name="target"/> in one step.</summary>
-    private static void Replace(string temp, string target, byte[] bytes)
+    private void Replace(string temp, string target, byte[] bytes)
     {
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
@@ -132,8 +166,10 @@ public sealed class BackedUpFile
             stream.Flush(flushToDisk: true);
         }
 
-        File.Move(temp, target, overwrite: true);
+        move(temp, target);
     }
+
+    private static void MoveOver(string temp, string target) => File.Move(temp, target, overwrite: true);
 
     private static Loaded<T> Load<T>(string path, FileParser<T> parse)
         where T : class
@@ -141,21 +177,20 @@ public sealed class BackedUpFile
         byte[] bytes;
         try
         {
-            if (!File.Exists(path))
+            if (RegularFile.KindOf(path) == RegularFile.Kind.Missing)
             {
                 return default;
             }
 
-            bytes = ReadCapped(path);
+            bytes = RegularFile.ReadAllBytes(path, MaxBytes);
+        }
+        catch (RegularFileException e)
+        {
+            return new Loaded<T>(null, null, true, e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new Loaded<T>(null, null, true, $"unreadable: {e.Message}");
-        }
-
-        if (bytes.Length > MaxBytes)
-        {
-            return new Loaded<T>(null, null, true, $"larger than {MaxBytes / (1024 * 1024)} MB");
+            return new Loaded<T>(null, null, true, $"'{path}' cannot be read: {e.Message}");
         }
 
         T? value;
@@ -170,44 +205,19 @@ public sealed class BackedUpFile
             problem = e.Message;
         }
 
-        return new Loaded<T>(value, bytes, value is null, problem);
-    }
-
-    /// <summary>The file's bytes, or the first <see cref="MaxBytes"/> + 1 of them when it is larger.</summary>
-    private static byte[] ReadCapped(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var buffer = new MemoryStream();
-        var chunk = new byte[64 * 1024];
-        int read;
-        while (buffer.Length <= MaxBytes && (read = stream.Read(chunk, 0, chunk.Length)) > 0)
-        {
-            buffer.Write(chunk, 0, read);
-        }
-
-        return buffer.ToArray();
+        return new Loaded<T>(value, bytes, value is null, value is null ? $"'{path}' is damaged ({problem})" : "");
     }
 
     /// <summary>Renames a damaged file so its bytes survive; returns the new path, or null if it could not be moved.</summary>
     private string? MoveAside(string path)
     {
-        var stamp = clock.GetUtcNow().UtcDateTime.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        var target = $"{path}.damaged-{stamp}";
-        for (var n = 2; File.Exists(target); n++)
+        var kept = SetAside.Move(path, clock, out var problem);
+        if (kept is null)
         {
-            target = $"{path}.damaged-{stamp}-{n}";
+            log.Error($"{what}: could not move '{path}' aside: {problem}");
         }
 
-        try
-        {
-            File.Move(path, target);
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"{what}: could not move '{path}' aside: {e.Message}");
-            return null;
-        }
+        return kept;
     }
 
     private static string Kept(string? keptPath) =>

@@ -19,19 +19,41 @@ public sealed class DataFolderLock : IDisposable
 
     public string Folder { get; }
 
+    /// <summary>
+    /// One error line for the log when something other than a regular file stood where the lock
+    /// file goes (a folder, a named pipe, a link to a device) and was moved aside; null otherwise.
+    /// </summary>
+    public string? SetAsideLine { get; private init; }
+
     /// <summary>The lock, or null with a one-line reason: the folder is in use by another copy, or cannot be written.</summary>
-    public static DataFolderLock? TryTake(string folder, out string problem)
+    public static DataFolderLock? TryTake(string folder, out string problem, TimeProvider? clock = null)
     {
         problem = "";
         var path = Path.Combine(folder, FileName);
+        string? setAsideLine = null;
+
+        // Opening a named pipe waits for a writer, a device would be locked for every program, and a
+        // folder cannot be opened: none of them is ours, so it goes aside like a damaged save.
+        if (RegularFile.Refusal(path) is { } notAFile)
+        {
+            var kept = SetAside.Move(path, clock ?? TimeProvider.System, out var moveProblem);
+            if (kept is null)
+            {
+                problem = $"The data folder's lock file {notAFile}, and cannot be moved aside ({moveProblem}): remove it, then start the game again.";
+                return null;
+            }
+
+            setAsideLine = $"{FileName}: {notAFile}; kept it as '{kept}' and made a new lock file";
+        }
+
         try
         {
             var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new DataFolderLock(folder, stream);
+            return new DataFolderLock(folder, stream) { SetAsideLine = setAsideLine };
         }
         catch (UnauthorizedAccessException)
         {
-            problem = $"The data folder '{folder}' cannot be written (no permission).";
+            problem = $"The data folder '{folder}' cannot be written (no permission): give your user write access to it, or name another folder with --data-dir.";
         }
         catch (IOException e) when (IsLockConflict(e))
         {

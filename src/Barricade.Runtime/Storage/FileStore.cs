@@ -8,6 +8,7 @@ namespace Barricade.Runtime.Storage;
 /// backup ("progress.json.bak"). On opening, a damaged file is kept aside, an error line is logged,
 /// and the store starts from the backup when that is good, otherwise empty. Bad data never throws;
 /// a failed write is logged and the value is kept in memory, to be written with the next change.
+/// Inside a <see cref="Batch"/> the sets wait in memory and are written as one file at its end.
 /// </summary>
 public sealed class FileStore : IPersistentStore
 {
@@ -16,9 +17,13 @@ public sealed class FileStore : IPersistentStore
     private readonly BackedUpFile file;
     private readonly Dictionary<string, int> values;
 
-    public FileStore(string folder, Log log, string fileName = DefaultFileName, TimeProvider? clock = null)
+    private int batchDepth;
+    private bool heldBack;
+
+    /// <param name="move">How a finished write is renamed into place; see <see cref="BackedUpFile"/>.</param>
+    public FileStore(string folder, Log log, string fileName = DefaultFileName, TimeProvider? clock = null, Action<string, string>? move = null)
     {
-        file = new BackedUpFile(Path.Combine(folder, fileName), log, "Saved progress", clock);
+        file = new BackedUpFile(Path.Combine(folder, fileName), log, "Saved progress", clock, move);
         values = file.Open<Dictionary<string, int>>(StoreFileContents.TryParse) ?? new Dictionary<string, int>(StringComparer.Ordinal);
     }
 
@@ -30,6 +35,10 @@ public sealed class FileStore : IPersistentStore
     public string TempPath => file.TempPath;
 
     public IReadOnlyDictionary<string, int> Values => values;
+
+    public string? SaveProblem => file.WriteProblem;
+
+    public int FailedSaves => file.FailedWrites;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -58,5 +67,30 @@ public sealed class FileStore : IPersistentStore
         Save();
     }
 
-    private void Save() => file.Write(StoreFileContents.Serialize(values));
+    public IDisposable Batch()
+    {
+        batchDepth++;
+        return new StoreBatch(EndBatch);
+    }
+
+    private void EndBatch()
+    {
+        batchDepth--;
+        if (batchDepth == 0 && heldBack)
+        {
+            heldBack = false;
+            Save();
+        }
+    }
+
+    private void Save()
+    {
+        if (batchDepth > 0)
+        {
+            heldBack = true;
+            return;
+        }
+
+        file.Write(StoreFileContents.Serialize(values));
+    }
 }

@@ -11,6 +11,12 @@ public interface IDataFiles
     T? Open<T>(string fileName, FileParser<T> parse)
         where T : class;
 
+    /// <summary>Why the last write of some file failed; null when every file's last write went through.</summary>
+    string? SaveProblem { get; }
+
+    /// <summary>Writes that failed since the files were opened: a watcher sees a new failure as the count rising.</summary>
+    int FailedSaves { get; }
+
     /// <summary>Replaces the file; false (with an error line) when the write failed.</summary>
     bool Write(string fileName, byte[] bytes);
 }

@@ -7,6 +7,10 @@ public sealed class MemoryDataFiles : IDataFiles
 
     public IReadOnlyDictionary<string, byte[]> Files => files;
 
+    public string? SaveProblem => null;
+
+    public int FailedSaves => 0;
+
     /// <summary>Bad bytes read as a missing file, as a damaged file without a backup would.</summary>
     public T? Open<T>(string fileName, FileParser<T> parse)
         where T : class => files.TryGetValue(fileName, out var bytes) ? parse(bytes, out _) : null;

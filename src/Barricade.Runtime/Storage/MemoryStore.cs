@@ -1,11 +1,15 @@
 namespace Barricade.Runtime.Storage;
 
-/// <summary>A store that lives as long as the process: for tests and throw-away simulations.</summary>
+/// <summary>A store that lives as long as the process: for tests and throw-away simulations. Its saves never fail.</summary>
 public sealed class MemoryStore : IPersistentStore
 {
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
 
     public IReadOnlyDictionary<string, int> Values => values;
+
+    public string? SaveProblem => null;
+
+    public int FailedSaves => 0;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -14,4 +18,6 @@ public sealed class MemoryStore : IPersistentStore
     public void SetInt(string key, int value) => values[key] = value;
 
     public void DeleteAll() => values.Clear();
+
+    public IDisposable Batch() => new StoreBatch(static () => { });
 }

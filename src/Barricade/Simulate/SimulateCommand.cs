@@ -98,6 +98,11 @@ internal static class SimulateCommand
         }
 
         using var heldLock = folderLock;
+        if (folderLock?.SetAsideLine is { } setAside)
+        {
+            engine.Log.Error(setAside);
+        }
+
         engine.Random = new SeededRandom(options.Seed);
         engine.Store = options.DataDir is null ? new MemoryStore() : new FileStore(options.DataDir, engine.Log);
         engine.Files = options.DataDir is null ? new MemoryDataFiles() : new FolderDataFiles(options.DataDir, engine.Log);

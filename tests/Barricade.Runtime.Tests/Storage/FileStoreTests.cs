@@ -180,7 +180,7 @@ public sealed class FileStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_is_logged_not_thrown_and_the_next_write_saves_everything()
+    public void A_failed_write_is_logged_once_for_the_run_of_failures_and_the_next_write_saves_everything()
     {
         var store = Open();
         store.SetInt("Coin", 1);
@@ -189,14 +189,58 @@ public sealed class FileStoreTests : IDisposable
         store.SetInt("Coin", 2);
         store.SetInt("Music", 5);
 
-        Assert.Equal(2, lines.Errors.Count());
+        var error = Assert.Single(lines.Errors);
+        Assert.Contains($"could not write '{MainFile}'", error, StringComparison.Ordinal);
+        Assert.Equal(2, store.FailedSaves);
+        Assert.Contains("progress.json.tmp", store.SaveProblem, StringComparison.Ordinal);
         Assert.Equal(2, store.GetInt("Coin"));
         Assert.Equal(1, new FileStore(folder.Path, new Log(), "progress.json").GetInt("Coin"));
 
         Directory.Delete(store.TempPath);
         store.SetInt("Sound", 5);
+        Assert.Null(store.SaveProblem);
+        Assert.Contains($"'{MainFile}' is written again", Assert.Single(lines.Infos), StringComparison.Ordinal);
         var reopened = Open();
         Assert.Equal((2, 5, 5), (reopened.GetInt("Coin"), reopened.GetInt("Music"), reopened.GetInt("Sound")));
+    }
+
+    [Fact]
+    public void A_batch_writes_its_sets_as_one_save_at_its_end_and_nested_batches_wait_for_the_outermost()
+    {
+        var store = Open();
+        store.SetInt("Coin", 77);
+        var saves = 0;
+        var counting = new FileStore(folder.Path, log, clock: clock, move: (from, to) =>
+        {
+            saves += to == MainFile ? 1 : 0;
+            File.Move(from, to, overwrite: true);
+        });
+
+        using (counting.Batch())
+        {
+            counting.SetInt("Coin", 85);
+            using (counting.Batch())
+            {
+                counting.SetInt("SelectedMap", 1);
+            }
+
+            Assert.Equal(0, saves);
+            counting.SetInt("Cornfield", 1);
+            Assert.Equal((77, 0), (Open().GetInt("Coin"), Open().GetInt("Cornfield")));
+        }
+
+        Assert.Equal(1, saves);
+        var reopened = Open();
+        Assert.Equal((85, 1, 1), (reopened.GetInt("Coin"), reopened.GetInt("SelectedMap"), reopened.GetInt("Cornfield")));
+
+        // A batch that changed nothing writes nothing; sets after it are written through again.
+        using (counting.Batch())
+        {
+            counting.SetInt("Coin", 85);
+        }
+
+        counting.SetInt("Coin", 86);
+        Assert.Equal(2, saves);
     }
 
     private void MakeGoodFileAndBackup()
