@@ -50,7 +50,7 @@ internal static class WindowedGame
         StartupProfile.Start(dataFolder, engine.Log);
         engine.Store = new FileStore(dataFolder, engine.Log);
         engine.Files = new FolderDataFiles(dataFolder, engine.Log);
-        engine.Window.Fullscreen = Game.Framework.SettingsFile.Of(engine).Fullscreen;
+        Game.Framework.FullscreenSetting.Follow(engine);
         engine.Random = new SeededRandom(options.Seed ?? (ulong)Random.Shared.NextInt64());
 
         // The content loads while the window opens, and the loading scene is built from it; the

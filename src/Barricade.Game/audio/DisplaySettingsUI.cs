@@ -21,6 +21,7 @@ public sealed class DisplaySettingsUI : Component
 
     private readonly List<(UiButton Button, Action Handler)> installed = [];
 
+    /// <summary>Flips the window's state and saves it, as <see cref="FullscreenSetting"/> does for the fullscreen keys.</summary>
     public void ToggleFullscreen()
     {
         var settings = SettingsFile.Of(Engine);
@@ -52,6 +53,8 @@ public sealed class DisplaySettingsUI : Component
 
     protected override void OnStart()
     {
+        // The row follows the window whoever flips it, so a key pressed while the window is open shows at once.
+        Engine.Window.FullscreenChanged += Window_OnFullscreenChanged;
         Install(fullscreenButton, ToggleFullscreen);
         Install(damageNumbersButton, ToggleDamageNumbers);
         Install(healthBarsButton, ToggleHealthBars);
@@ -61,6 +64,7 @@ public sealed class DisplaySettingsUI : Component
 
     protected override void OnDestroy()
     {
+        Engine.Window.FullscreenChanged -= Window_OnFullscreenChanged;
         foreach (var (button, handler) in installed)
         {
             button.OnClick.RemoveListener(handler);
@@ -82,6 +86,8 @@ public sealed class DisplaySettingsUI : Component
         button.OnClick.AddListener(handler);
         installed.Add((button, handler));
     }
+
+    private void Window_OnFullscreenChanged(bool fullscreen) => Show();
 
     private void Save()
     {

@@ -27,6 +27,8 @@ public sealed class GameWindow : IDisposable
     private RenderTexture2D target;
     private bool disposed;
     private bool shown;
+    private string? screenshotNotice;
+    private double screenshotNoticeUntil;
 
     public GameWindow(Engine engine, WindowOptions options)
     {
@@ -256,14 +258,19 @@ public sealed class GameWindow : IDisposable
 
         if (keyed is not null)
         {
+            // Said on the window too, for a few seconds: the player pressed a key and should see it worked.
             if (keyed.WritePng())
             {
                 engine.Log.Info($"Screenshot written to '{keyShot}'.");
+                screenshotNotice = "Screenshot saved: " + Path.GetFileName(keyShot);
             }
             else
             {
                 engine.Log.Error($"Could not write the screenshot '{keyShot}'.");
+                screenshotNotice = "The screenshot could not be saved (see the log).";
             }
+
+            screenshotNoticeUntil = Rl.GetTime() + ScreenshotNoticeSeconds;
         }
     }
 
@@ -323,7 +330,31 @@ public sealed class GameWindow : IDisposable
     {
         World.Draw(engine, field, scale);
         Ui.Draw(engine, scale);
+        DrawScreenshotNotice(scale);
         Overlay?.Invoke(this, scale);
+    }
+
+    /// <summary>Seconds the notice of a written screenshot stays at the bottom of the field.</summary>
+    private const double ScreenshotNoticeSeconds = 3d;
+
+    private void DrawScreenshotNotice(float scale)
+    {
+        if (screenshotNotice is null)
+        {
+            return;
+        }
+
+        if (Rl.GetTime() >= screenshotNoticeUntil)
+        {
+            screenshotNotice = null;
+            return;
+        }
+
+        var fieldWidth = options.FieldWidth * scale;
+        var fieldHeight = options.FieldHeight * scale;
+        var box = new Rectangle(fieldWidth * 0.05f, fieldHeight - (96f * scale), fieldWidth * 0.9f, 40f * scale);
+        batch.Draw(Textures.WhitePage, Textures.WhiteSource, box, new Raylib_cs.Color(20, 16, 28, 225));
+        Text.Draw(Fonts, screenshotNotice, box, 0.5f, 0.5f, 18f * scale, false, Raylib_cs.Color.White);
     }
 
     private void DrawBar(Rectangle area, Raylib_cs.Color color)

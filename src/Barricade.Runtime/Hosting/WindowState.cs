@@ -6,6 +6,24 @@ namespace Barricade.Runtime.Hosting;
 /// </summary>
 public sealed class WindowState
 {
+    private bool fullscreen;
+
+    /// <summary>Raised after <see cref="Fullscreen"/> changed, whoever changed it (a key or a settings button).</summary>
+    public event Action<bool>? FullscreenChanged;
+
     /// <summary>Fill the screen (borderless) instead of a window.</summary>
-    public bool Fullscreen { get; set; }
+    public bool Fullscreen
+    {
+        get => fullscreen;
+        set
+        {
+            if (fullscreen == value)
+            {
+                return;
+            }
+
+            fullscreen = value;
+            FullscreenChanged?.Invoke(value);
+        }
+    }
 }

@@ -16,6 +16,8 @@ public sealed class UiButton : Component, IPointerEnterHandler, IPointerExitHand
     private bool hovered;
     private bool pressed;
     private UiGraphic? targetGraphic;
+    private Color normalColor = Color.White;
+    private Color hoverColor = new(0.92f, 0.92f, 0.92f);
 
     public UiEvent OnClick { get; } = new();
 
@@ -56,9 +58,27 @@ public sealed class UiButton : Component, IPointerEnterHandler, IPointerExitHand
         }
     }
 
-    public Color NormalColor { get; set; } = Color.White;
+    /// <summary>The look's tint; a change shows at once.</summary>
+    public Color NormalColor
+    {
+        get => normalColor;
+        set
+        {
+            normalColor = value;
+            ApplyLook();
+        }
+    }
 
-    public Color HoverColor { get; set; } = new(0.92f, 0.92f, 0.92f);
+    /// <summary>The look's tint; a change shows at once.</summary>
+    public Color HoverColor
+    {
+        get => hoverColor;
+        set
+        {
+            hoverColor = value;
+            ApplyLook();
+        }
+    }
 
     public Color PressedColor { get; set; } = new(0.75f, 0.75f, 0.75f);
 
@@ -137,7 +157,8 @@ public sealed class UiButton : Component, IPointerEnterHandler, IPointerExitHand
 
     private void ApplyLook()
     {
-        if (targetGraphic is null)
+        // A look set while the button is still being configured shows once it is attached.
+        if (targetGraphic is null || AttachedTo is null)
         {
             return;
         }

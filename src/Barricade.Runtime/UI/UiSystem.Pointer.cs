@@ -31,6 +31,13 @@ public sealed partial class UiSystem
         return HitTest(canvasPoint);
     }
 
+    /// <summary>The object that would take the pointer's notices at a point in canvas pixels, as things stand now (lays out first).</summary>
+    public SceneObject? TargetAt(Vector2 canvasPoint)
+    {
+        Layout();
+        return TargetOf(HitTest(canvasPoint));
+    }
+
     /// <summary>A press and release at a point (lays out first); true when a click handler took it (a button that is not interactable does not).</summary>
     public bool ClickAt(Vector2 canvasPoint)
     {

@@ -50,6 +50,35 @@ public sealed class DisplaySettingsTests : IDisposable
         Assert.Equal("3x", battle.Engine.FindComponent<GameSpeedUI>()!.speedText!.Text);
     }
 
+    [Fact]
+    public void Fullscreen_is_one_state_shown_live_and_saved_alike_from_the_key_and_the_settings_button()
+    {
+        FullscreenSetting.Follow(battle.Engine);
+        battle.StartBattle();
+        battle.Engine.Ui.Click(battle.Engine.FindComponent<InGameUI>()!.pauseGameButton!);
+        battle.Driver.Step();
+        Assert.True(battle.Engine.Ui.Click(battle.Engine.FindComponent<PauseGameUI>()!.settingButton!));
+        battle.Driver.Step();
+        var window = battle.Engine.FindComponent<DisplaySettingsUI>()!;
+        var files = (MemoryDataFiles)battle.Engine.Files;
+        bool Saved() => GameSettings.Parse(files.Files[GameSettings.FileName], out _)!.Fullscreen;
+
+        // On with the settings button, then off with the key (the window flips its own state) while the row shows.
+        Click(window.fullscreenButton);
+        Assert.Equal(("On", true), (window.fullscreenText!.Text, Saved()));
+        battle.Engine.Window.Fullscreen = false;
+        battle.Driver.Step();
+        Assert.Equal(("Off", false), (window.fullscreenText.Text, Saved()));
+
+        // The next start reads what the key left.
+        var next = new Runtime.Core.Engine { Files = files };
+        FullscreenSetting.Follow(next);
+        Assert.False(next.Window.Fullscreen);
+        next.Window.Fullscreen = true;
+        Assert.True(Saved());
+        next.Shutdown();
+    }
+
     [Theory]
     [InlineData("{\"speed\": 9, \"healthBars\": false}", 3, false, true)]
     [InlineData("{\"speed\": -1}", 1, true, true)]

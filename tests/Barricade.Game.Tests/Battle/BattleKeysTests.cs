@@ -91,11 +91,10 @@ public sealed class BattleKeysTests : IDisposable
         Assert.True(tooltip.panel!.ActiveSelf);
         Assert.Equal($"Attack Speed -{gain}%: shoots {gain}% more often", tooltip.label!.Text);
 
-        // Level with its button and left of it (the button is on the right), so it covers only its own row.
-        var button = body.increaseAttackSpeed!.GetComponent<UiRect>()!.Rect;
+        // Just above the menu's panel: no row, nor the points and countdown, is covered.
+        var menuPanel = body.Owner.Parent!.GetComponent<UiRect>()!.Rect;
         var panel = tooltip.panel.GetComponent<UiRect>()!;
-        Assert.Equal(button.Center.Y, panel.AnchoredPosition.Y, 2);
-        Assert.Equal(button.Left - 6f, panel.AnchoredPosition.X + (panel.SizeDelta.X / 2f), 2);
+        Assert.Equal(menuPanel.Top - 6f, panel.AnchoredPosition.Y + (panel.SizeDelta.Y / 2f), 2);
 
         battle.Engine.Input.SetPointer(new System.Numerics.Vector2(5f, 900f));
         battle.Driver.Step();

@@ -94,6 +94,30 @@ public sealed class EndScreenTests : IDisposable
         Assert.Equal(0f, screens.TimeScale);
     }
 
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(60, true)]
+    public void Yes_looks_unaffordable_exactly_while_the_coins_are_short_of_the_price(int coins, bool affordable)
+    {
+        screens.Battle(revivalPrice: 5);
+        screens.Step();
+        screens.Wallet.SetCoin(coins);
+        screens.Barrier!.TakedDamage(100f);
+        screens.Step();
+
+        var look = Revival!.GetComponent<PriceLook>()!;
+        var yes = Revival.yesButton!;
+        Assert.Equal(affordable, look.LooksAffordable);
+        Assert.Equal(affordable, yes.GetComponent<Runtime.UI.UiImage>()!.Tint == Runtime.Graphics.Color.White);
+        Assert.Equal(!affordable, Revival.coinText!.Color == look.unaffordableText);
+
+        // Coins that arrive while the offer counts down show at once.
+        screens.Wallet.SetCoin(affordable ? -coins : 5 - coins);
+        screens.Step();
+        Assert.Equal(!affordable, look.LooksAffordable);
+    }
+
     [Fact]
     public void One_coin_short_shows_the_notice_and_the_offer_keeps_counting_with_the_coins_untouched()
     {

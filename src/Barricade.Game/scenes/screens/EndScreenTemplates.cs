@@ -136,5 +136,10 @@ public static class EndScreenTemplates
             r.yesButton = yes;
             r.loseGamePf = loseScreen;
         });
+        root.AddComponent<PriceLook>(l =>
+        {
+            l.button = yes;
+            l.priceText = coinText;
+        });
     });
 }

@@ -17,6 +17,11 @@ public static class PetMenuBuilder
 
     public const float Diameter = 70f;
 
+    /// <summary>The element spanning both slots and the gunner.</summary>
+    public const string RowName = "PetRow";
+
+    private static readonly Vector2 SlotSize = new(Diameter + 30f, Diameter + 40f);
+
     private static readonly Vector2 TopLeft = Vector2.Zero;
 
     /// <param name="leftStanding">World position of slot 0's standing point; slot 1's is its mirror image in x.</param>
@@ -25,7 +30,13 @@ public static class PetMenuBuilder
     {
         var root = UiParts.FullScreen(canvas, "PetSupportMenu");
         var left = Slot(root, art, "PetSlotLeft", leftStanding, price);
-        var right = Slot(root, art, "PetSlotRight", new Vector3(-leftStanding.X, leftStanding.Y, leftStanding.Z), price);
+        var rightStanding = new Vector3(-leftStanding.X, leftStanding.Y, leftStanding.Z);
+        var right = Slot(root, art, "PetSlotRight", rightStanding, price);
+
+        // Both slots and the gunner between them, which the pets' tips leave in sight.
+        var leftCentre = SlotCentre(leftStanding);
+        var rightCentre = SlotCentre(rightStanding);
+        UiParts.Element(root, RowName, TopLeft, (leftCentre + rightCentre) / 2f, new Vector2(Math.Abs(rightCentre.X - leftCentre.X) + SlotSize.X, SlotSize.Y));
         return root.AddComponent<PetSupportMenu>(m =>
         {
             m.addPetTranforms = [left.Owner.Parent!, right.Owner.Parent!];
@@ -37,11 +48,12 @@ public static class PetMenuBuilder
     /// <summary>Where a world point shows on the canvas (centre of the field at the canvas's centre, y down).</summary>
     public static Vector2 CanvasPoint(Vector3 world) => new(270f + (world.X * PixelsPerUnit), 480f - (world.Y * PixelsPerUnit));
 
+    /// <summary>The button stands over the pet's body, which rises above its feet.</summary>
+    private static Vector2 SlotCentre(Vector3 standing) => CanvasPoint(standing) + new Vector2(0f, -36f);
+
     private static Runtime.UI.UiButton Slot(SceneObject root, SceneArt art, string name, Vector3 standing, int price)
     {
-        // The button stands over the pet's body, which rises above its feet.
-        var centre = CanvasPoint(standing) + new Vector2(0f, -36f);
-        var slot = UiParts.Element(root, name, TopLeft, centre, new Vector2(Diameter + 30f, Diameter + 40f));
+        var slot = UiParts.Element(root, name, TopLeft, SlotCentre(standing), SlotSize);
         var button = ScreenParts.RoundButton(slot, art, "PetButton", "pet", ScreenParts.Centre, new Vector2(0f, -12f), Diameter);
         UiParts.Icon(button.Owner, "Plus", art.Sprite("ui/icons/plus"), new Vector2(1f, 0f), new Vector2(-8f, 8f), new Vector2(26f, 26f));
 
@@ -50,6 +62,12 @@ public static class PetMenuBuilder
         UiParts.Icon(tag, "Coin", art.Sprite("ui/icons/coin"), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(22f, 22f));
         var amount = UiParts.Label(tag, "PriceText", price.ToString(CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), new Vector2(10f, 0f), new Vector2(60f, 24f), 18f, Palette.Ink);
         amount.Bold = true;
+        slot.AddComponent<PriceLook>(l =>
+        {
+            l.button = button;
+            l.priceText = amount;
+            l.price = price;
+        });
         return button;
     }
 }

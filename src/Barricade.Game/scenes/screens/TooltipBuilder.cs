@@ -10,20 +10,23 @@ using Barricade.Runtime.UI;
 namespace Barricade.Game.Scenes.Screens;
 
 /// <summary>
-/// The battle's tooltip panel, on the dialog canvas so it shows over the menus, and the few words each
+/// The battle's tooltip panel, on the dialog canvas so it shows over the menus (never over a dialog: it
+/// keeps clear of them), and the few words each
 /// skill, pet and upgrade button shows through it, written once from the content's numbers.
 /// </summary>
 public static class TooltipBuilder
 {
-    public static TooltipUI Build(SceneObject canvas, GameContent content, IncreaseStatsMenuUI? menu, SkillButton[] skills, PetSupportMenu pets)
+    public static TooltipUI Build(SceneObject canvas, GameContent content, IncreaseStatsMenuUI? menu, SkillButton[] skills, PetSupportMenu pets, BattleDialogs dialogs)
     {
         var tuning = content.Battle;
         if (menu?.Owner.GetComponentInChildren<IncreaseStatsBody>() is { } body)
         {
-            Tip(body.increaseHealth, Text($"Health +{tuning.IncreaseHealth}: the barricade gains {tuning.IncreaseHealth} health"));
-            Tip(body.increaseDamage, Text($"Damage +{tuning.IncreaseDamage}: every bullet hits {tuning.IncreaseDamage} harder"));
-            Tip(body.increaseAttackSpeed, Text($"Attack Speed -{tuning.IncreaseAttackSpeed}%: shoots {tuning.IncreaseAttackSpeed}% more often"));
-            Tip(body.disincreaseReload, Text($"Reload -{tuning.DecreaseTimeReload}%: reloads {tuning.DecreaseTimeReload}% faster"));
+            // Above the menu's panel, so the rows, the points and the countdown all stay in sight.
+            var menuPanel = menu.Owner.FindChild("Panel");
+            Tip(body.increaseHealth, Text($"Health +{tuning.IncreaseHealth}: the barricade gains {tuning.IncreaseHealth} health"), menuPanel);
+            Tip(body.increaseDamage, Text($"Damage +{tuning.IncreaseDamage}: every bullet hits {tuning.IncreaseDamage} harder"), menuPanel);
+            Tip(body.increaseAttackSpeed, Text($"Attack Speed -{tuning.IncreaseAttackSpeed}%: shoots {tuning.IncreaseAttackSpeed}% more often"), menuPanel);
+            Tip(body.disincreaseReload, Text($"Reload -{tuning.DecreaseTimeReload}%: reloads {tuning.DecreaseTimeReload}% faster"), menuPanel);
         }
 
         string[] skillTexts =
@@ -37,8 +40,10 @@ public static class TooltipBuilder
             Tip(skills[i].GetComponent<UiButton>(), skillTexts[i]);
         }
 
-        Tip(pets.petLeftButton, Text($"Pet [Q]: a drone that shoots beside you, {tuning.PetPrice} gem"));
-        Tip(pets.petRightButton, Text($"Pet [E]: a drone that shoots beside you, {tuning.PetPrice} gem"));
+        // Above the row of pets, leaving the gunner and the other pet button in sight.
+        var petRow = pets.Owner.FindChild(PetMenuBuilder.RowName);
+        Tip(pets.petLeftButton, Text($"Pet [Q]: a drone that shoots beside you, {tuning.PetPrice} gem"), petRow);
+        Tip(pets.petRightButton, Text($"Pet [E]: a drone that shoots beside you, {tuning.PetPrice} gem"), petRow);
 
         var panel = UiParts.Element(canvas, "Tooltip", Vector2.Zero, Vector2.Zero, new Vector2(330f, 58f));
         UiParts.Image(panel, null, Palette.Night.WithAlpha(0.92f)).RaycastTarget = false;
@@ -49,16 +54,21 @@ public static class TooltipBuilder
         {
             t.panel = panel;
             t.label = label;
+            t.dialogs = [dialogs.Question.Owner.FindChild("Panel")!, dialogs.Notice.Owner];
         });
     }
 
     private static string Text(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
-    private static void Tip(UiButton? button, string text)
+    private static void Tip(UiButton? button, string text, SceneObject? keepClear = null)
     {
         if (button is not null)
         {
-            button.Owner.AddComponent<Tooltip>(t => t.text = text);
+            button.Owner.AddComponent<Tooltip>(t =>
+            {
+                t.text = text;
+                t.keepClear = keepClear;
+            });
         }
     }
 }

@@ -50,6 +50,10 @@ public sealed class RevivalGameUI : Component
     {
         currentTime = time;
         this.price = price;
+        if (GetComponent<PriceLook>() is { } look)
+        {
+            look.price = price;
+        }
         if (countDownText is not null)
         {
             LabelNumbers.Show(countDownText, default, time);

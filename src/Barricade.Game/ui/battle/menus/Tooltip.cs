@@ -6,4 +6,10 @@ namespace Barricade.Game.UI.Battle;
 public sealed class Tooltip : Component
 {
     public string text = string.Empty;
+
+    /// <summary>
+    /// What the tip must leave in sight, when more than its own button: the menu panel around an upgrade
+    /// row, or the row of pet buttons with the gunner between them.
+    /// </summary>
+    public SceneObject? keepClear;
 }

@@ -6,7 +6,9 @@ namespace Barricade.Game.UI.Battle;
 
 /// <summary>
 /// One tooltip for the whole battle: while the pointer rests on an object with a <see cref="Tooltip"/>
-/// its text shows in a small panel beside that button, kept inside the canvas.
+/// its text shows in a small panel beside that button, inside the canvas, clear of what the tip explains
+/// and of any dialog. It goes when its button is clicked (until the pointer moves to another tip), and
+/// whenever a screen opened over its button takes the pointer.
 /// </summary>
 public sealed class TooltipUI : Component
 {
@@ -16,8 +18,16 @@ public sealed class TooltipUI : Component
 
     public Vector2 canvasSize = new(540f, 960f);
 
+    /// <summary>Dialogs (the question, the notice) the tip never covers while they show.</summary>
+    public SceneObject[] dialogs = [];
+
+    private readonly UiRectangle[] blocked = new UiRectangle[4];
     private UiRect? panelRect;
     private Tooltip? shown;
+    private Tooltip? dismissed;
+
+    /// <summary>The tip showing now, or null.</summary>
+    public Tooltip? Shown => shown;
 
     protected override void OnStart()
     {
@@ -32,16 +42,19 @@ public sealed class TooltipUI : Component
             return;
         }
 
-        var hovered = Engine.Ui.HoveredObject;
-        var tip = hovered is { IsAlive: true } ? hovered.GetComponent<Tooltip>() : null;
-        if (tip is null || tip.text.Length == 0 || !Engine.Input.PointerInWindow)
+        var tip = HoveredTip();
+        if (tip is not null && Engine.Input.PointerPressed)
         {
-            if (shown is not null)
-            {
-                shown = null;
-                panel.SetActive(false);
-            }
+            dismissed = tip;
+        }
+        else if (!ReferenceEquals(tip, dismissed))
+        {
+            dismissed = null;
+        }
 
+        if (tip is null || ReferenceEquals(tip, dismissed) || !TryPlace(panelRect.SizeDelta, tip, out var centre))
+        {
+            Hide();
             return;
         }
 
@@ -52,35 +65,95 @@ public sealed class TooltipUI : Component
             panel.SetActive(true);
         }
 
-        panelRect.AnchoredPosition = Place(panelRect.SizeDelta, tip.GetComponent<UiRect>());
+        panelRect.AnchoredPosition = centre;
     }
 
     /// <summary>
-    /// Level with the hovered button and beside it, on the side towards the middle of the canvas, so it
-    /// covers only that button's own row (never the countdown above an upgrade row, nor another row);
-    /// without a rectangle, above the pointer. Never past an edge.
+    /// The tip of the object under the pointer, asked again now rather than taken from the start of the
+    /// frame: a screen opened in this frame (a revival offer over the bomb button) takes the pointer at once.
     /// </summary>
-    private Vector2 Place(Vector2 size, UiRect? target)
+    private Tooltip? HoveredTip()
     {
-        float x;
-        float y;
-        if (target is { Rect.Width: > 0f } rect)
+        if (!Engine.Input.PointerInWindow)
         {
-            var r = rect.Rect;
-            x = r.Center.X > canvasSize.X / 2f ? r.Left - Gap - (size.X / 2f) : r.Right + Gap + (size.X / 2f);
-            y = r.Center.Y;
-        }
-        else
-        {
-            var pointer = Engine.Input.PointerPosition;
-            x = pointer.X;
-            y = pointer.Y - (size.Y / 2f) - 28f;
+            return null;
         }
 
-        x = Math.Clamp(x, (size.X / 2f) + Gap, canvasSize.X - (size.X / 2f) - Gap);
-        y = Math.Clamp(y, (size.Y / 2f) + Gap, canvasSize.Y - (size.Y / 2f) - Gap);
-        return new Vector2(x, y);
+        var hovered = Engine.Ui.TargetAt(Engine.Input.PointerPosition);
+        var tip = hovered is { IsAlive: true } ? hovered.GetComponent<Tooltip>() : null;
+        return tip is { text.Length: > 0 } ? tip : null;
     }
+
+    private void Hide()
+    {
+        if (shown is not null)
+        {
+            shown = null;
+            panel!.SetActive(false);
+        }
+    }
+
+    private bool TryPlace(Vector2 size, Tooltip tip, out Vector2 centre)
+    {
+        var count = 0;
+        foreach (var dialog in dialogs)
+        {
+            if (count < blocked.Length && dialog is { IsAlive: true, ActiveInHierarchy: true } && dialog.GetComponent<UiRect>() is { } rect)
+            {
+                blocked[count++] = rect.Rect;
+            }
+        }
+
+        var button = tip.GetComponent<UiRect>()?.Rect ?? default;
+        var clear = tip.keepClear?.GetComponent<UiRect>()?.Rect ?? button;
+        return Place(size, button, clear, canvasSize, blocked.AsSpan(0, count), out centre);
+    }
+
+    /// <summary>
+    /// Where the tip's panel of <paramref name="size"/> goes, by its centre: level with the button on the
+    /// side towards the middle of the canvas, else on the other side, else above, else below what it must
+    /// keep clear; always inside the canvas with a small gap, never over <paramref name="clear"/> nor a
+    /// <paramref name="blocked"/> rectangle. False when no place fits.
+    /// </summary>
+    public static bool Place(Vector2 size, UiRectangle button, UiRectangle clear, Vector2 canvas, ReadOnlySpan<UiRectangle> blocked, out Vector2 centre)
+    {
+        var half = size / 2f;
+        var towardsLeft = button.Center.X > canvas.X / 2f;
+        var left = new Vector2(clear.Left - Gap - half.X, button.Center.Y);
+        var right = new Vector2(clear.Right + Gap + half.X, button.Center.Y);
+        var above = new Vector2(button.Center.X, clear.Top - Gap - half.Y);
+        var below = new Vector2(button.Center.X, clear.Bottom + Gap + half.Y);
+        return Fits(towardsLeft ? left : right, size, button, clear, canvas, blocked, out centre)
+            || Fits(towardsLeft ? right : left, size, button, clear, canvas, blocked, out centre)
+            || Fits(above, size, button, clear, canvas, blocked, out centre)
+            || Fits(below, size, button, clear, canvas, blocked, out centre);
+    }
+
+    private static bool Fits(Vector2 wanted, Vector2 size, UiRectangle button, UiRectangle clear, Vector2 canvas, ReadOnlySpan<UiRectangle> blocked, out Vector2 at)
+    {
+        var half = size / 2f;
+        at = new Vector2(
+            Math.Clamp(wanted.X, half.X + Gap, canvas.X - half.X - Gap),
+            Math.Clamp(wanted.Y, half.Y + Gap, canvas.Y - half.Y - Gap));
+        var box = new UiRectangle(at.X - half.X, at.Y - half.Y, size.X, size.Y);
+        if (Overlaps(box, clear) || Overlaps(box, button))
+        {
+            return false;
+        }
+
+        foreach (var other in blocked)
+        {
+            if (Overlaps(box, other))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool Overlaps(UiRectangle a, UiRectangle b) =>
+        a.Width > 0f && b.Width > 0f && a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 
     /// <summary>Canvas pixels kept between the panel and its button, and the canvas's edges.</summary>
     private const float Gap = 6f;
