@@ -1,4 +1,5 @@
 using Barricade.Game.Audio;
+using Barricade.Game.UI;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Input;
@@ -12,7 +13,9 @@ namespace Barricade.Game.Home;
 /// acts once however often a panel has been shown. Left and Right press the shown panel's arrows, Enter
 /// its main button (or yes on an open question), Tab and Shift+Tab move between the tabs, and Esc
 /// closes the topmost of the notice, the question (answering no) and the settings windows. Nothing
-/// happens while an input field has the keyboard.
+/// happens while an input field has the keyboard. On the gamepad the shoulders move between the tabs,
+/// the stick presses the arrows, Start opens the settings and the back button is Esc; the d-pad moves
+/// the focus and the bottom face button presses it. While a window is open the stick moves the focus too.
 /// </summary>
 public sealed class HomeShortcuts : Component
 {
@@ -30,7 +33,14 @@ public sealed class HomeShortcuts : Component
     protected override void OnUpdate()
     {
         var input = Engine.Input;
+        var windowOpen = Shown(notificationUI) || Shown(questionDialogUI) || TopSettingWindow() is not null;
+        Engine.Ui.StickNavigates = windowOpen;
         if (Engine.Ui.FocusedField is not null)
+        {
+            return;
+        }
+
+        if (PressFromPad(input.Gamepad, windowOpen))
         {
             return;
         }
@@ -55,6 +65,48 @@ public sealed class HomeShortcuts : Component
         {
             MoveTab(input.IsKeyDown(Key.Shift) ? -1 : 1);
         }
+    }
+
+    protected override void OnDestroy() => Engine.Ui.StickNavigates = true;
+
+    /// <summary>The pad's buttons of the home screen; true when one was pressed.</summary>
+    private bool PressFromPad(GamepadState pad, bool windowOpen)
+    {
+        if (!pad.Connected)
+        {
+            return false;
+        }
+
+        if (pad.WasPressed(PadLayout.Back))
+        {
+            CloseTopmost();
+        }
+        else if (windowOpen)
+        {
+            return false;
+        }
+        else if (pad.WasPressed(PadLayout.Menu))
+        {
+            Press(Engine.FindComponent<CanvasHomeScence>()?.settingButton);
+        }
+        else if (pad.WasPressed(PadLayout.PreviousTab) || pad.WasPressed(PadLayout.NextTab))
+        {
+            MoveTab(pad.WasPressed(PadLayout.PreviousTab) ? -1 : 1);
+        }
+        else if (pad.WasPressed(PadButton.StickLeft))
+        {
+            Press(Shortcuts()?.backButton);
+        }
+        else if (pad.WasPressed(PadButton.StickRight))
+        {
+            Press(Shortcuts()?.nextButton);
+        }
+        else
+        {
+            return false;
+        }
+
+        return true;
     }
 
     private static bool Shown(Component? component) => component is { IsAlive: true } && component.Owner.ActiveInHierarchy;

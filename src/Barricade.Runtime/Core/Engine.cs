@@ -260,6 +260,7 @@ public sealed class Engine
             Routines.Tick();
             Lifecycle.RunLateUpdate();
             Lifecycle.RunAnimate(Time.DeltaTime);
+            Ui.SettleFocus();
         }
         finally
         {

@@ -8,14 +8,15 @@ namespace Barricade.Runtime.UI;
 /// Gamepad focus: which button the pad's confirm button (<see cref="PadButton.South"/>) presses.
 /// A button can take the focus when a pointer at its centre would reach it, so a dialog over a
 /// screen keeps the focus among its own buttons with no list of its own. When the focused button
-/// goes (hidden, covered, destroyed) the focus moves to the topmost canvas's first reachable
-/// button, or the one marked <see cref="UiButton.PadFirst"/>; the d-pad and stick move it to the
-/// nearest button in their direction.
+/// goes (hidden, covered, destroyed), or a screen comes or goes, the focus moves to the button
+/// marked <see cref="UiButton.PadFirst"/> that can be reached, else the topmost canvas's first; the
+/// d-pad and stick move it to the nearest button in their direction.
 /// </summary>
 public sealed partial class UiSystem
 {
     private readonly List<UiButton> buttons = new(64);
     private UiButton? padFocus;
+    private UiButton? lastPreferred;
     private bool focusShown;
 
     /// <summary>The button the pad's confirm button presses; null when none can be reached.</summary>
@@ -26,6 +27,9 @@ public sealed partial class UiSystem
     /// buttons itself); the focus is still kept on a reachable button, for when it is turned back on.
     /// </summary>
     public bool PadNavigation { get; set; } = true;
+
+    /// <summary>When false only the d-pad moves the focus; the screen reads the stick's directions itself.</summary>
+    public bool StickNavigates { get; set; } = true;
 
     /// <summary>The focus is drawn only while the gamepad was the device used last.</summary>
     public bool ShowsPadFocus => PadFocus is not null && PadNavigation && engine.Input.LastDevice == InputDevice.Gamepad;
@@ -117,6 +121,16 @@ public sealed partial class UiSystem
         }
     }
 
+    /// <summary>End of frame: a screen the frame opened or closed takes or gives back the focus before it is drawn.</summary>
+    internal void SettleFocus()
+    {
+        if (engine.Input.Gamepad.Connected)
+        {
+            Layout();
+            KeepFocusReachable();
+        }
+    }
+
     /// <summary>The frame's pad navigation, after the pointer's notices.</summary>
     private void DispatchPad()
     {
@@ -124,6 +138,7 @@ public sealed partial class UiSystem
         if (!pad.Connected)
         {
             SetPadFocus(null);
+            lastPreferred = null;
             return;
         }
 
@@ -140,19 +155,19 @@ public sealed partial class UiSystem
             return;
         }
 
-        if (pad.WasPressed(PadButton.Up) || pad.WasPressed(PadButton.StickUp))
+        if (pad.WasPressed(PadButton.Up) || (StickNavigates && pad.WasPressed(PadButton.StickUp)))
         {
             MoveFocus(new Vector2(0f, -1f));
         }
-        else if (pad.WasPressed(PadButton.Down) || pad.WasPressed(PadButton.StickDown))
+        else if (pad.WasPressed(PadButton.Down) || (StickNavigates && pad.WasPressed(PadButton.StickDown)))
         {
             MoveFocus(new Vector2(0f, 1f));
         }
-        else if (pad.WasPressed(PadButton.Left) || pad.WasPressed(PadButton.StickLeft))
+        else if (pad.WasPressed(PadButton.Left) || (StickNavigates && pad.WasPressed(PadButton.StickLeft)))
         {
             MoveFocus(new Vector2(-1f, 0f));
         }
-        else if (pad.WasPressed(PadButton.Right) || pad.WasPressed(PadButton.StickRight))
+        else if (pad.WasPressed(PadButton.Right) || (StickNavigates && pad.WasPressed(PadButton.StickRight)))
         {
             MoveFocus(new Vector2(1f, 0f));
         }
@@ -163,17 +178,24 @@ public sealed partial class UiSystem
         }
     }
 
+    /// <summary>
+    /// A screen that comes or goes changes the default button; the focus follows it then, and
+    /// otherwise stays where the player put it while it can be reached.
+    /// </summary>
     private void KeepFocusReachable()
     {
-        if (padFocus is not null && padFocus.IsAlive && IsReachableNow(padFocus))
+        var preferred = FirstReachable();
+        var screenChanged = !ReferenceEquals(preferred, lastPreferred);
+        lastPreferred = preferred;
+        if (!screenChanged && padFocus is not null && padFocus.IsAlive && IsReachableNow(padFocus))
         {
             return;
         }
 
-        SetPadFocus(FirstReachable());
+        SetPadFocus(preferred);
     }
 
-    /// <summary>The topmost canvas's button marked first, else its first in draw order.</summary>
+    /// <summary>A reachable button marked first (the topmost canvas's), else the topmost canvas's first in draw order.</summary>
     private UiButton? FirstReachable()
     {
         UiButton? best = null;
@@ -190,15 +212,16 @@ public sealed partial class UiSystem
 
             var canvas = graphic.Canvas is null ? -1 : canvases.IndexOf(graphic.Canvas);
             var index = drawList.IndexOf(graphic);
-            var better = canvas > bestCanvas
-                || (canvas == bestCanvas && button.PadFirst && !bestMarked)
-                || (canvas == bestCanvas && button.PadFirst == bestMarked && index < bestIndex);
+            var marked = button.PadFirst;
+            var better = best is null
+                || (marked && !bestMarked)
+                || (marked == bestMarked && (canvas > bestCanvas || (canvas == bestCanvas && index < bestIndex)));
             if (better)
             {
                 best = button;
                 bestCanvas = canvas;
                 bestIndex = index;
-                bestMarked = button.PadFirst;
+                bestMarked = marked;
             }
         }
 

@@ -41,6 +41,7 @@ public static class CharacterScreenBuilder
             k.backButton = back;
             k.nextButton = next;
             k.mainButton = button;
+            button.PadFirst = true;
         });
         return frame.AddComponent<SelectedCharacterUI>(c =>
         {

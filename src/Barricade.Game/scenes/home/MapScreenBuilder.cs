@@ -50,6 +50,7 @@ public static class MapScreenBuilder
             k.backButton = back;
             k.nextButton = next;
             k.mainButton = battle;
+            battle.PadFirst = true;
         });
         return frame.AddComponent<SelectedMapUI>(m =>
         {

@@ -29,6 +29,7 @@ public static class DialogBuilder
             q.titleText = title;
             q.priceText = price;
             q.yesButton = yes;
+            yes.PadFirst = true;
             q.noButton = no;
         });
 

@@ -134,6 +134,7 @@ public static class EndScreenTemplates
             r.countDownText = countDownText;
             r.noButton = no;
             r.yesButton = yes;
+            yes.PadFirst = true;
             r.loseGamePf = loseScreen;
         });
         root.AddComponent<PriceLook>(l =>

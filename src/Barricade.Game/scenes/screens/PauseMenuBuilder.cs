@@ -31,6 +31,7 @@ public static class PauseMenuBuilder
         var menu = root.AddComponent<PauseGameUI>(p =>
         {
             p.continueButton = continueButton;
+            continueButton.PadFirst = true;
             p.settingButton = settingButton;
             p.homeButton = homeButton;
             p.settingPf = settingPf;

@@ -54,7 +54,8 @@ public sealed class GameSpeedUI : Component
 
     protected override void OnUpdate()
     {
-        if (Engine.Input.WasKeyPressed(Key.F) && Engine.Ui.FocusedField is null && Time.TimeScale > 0f)
+        var asked = Engine.Input.WasKeyPressed(Key.F) || Engine.Input.Gamepad.WasPressed(PadLayout.FastForward);
+        if (asked && Engine.Ui.FocusedField is null && Time.TimeScale > 0f)
         {
             Cycle();
         }

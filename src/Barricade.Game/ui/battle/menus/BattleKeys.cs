@@ -7,7 +7,9 @@ namespace Barricade.Game.UI.Battle;
 /// <summary>
 /// The battle's keys for its buttons: 1, 2, 3 press the ice, rocket and bomb buttons, Q and E the left
 /// and right pet buttons. A key clicks its button the way the pointer would, so it does nothing when the
-/// button could not be clicked (locked, cooling down, hidden or covered by a menu).
+/// button could not be clicked (locked, cooling down, hidden or covered by a menu). The gamepad's face
+/// buttons and shoulders do the same while the battle runs (see <see cref="PadLayout"/>); while a screen
+/// that stops the clock or a question is up, the pad moves the focus between its buttons instead.
 /// </summary>
 public sealed class BattleKeys : Component
 {
@@ -23,9 +25,15 @@ public sealed class BattleKeys : Component
     protected override void OnUpdate()
     {
         var input = Engine.Input;
+        var running = BattleRunsForThePad();
         if (Engine.Ui.FocusedField is not null)
         {
             return;
+        }
+
+        if (running)
+        {
+            PressFromPad(input.Gamepad);
         }
 
         for (var i = 0; i < SkillKeys.Length && i < skillButtons.Length; i++)
@@ -42,6 +50,37 @@ public sealed class BattleKeys : Component
         }
 
         if (input.WasKeyPressed(Key.E))
+        {
+            Press(petRightButton);
+        }
+    }
+
+    /// <summary>After the frame's clicks, so a screen opened this frame has the pad at the next.</summary>
+    protected override void OnLateUpdate() => Engine.Ui.PadNavigation = !BattleRunsForThePad();
+
+    protected override void OnDestroy() => Engine.Ui.PadNavigation = true;
+
+    // The pet question leaves the clock running, but its buttons are the pad's to answer.
+    private bool BattleRunsForThePad() =>
+        Time.TimeScale > 0f && !(QuestionDialogUI.Instance is { IsAlive: true } question && question.Owner.ActiveInHierarchy);
+
+    private void PressFromPad(GamepadState pad)
+    {
+        var skills = PadLayout.Skills;
+        for (var i = 0; i < skills.Length && i < skillButtons.Length; i++)
+        {
+            if (pad.WasPressed(skills[i]))
+            {
+                Press(skillButtons[i]);
+            }
+        }
+
+        if (pad.WasPressed(PadLayout.PetLeft))
+        {
+            Press(petLeftButton);
+        }
+
+        if (pad.WasPressed(PadLayout.PetRight))
         {
             Press(petRightButton);
         }

@@ -9,7 +9,8 @@ namespace Barricade.Game.UI.Battle;
 /// The desktop's ways into and out of the pause menu. Esc, Space and P act as the pause button while the
 /// battle runs and as continue while the pause menu is shown (closing a settings window opened over it
 /// first); Enter and Esc answer an open question or the revival offer, and Esc closes the upgrade menu; when
-/// the window loses focus during a running battle, the pause button is pressed for the player. Its object
+/// the window loses focus during a running battle, or the gamepad is unplugged, the pause button is pressed
+/// for the player. On the gamepad, Start is the pause key and the back button is Esc. Its object
 /// stays active for the whole battle, since the pause menu's own object is hidden most of the time.
 /// </summary>
 public sealed class PauseShortcuts : Component
@@ -33,7 +34,9 @@ public sealed class PauseShortcuts : Component
             return;
         }
 
-        if (input.WasKeyPressed(Key.Escape) || input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.P))
+        var pad = input.Gamepad;
+        if (input.WasKeyPressed(Key.Escape) || input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.P)
+            || pad.WasPressed(PadLayout.Menu) || (PauseMenuShown && pad.WasPressed(PadLayout.Back)))
         {
             if (PauseMenuShown)
             {
@@ -47,7 +50,7 @@ public sealed class PauseShortcuts : Component
             return;
         }
 
-        if (input.WindowFocusLost && !PauseMenuShown && BattleRuns)
+        if ((input.WindowFocusLost || pad.Detached) && !PauseMenuShown && BattleRuns)
         {
             pauseGameButton!.OnClick.Invoke();
         }
@@ -60,7 +63,7 @@ public sealed class PauseShortcuts : Component
     private bool AnswerDialog(InputState input)
     {
         var yes = input.WasKeyPressed(Key.Enter);
-        var no = input.WasKeyPressed(Key.Escape);
+        var no = input.WasKeyPressed(Key.Escape) || input.Gamepad.WasPressed(PadLayout.Back);
         if (!yes && !no)
         {
             return false;

@@ -1,0 +1,32 @@
+using Barricade.Runtime.Input;
+
+namespace Barricade.Game.UI;
+
+/// <summary>
+/// Which gamepad button does what, in one place for the screens that read them and the controls
+/// list that names them. The bottom face button always presses the focused button and is read by
+/// the runtime's focus, not here.
+/// </summary>
+public static class PadLayout
+{
+    /// <summary>No on a question, close a window, continue from the pause menu.</summary>
+    public const PadButton Back = PadButton.East;
+
+    /// <summary>Pause and continue in a battle; the settings window at home.</summary>
+    public const PadButton Menu = PadButton.Start;
+
+    public const PadButton FastForward = PadButton.Select;
+
+    public const PadButton PetLeft = PadButton.LeftShoulder;
+
+    public const PadButton PetRight = PadButton.RightShoulder;
+
+    public const PadButton PreviousTab = PadButton.LeftShoulder;
+
+    public const PadButton NextTab = PadButton.RightShoulder;
+
+    /// <summary>Ice, rocket, bomb: the left, top and right face buttons, as the three buttons sit on the HUD.</summary>
+    public static ReadOnlySpan<PadButton> Skills => SkillButtons;
+
+    private static readonly PadButton[] SkillButtons = [PadButton.West, PadButton.North, PadButton.East];
+}
