@@ -111,7 +111,6 @@ internal static class BattleStart
     private static (double[] Times, long[] Bytes) One(GameContent content, int map, int frames, ulong seed)
     {
         var engine = new Engine { Random = new SeededRandom(seed) };
-        Loader.Use(engine);
         GameScenes.Register(engine, SceneArt.From(content));
         engine.Store.SetInt(Constant.SELECTED_MAP, map - 1);
         var times = new double[frames + 1];
@@ -120,7 +119,7 @@ internal static class BattleStart
         // Index 0 is the scene load, done between frames as the battle button's frame ends.
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
-        Loader.Load(Loader.Scene.GameScene);
+        Loader.Load(engine, Loader.Scene.GameScene);
         times[0] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         bytes[0] = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var bot = new BattleBot(engine, BotPolicy.Basic);

@@ -18,13 +18,15 @@ internal sealed class BulletStream
     private readonly SeededRandom random = new(11);
     private readonly float upward;
     private readonly float damage;
+    private readonly Engine engine;
 
     public BulletStream(Engine engine, Template template, int count, bool intoZombies, float damage)
     {
+        this.engine = engine;
         this.damage = damage;
         upward = intoZombies ? 1f : -1f;
         key = template.Name + Constant.CLONE_STRING;
-        var pool = Pooling.Instance!;
+        var pool = engine.Instance<Pooling>()!;
 
         // The pool's own copies of this bullet join the stream, so the count in flight is exact.
         foreach (var child in pool.Owner.Children)
@@ -60,7 +62,7 @@ internal sealed class BulletStream
 
     public void TopUp(int target)
     {
-        var pool = Pooling.Instance!;
+        var pool = engine.Instance<Pooling>()!;
         for (var flying = Flying; flying < target; flying++)
         {
             var bullet = pool.GetObjToPool(key);

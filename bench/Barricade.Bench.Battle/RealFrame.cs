@@ -149,11 +149,10 @@ internal static class RealFrame
 
         // The game logs to standard error and a file; a writer that buffers as they do stands in.
         engine.Log.AddSink(new TextWriterLogSink(LogWriter));
-        Loader.Use(engine);
         GameScenes.Register(engine, SceneArt.From(content));
         engine.Store.SetInt(Constant.SELECTED_MAP, map - 1);
         engine.Store.SetInt(Constant.COIN, StartingCoins);
-        Loader.Load(Loader.Scene.GameScene);
+        Loader.Load(engine, Loader.Scene.GameScene);
         var bot = new BattleBot(engine, BotPolicy.Full, RevivalReserve);
         var player = new PlayerActions(engine);
         var collections = Collections();

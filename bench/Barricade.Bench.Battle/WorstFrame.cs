@@ -33,19 +33,18 @@ internal static class WorstFrame
 
         // The window's output keeps no record of what it played; the headless one keeps a short one here.
         engine.Audio.Output = new HeadlessAudioOutput(engine.Time) { RecordCapacity = 64 };
-        Loader.Use(engine);
         GameScenes.Register(engine, SceneArt.From(content));
         var mapIndex = ShippedContent.BusiestMap(content);
         var map = content.Maps.mapDataSOs[mapIndex];
         engine.Store.SetInt(Constant.SELECTED_MAP, mapIndex);
-        Loader.Load(Loader.Scene.GameScene);
+        Loader.Load(engine, Loader.Scene.GameScene);
         engine.Frame(1f / 60f);
 
-        EnemiesSpawn.Instance!.Enabled = false;
-        WinAndLose.Instance!.BarrierStats!.SetupHealth(1e9f);
-        var player = PlayerManager.Instance!.Stats!;
+        engine.Instance<EnemiesSpawn>()!.Enabled = false;
+        engine.Instance<WinAndLose>()!.BarrierStats!.SetupHealth(1e9f);
+        var player = engine.Instance<PlayerManager>()!.Stats!;
         // The battle's own pet template, gun picture included, as a purchase places it.
-        var drone = NPCManager.Instance!.petPf!;
+        var drone = engine.Instance<NPCManager>()!.petPf!;
         engine.Instantiate(drone, new Vector3(-1.8f, -3.9f, 0f));
         engine.Instantiate(drone, new Vector3(1.8f, -3.9f, 0f));
         AddZombies(engine, map, load - 1);
@@ -66,7 +65,7 @@ internal static class WorstFrame
         {
             if (frame == warmUp)
             {
-                killsBefore = EnemiesManager.Instance!.AmountKillEnemy;
+                killsBefore = engine.Instance<EnemiesManager>()!.AmountKillEnemy;
                 for (var g = 0; g < 3; g++)
                 {
                     collections[g] = GC.CollectionCount(g);
@@ -104,8 +103,8 @@ internal static class WorstFrame
             collections[g] = GC.CollectionCount(g) - collections[g];
         }
 
-        var kills = EnemiesManager.Instance!.AmountKillEnemy - killsBefore;
-        var level = LevelPlayer.Instance!.LevelSystem.GetLevelNumber();
+        var kills = engine.Instance<EnemiesManager>()!.AmountKillEnemy - killsBefore;
+        var level = engine.Instance<LevelPlayer>()!.LevelSystem.GetLevelNumber();
         stream.TopUp(BulletsInFlight * load);
         var queries = QueryShare.MedianMs(engine, field.OnField(), LargestRadius(content), LongestRay(content), 200);
         engine.Shutdown();
@@ -143,7 +142,7 @@ internal static class WorstFrame
     /// <summary>Copies of each kind's template made as the pool makes its own, <paramref name="times"/> pools' worth more.</summary>
     private static void AddZombies(Engine engine, MapDataSO map, int times)
     {
-        var pool = Pooling.Instance!;
+        var pool = engine.Instance<Pooling>()!;
         foreach (var kind in map.characterDataSOs)
         {
             var zombie = (ZombieDataSO)kind;

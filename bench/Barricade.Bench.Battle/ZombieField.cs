@@ -16,11 +16,13 @@ internal sealed class ZombieField
     private readonly List<SceneObject> onField = [];
     private readonly string[] kinds;
     private readonly SeededRandom random = new(5);
+    private readonly Engine engine;
 
     public ZombieField(Engine engine, MapDataSO map)
     {
+        this.engine = engine;
         kinds = Array.ConvertAll(map.characterDataSOs, kind => kind.name);
-        foreach (var child in Pooling.Instance!.Owner.Children)
+        foreach (var child in engine.Instance<Pooling>()!.Owner.Children)
         {
             if (child.GetComponent<EnemiesStats>() is not null)
             {
@@ -42,8 +44,8 @@ internal sealed class ZombieField
 
     public void Refill()
     {
-        var pool = Pooling.Instance!;
-        var registry = EnemiesManager.Instance!;
+        var pool = engine.Instance<Pooling>()!;
+        var registry = engine.Instance<EnemiesManager>()!;
         foreach (var kind in kinds)
         {
             for (var zombie = pool.GetObjToPool(kind); zombie is not null; zombie = pool.GetObjToPool(kind))

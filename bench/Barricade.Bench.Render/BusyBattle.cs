@@ -80,11 +80,11 @@ internal sealed class BusyBattle : Component
 
     private void Setup()
     {
-        EnemiesSpawn.Instance!.Enabled = false;
-        WinAndLose.Instance!.BarrierStats!.SetupHealth(1e9f);
-        var player = PlayerManager.Instance!.Stats!;
+        Engine.Instance<EnemiesSpawn>()!.Enabled = false;
+        Engine.Instance<WinAndLose>()!.BarrierStats!.SetupHealth(1e9f);
+        var player = Engine.Instance<PlayerManager>()!.Stats!;
         // The battle's own pet template, gun picture included, as a purchase places it.
-        var drone = NPCManager.Instance!.petPf!;
+        var drone = Engine.Instance<NPCManager>()!.petPf!;
         Engine.Instantiate(drone, new Vector3(-1.8f, -3.9f, 0f));
         Engine.Instantiate(drone, new Vector3(1.8f, -3.9f, 0f));
         zombies = new ZombieField(Engine, Map);

@@ -39,10 +39,9 @@ internal static class RealBattle
         WindowHost.Run(engine, options, (e, window) =>
         {
             var mapIndex = ShippedContent.BusiestMap(content);
-            Loader.Use(e);
             GameScenes.Register(e, SceneArt.From(content));
             e.Store.SetInt(Constant.SELECTED_MAP, mapIndex);
-            Loader.Load(Loader.Scene.GameScene);
+            Loader.Load(e, Loader.Scene.GameScene);
             battle = e.CreateObject("Busy battle").AddComponent(new BusyBattle
             {
                 Content = content,

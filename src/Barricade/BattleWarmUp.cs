@@ -9,9 +9,10 @@ namespace Barricade;
 /// One battle fought out of sight, so that the first battle the player starts runs on code already
 /// compiled: cold, the first battle's scene load took about 86 ms and its first frame about 24 ms,
 /// nearly all of it compiling; after the warm-up, 3.4 ms and 0.3 ms (the battle benchmark's
-/// `start`). The game starts it once the loading screen shows. It runs on a
-/// background thread of low priority, in an engine of its own (a store in memory, no sound, a log
-/// nobody reads) with its own copy of the content, so nothing of it reaches the game.
+/// `start`). The game starts it once the loading screen shows, on a background thread of low
+/// priority so that the loading screen keeps its frames. It fights in an engine of its own (its own
+/// services, scenes and gun events; a store in memory, no sound, a log nobody reads) with its own
+/// copy of the content, so nothing of it reaches the game whichever thread runs it.
 /// </summary>
 internal sealed class BattleWarmUp
 {

@@ -6,8 +6,7 @@ namespace Barricade;
 
 /// <summary>
 /// The game's loading scene, built before its window is open (see <see cref="GameStartup.Prepare"/>)
-/// and waiting for it. The scene switcher is bound per thread, so the window's thread attaches
-/// itself to the engine here; from then on that thread runs the game.
+/// and waiting for it. Once the window's thread attaches the window here, that thread runs the game.
 /// </summary>
 internal sealed class FirstScene(Engine engine)
 {
@@ -22,6 +21,5 @@ internal sealed class FirstScene(Engine engine)
     public void Attach(GameWindow opened)
     {
         window = opened;
-        Loader.Use(Engine);
     }
 }

@@ -38,7 +38,6 @@ internal static class GameStartup
     public static FirstScene Prepare(Engine engine, GameContent content, bool devTools, PictureDecoder pictures)
     {
         var first = new FirstScene(engine);
-        Loader.Use(engine);
         var art = SceneArt.From(content, () => UploadPictures(first.Window, content));
 
         // The largest picture first: its reading has the longest way to go before the first frame needs it.
@@ -48,7 +47,7 @@ internal static class GameStartup
         }
 
         GameScenes.Register(engine, art, devTools);
-        Loader.Load(Loader.Scene.LoadScene);
+        Loader.Load(engine, Loader.Scene.LoadScene);
 
         // Then every other picture the loading screen shows, so its first frame only uploads them.
         foreach (var image in engine.FindComponents<UiImage>())

@@ -1,2 +1,2 @@
-// Tests share class-wide state (raylib's one window, service slots, class-wide events), so they run one at a time.
+// Raylib has one window per process, so these tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

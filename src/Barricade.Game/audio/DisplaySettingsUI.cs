@@ -80,7 +80,7 @@ public sealed class DisplaySettingsUI : Component
 
         Action handler = () =>
         {
-            SoundManager.Instance?.ButtonSound();
+            Engine.Instance<SoundManager>()?.ButtonSound();
             change();
         };
         button.OnClick.AddListener(handler);

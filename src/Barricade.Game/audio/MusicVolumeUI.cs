@@ -5,17 +5,17 @@ public sealed class MusicVolumeUI : VolumeUI
 {
     public override void PlusVolume()
     {
-        SoundManager.Instance?.ButtonSound();
-        MusicManager.Instance?.IncreaseVolume();
+        Engine.Instance<SoundManager>()?.ButtonSound();
+        Engine.Instance<MusicManager>()?.IncreaseVolume();
         UpdatVolumeVisuals();
     }
 
     public override void MinusVolume()
     {
-        SoundManager.Instance?.ButtonSound();
-        MusicManager.Instance?.DecreaseVolume();
+        Engine.Instance<SoundManager>()?.ButtonSound();
+        Engine.Instance<MusicManager>()?.DecreaseVolume();
         UpdatVolumeVisuals();
     }
 
-    public override void UpdatVolumeVisuals() => ShowLevel(MusicManager.Instance?.GetVolume() ?? 0);
+    public override void UpdatVolumeVisuals() => ShowLevel(Engine.Instance<MusicManager>()?.GetVolume() ?? 0);
 }

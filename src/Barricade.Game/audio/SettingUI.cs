@@ -22,10 +22,10 @@ public sealed class SettingUI : Component
     /// <summary>Click, resume unless it opened over a pause, then destroy this window only.</summary>
     public void Hide()
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         if (!openedOverPause)
         {
-            GameSystem.Instance?.ContinueGame();
+            Engine.Instance<GameSystem>()?.ContinueGame();
         }
 
         Owner.Destroy();

@@ -55,7 +55,7 @@ public sealed class SoundManagerInGame : SoundManager
             return;
         }
 
-        if (onZombieSound && EnemiesSpawn.Instance is { OnSpawn: true })
+        if (onZombieSound && Engine.Instance<EnemiesSpawn>() is { OnSpawn: true })
         {
             StartRoutine(growl);
         }
@@ -64,8 +64,8 @@ public sealed class SoundManagerInGame : SoundManager
     /// <summary>The guns' events are class-wide and outlive the battle: leaving them here is what keeps a replayed battle to one sound per shot.</summary>
     protected override void OnDestroy()
     {
-        Gun.OnShoot -= gunOnShootHandler;
-        Gun.OnLoadGun -= gunOnLoadGunHandler;
+        Gun.Events(Engine).OnShoot -= gunOnShootHandler;
+        Gun.Events(Engine).OnLoadGun -= gunOnLoadGunHandler;
         if (enemiesSpawn is not null)
         {
             enemiesSpawn.OnDanger -= enemiesSpawnOnDangerHandler;
@@ -83,15 +83,15 @@ public sealed class SoundManagerInGame : SoundManager
 
     private void Setup()
     {
-        Gun.OnShoot += gunOnShootHandler;
-        Gun.OnLoadGun += gunOnLoadGunHandler;
-        enemiesSpawn = EnemiesSpawn.Instance;
+        Gun.Events(Engine).OnShoot += gunOnShootHandler;
+        Gun.Events(Engine).OnLoadGun += gunOnLoadGunHandler;
+        enemiesSpawn = Engine.Instance<EnemiesSpawn>();
         if (enemiesSpawn is not null)
         {
             enemiesSpawn.OnDanger += enemiesSpawnOnDangerHandler;
         }
 
-        skillManager = SkillManager.Instance;
+        skillManager = Engine.Instance<SkillManager>();
         if (skillManager is not null)
         {
             skillManager.OnBulletIce += skillManagerOnBulletIceHandler;

@@ -5,15 +5,15 @@ public sealed class SoundVolumeUI : VolumeUI
 {
     public override void PlusVolume()
     {
-        SoundManager.Instance?.IncreaseVolume();
+        Engine.Instance<SoundManager>()?.IncreaseVolume();
         UpdatVolumeVisuals();
     }
 
     public override void MinusVolume()
     {
-        SoundManager.Instance?.DecreaseVolume();
+        Engine.Instance<SoundManager>()?.DecreaseVolume();
         UpdatVolumeVisuals();
     }
 
-    public override void UpdatVolumeVisuals() => ShowLevel(SoundManager.Instance?.GetVolume() ?? 0);
+    public override void UpdatVolumeVisuals() => ShowLevel(Engine.Instance<SoundManager>()?.GetVolume() ?? 0);
 }

@@ -34,7 +34,7 @@ public sealed class BarrierStats : Component
         this.maxHealth = maxHealth;
         currentHealth = maxHealth;
         healthBar?.SetMaxHealth(maxHealth);
-        mapDataSO = MapManager.Instance?.MapDataSO;
+        mapDataSO = Engine.Instance<MapManager>()?.MapDataSO;
         SetupBaseVisuals();
     }
 
@@ -91,7 +91,7 @@ public sealed class BarrierStats : Component
     private void Die()
     {
         SetupBaseVisuals();
-        var outcome = WinAndLose.Instance;
+        var outcome = Engine.Instance<WinAndLose>();
         if (outcome is null)
         {
             Log.Error("The barrier fell but the battle has no outcome service.");

@@ -28,7 +28,7 @@ public sealed class CalculateDistance : Component
     /// <summary>The nearest candidate strictly nearer than the shooter's range, ties to the earlier candidate; or null.</summary>
     public SceneObject? GetTarget()
     {
-        var registry = EnemiesManager.Instance;
+        var registry = Engine.Instance<EnemiesManager>();
         if (registry is null || stats is not { HasRecord: true })
         {
             return null;
@@ -37,7 +37,7 @@ public sealed class CalculateDistance : Component
         registry.CheckAllEnemyKind(candidates);
         if (candidates.Count == 0)
         {
-            if (!onWin && EnemiesSpawn.Instance is { AmountSpawn: <= 0 })
+            if (!onWin && Engine.Instance<EnemiesSpawn>() is { AmountSpawn: <= 0 })
             {
                 StartRoutine(winRoutine);
             }
@@ -66,7 +66,7 @@ public sealed class CalculateDistance : Component
     public void ReserveCandidates(int count) => candidates.EnsureCapacity(count);
 
     // Room for every zombie of the pool (and the boss), more than a search ever offers, made with the shooter.
-    protected override void OnCreate() => ReserveCandidates((Pooling.Instance?.ZombiesPooled ?? 0) + 1);
+    protected override void OnCreate() => ReserveCandidates((Engine.Instance<Pooling>()?.ZombiesPooled ?? 0) + 1);
 
     protected override void OnStart() => stats = GetComponent<CharacterStats>();
 
@@ -78,7 +78,7 @@ public sealed class CalculateDistance : Component
             return WinDelay;
         }
 
-        WinAndLose.Instance?.Won();
+        Engine.Instance<WinAndLose>()?.Won();
         return Wait.Done;
     }
 }

@@ -26,26 +26,8 @@ public abstract class Gun : Component
     private Template? keyTemplate;
     private string bulletKey = string.Empty;
 
-    // Per thread, as the services are: a battle fought on another thread hears only its own guns.
-    [ThreadStatic]
-    private static Handlers<EventHandler>? onShoot;
-
-    [ThreadStatic]
-    private static Handlers<EventHandler>? onLoadGun;
-
-    /// <summary>Every shot of any gun, after the bullet is set up and the magazine lowered, before the timer restarts.</summary>
-    public static event EventHandler? OnShoot
-    {
-        add => (onShoot ??= new()).Add(value);
-        remove => onShoot?.Remove(value);
-    }
-
-    /// <summary>Every completed reload of any gun, before the magazine is refilled.</summary>
-    public static event EventHandler? OnLoadGun
-    {
-        add => (onLoadGun ??= new()).Add(value);
-        remove => onLoadGun?.Remove(value);
-    }
+    /// <summary>The class-wide events of the guns of <paramref name="engine"/>: <c>OnShoot</c> and <c>OnLoadGun</c>.</summary>
+    public static GunEvents Events(Engine engine) => engine.Services.Shared<GunEvents>();
 
     public int CurrentAmountBullet => currentAmountBullet;
 
@@ -105,7 +87,7 @@ public abstract class Gun : Component
         currentAttackTime += Time.DeltaTime;
         if (currentAttackTime >= stats.AttackSpeed && currentAmountBullet > 0)
         {
-            var bullet = Pooling.Instance?.GetObjToPool(BulletKey());
+            var bullet = Engine.Instance<Pooling>()?.GetObjToPool(BulletKey());
             if (bullet is null)
             {
                 return;
@@ -114,7 +96,7 @@ public abstract class Gun : Component
             var start = (pointEndGun ?? Owner).Position;
             bullet.GetComponent<BaseBullets>()?.Setup(start, stats.Damage, moveDir);
             currentAmountBullet--;
-            onShoot?.Invoke(this, EventArgs.Empty);
+            Events(Engine).RaiseShoot(this);
             currentAttackTime = 0f;
             return;
         }
@@ -134,7 +116,7 @@ public abstract class Gun : Component
             return;
         }
 
-        onLoadGun?.Invoke(this, EventArgs.Empty);
+        Events(Engine).RaiseLoadGun(this);
         currentAttackTime = 0f;
         currentAmountBullet = stats.AmountBullet;
     }
@@ -155,7 +137,7 @@ public abstract class Gun : Component
         if (!ReferenceEquals(template, keyTemplate))
         {
             keyTemplate = template;
-            bulletKey = template is null ? string.Empty : Pooling.Instance?.KeyOf(template) ?? Pooling.BulletKey(template);
+            bulletKey = template is null ? string.Empty : Engine.Instance<Pooling>()?.KeyOf(template) ?? Pooling.BulletKey(template);
         }
 
         return bulletKey;

@@ -82,7 +82,7 @@ public sealed class NormalBullet : BaseBullets
             return ReturnDelay;
         }
 
-        var pool = Pooling.Instance;
+        var pool = Engine.Instance<Pooling>();
         if (pool is null)
         {
             Owner.Destroy();

@@ -12,9 +12,9 @@ public sealed class ShootParticle : Component
 
     public ShootParticle() => handler = Gun_OnShoot;
 
-    protected override void OnEnable() => Gun.OnShoot += handler;
+    protected override void OnEnable() => Gun.Events(Engine).OnShoot += handler;
 
-    protected override void OnDisable() => Gun.OnShoot -= handler;
+    protected override void OnDisable() => Gun.Events(Engine).OnShoot -= handler;
 
     private void Gun_OnShoot(object? sender, EventArgs e) => shootParticle?.Play();
 }

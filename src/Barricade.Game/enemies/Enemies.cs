@@ -81,7 +81,7 @@ public sealed class Enemies : Component
 
         if (bullet is NormalBullet)
         {
-            BattleStatistics.Instance?.AddShotHit();
+            Engine.Instance<BattleStatistics>()?.AddShotHit();
         }
 
         stats?.TakedDamage(bullet.Damage);

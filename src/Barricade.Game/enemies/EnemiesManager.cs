@@ -130,14 +130,14 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        var nodes = (Pooling.Instance?.ZombiesPooled ?? 0) + 1;
+        var nodes = (Engine.Instance<Pooling>()?.ZombiesPooled ?? 0) + 1;
         spareNodes.EnsureCapacity(nodes);
         for (var i = 0; i < nodes; i++)
         {
             spareNodes.Push(new LinkedListNode<SceneObject>(Owner));
         }
 
-        var kinds = (Pooling.Instance?.ZombieKinds ?? 0) + 1;
+        var kinds = (Engine.Instance<Pooling>()?.ZombieKinds ?? 0) + 1;
         listNameEnemy.EnsureCapacity(kinds);
         nameToListEnemies.EnsureCapacity(kinds);
         for (var i = 0; i < kinds; i++)

@@ -75,7 +75,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (MapManager.Instance?.MapDataSO?.bossDataSO is ZombieDataSO { zombiePf: { } template } kind)
+        if (Engine.Instance<MapManager>()?.MapDataSO?.bossDataSO is ZombieDataSO { zombiePf: { } template } kind)
         {
             preparedBoss.Prepare(Engine, [template]);
             preparedBossKind = kind;
@@ -95,7 +95,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
 
     private void Setup()
     {
-        var map = MapManager.Instance?.MapDataSO;
+        var map = Engine.Instance<MapManager>()?.MapDataSO;
         if (map is not null)
         {
             amountSpawn = map.amountSpawn;
@@ -106,7 +106,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
         onSpawn = true;
 
         // Never unsubscribed: the level system lives exactly as long as this battle scene.
-        levelSystem = LevelPlayer.Instance?.LevelSystem;
+        levelSystem = Engine.Instance<LevelPlayer>()?.LevelSystem;
         if (levelSystem is not null)
         {
             levelSystem.OnLevelChanged += levelSystemOnLevelChangedHandler;
@@ -129,8 +129,8 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
         }
         else if (a >= 1)
         {
-            var registry = EnemiesManager.Instance;
-            var pool = Pooling.Instance;
+            var registry = Engine.Instance<EnemiesManager>();
+            var pool = Engine.Instance<Pooling>();
             if (registry is null || pool is null)
             {
                 return;
@@ -181,7 +181,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
             return 0;
         }
 
-        return Engine.Random.Range(0, EnemiesManager.Instance!.ListNameEnemy.Count);
+        return Engine.Random.Range(0, Engine.Instance<EnemiesManager>()!.ListNameEnemy.Count);
     }
 
     private Vector3 RandomPosSpawnEnemies()
@@ -193,7 +193,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
 
     private void SpawnBoss()
     {
-        var boss = MapManager.Instance?.MapDataSO?.bossDataSO as ZombieDataSO;
+        var boss = Engine.Instance<MapManager>()?.MapDataSO?.bossDataSO as ZombieDataSO;
         if (boss?.zombiePf is null)
         {
             Log.Error("Dont have boss");
@@ -215,7 +215,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
             stats?.Setup(boss);
         }
 
-        EnemiesManager.Instance?.AddEnemiesToDictionary(boss.name, copy);
+        Engine.Instance<EnemiesManager>()?.AddEnemiesToDictionary(boss.name, copy);
         onSpawn = false;
     }
 }

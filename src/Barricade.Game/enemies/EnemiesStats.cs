@@ -36,7 +36,7 @@ public sealed class EnemiesStats : CharacterStats
     {
         var dealt = Math.Clamp(damage, 0f, Math.Max(currentHealth, 0f));
         currentHealth -= damage;
-        BattleStatistics.Instance?.AddDamage(this, damage, dealt);
+        Engine.Instance<BattleStatistics>()?.AddDamage(this, damage, dealt);
         OnTakedDamage?.Invoke(this, EventArgs.Empty);
         if (currentHealth <= 0f)
         {
@@ -69,11 +69,11 @@ public sealed class EnemiesStats : CharacterStats
         if (step == 0)
         {
             enemies?.SetDie();
-            EnemiesManager.Instance?.RemoveEnemiesToDictionary(Name, Owner);
+            Engine.Instance<EnemiesManager>()?.RemoveEnemiesToDictionary(Name, Owner);
             return ReturnDelay;
         }
 
-        var pool = Pooling.Instance;
+        var pool = Engine.Instance<Pooling>();
         if (pool is null)
         {
             Owner.Destroy();

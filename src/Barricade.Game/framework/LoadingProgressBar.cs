@@ -14,7 +14,7 @@ public sealed class LoadingProgressBar : Component
     {
         if (slider is not null)
         {
-            slider.Value = Loader.GetLoadingProgress();
+            slider.Value = Loader.GetLoadingProgress(Engine);
         }
     }
 }

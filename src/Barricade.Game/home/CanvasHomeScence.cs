@@ -29,7 +29,7 @@ public sealed class CanvasHomeScence : Component
 
     private void SettingButton_OnClick()
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         if (settingPf is not null)
         {
             Engine.Instantiate(settingPf, Owner);

@@ -13,7 +13,7 @@ public sealed class CoinHomeSceneUI : Component
 
     protected override void OnStart()
     {
-        wallet = CoinManager.Instance;
+        wallet = Engine.Instance<CoinManager>();
         if (wallet is null)
         {
             Log.Error("The coin label has no wallet to show.");

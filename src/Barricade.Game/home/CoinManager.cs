@@ -37,7 +37,7 @@ public sealed class CoinManager : Singleton<CoinManager>
     /// <summary>Pays one coin per ten kills of this battle (remainder dropped) and returns it; every call pays again.</summary>
     public int CalculateCoinEndGame()
     {
-        var kills = EnemiesManager.Instance?.AmountKillEnemy ?? 0;
+        var kills = Engine.Instance<EnemiesManager>()?.AmountKillEnemy ?? 0;
         var coins = kills / KillsPerCoin;
         SetCoin(coins);
         return coins;
@@ -47,7 +47,7 @@ public sealed class CoinManager : Singleton<CoinManager>
     {
         // Every scene that spends or earns holds a wallet object, so loading such a scene again brings a
         // second wallet: it removes itself and the wallet kept from the first scene stays the service.
-        if (Instance is { } first && !ReferenceEquals(first, this))
+        if (Engine.Instance<CoinManager>() is { } first && !ReferenceEquals(first, this))
         {
             Owner.Destroy();
             return;

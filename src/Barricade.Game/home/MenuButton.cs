@@ -17,11 +17,11 @@ public sealed class MenuButton : Component, IPointerClickHandler, IPointerExitHa
 
     public void OnPointerClick()
     {
-        SoundManager.Instance?.ButtonSound();
-        SelectedMenuUI.Instance?.OnMenuSelected(this);
+        Engine.Instance<SoundManager>()?.ButtonSound();
+        Engine.Instance<SelectedMenuUI>()?.OnMenuSelected(this);
     }
 
-    public void OnPointerExit() => SelectedMenuUI.Instance?.ResetButton();
+    public void OnPointerExit() => Engine.Instance<SelectedMenuUI>()?.ResetButton();
 
     public void SetBackGroundColor(Color color)
     {
@@ -35,7 +35,7 @@ public sealed class MenuButton : Component, IPointerClickHandler, IPointerExitHa
     {
         transformButton = Owner;
         backGround = GetComponent<UiImage>();
-        if (SelectedMenuUI.Instance is { } menu)
+        if (Engine.Instance<SelectedMenuUI>() is { } menu)
         {
             menu.Subscribe(this);
         }

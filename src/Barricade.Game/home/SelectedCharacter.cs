@@ -90,10 +90,10 @@ public sealed class SelectedCharacter : Singleton<SelectedCharacter>
             return;
         }
 
-        var wallet = CoinManager.Instance;
+        var wallet = Engine.Instance<CoinManager>();
         if (wallet is null || !wallet.CheckCoin(-character.price))
         {
-            NotificationUI.Instance?.Show();
+            Engine.Instance<NotificationUI>()?.Show();
             return;
         }
 

@@ -57,7 +57,7 @@ public sealed class SelectedCharacterUI : Component
             characterVisuals.Sprite = playerDataSO.visualsSelected;
         }
 
-        var selection = SelectedCharacter.Instance;
+        var selection = Engine.Instance<SelectedCharacter>();
         var owned = selection?.OnBuy() == true;
         SetText(selectedText, selection?.OnSelected() == true ? "Active" : owned ? "Selected" : LabelNumbers.Whole(playerDataSO.price));
         priceIcon?.SetActive(!owned);
@@ -66,7 +66,7 @@ public sealed class SelectedCharacterUI : Component
     /// <summary>An owned character becomes the saved choice; any other is offered for its price.</summary>
     public void UpdateSelectedButton()
     {
-        var selection = SelectedCharacter.Instance;
+        var selection = Engine.Instance<SelectedCharacter>();
         if (selection?.GetPlayerDataSO() is not { } shown)
         {
             return;
@@ -81,12 +81,12 @@ public sealed class SelectedCharacterUI : Component
         var price = LabelNumbers.Whole(shown.price);
         SetText(selectedText, price);
         priceIcon?.SetActive(true);
-        QuestionDialogUI.Instance?.Show(
+        Engine.Instance<QuestionDialogUI>()?.Show(
             "Do you want to buy it?",
             price,
             () =>
             {
-                SelectedCharacter.Instance?.BuyCharacter();
+                Engine.Instance<SelectedCharacter>()?.BuyCharacter();
                 UpdateStatsText(shown);
             },
             () => Log.Info("Do nothing"));
@@ -96,7 +96,7 @@ public sealed class SelectedCharacterUI : Component
     {
         clickHandler ??= SelectedPlayer_OnClick;
         selectedPlayer?.OnClick.AddListener(clickHandler);
-        if (SelectedCharacter.Instance is not { } selection)
+        if (Engine.Instance<SelectedCharacter>() is not { } selection)
         {
             return;
         }
@@ -144,7 +144,7 @@ public sealed class SelectedCharacterUI : Component
 
     private void SelectedPlayer_OnClick()
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         UpdateSelectedButton();
     }
 }

@@ -51,7 +51,7 @@ public sealed class SelectedMap : Singleton<SelectedMap>
         }
 
         selectedOption++;
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         CreateFlag();
         OnUpdateMap?.Invoke(this, Shown);
     }
@@ -65,7 +65,7 @@ public sealed class SelectedMap : Singleton<SelectedMap>
         }
 
         selectedOption--;
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         OnUpdateMap?.Invoke(this, Shown);
     }
 

@@ -35,7 +35,7 @@ public sealed class SelectedMapUI : Component
 
     public void UpdateStatsText(MapDataSO mapdata)
     {
-        var selection = SelectedMap.Instance;
+        var selection = Engine.Instance<SelectedMap>();
         if (nameText is not null)
         {
             nameText.Text = mapdata.name;
@@ -70,15 +70,15 @@ public sealed class SelectedMapUI : Component
     /// <summary>The shown map becomes the stored selection, then the battle loads.</summary>
     public void OnBattled()
     {
-        SelectedMap.Instance?.Save();
-        Loader.Load(Loader.Scene.GameScene);
+        Engine.Instance<SelectedMap>()?.Save();
+        Loader.Load(Engine, Loader.Scene.GameScene);
     }
 
     protected override void OnEnable()
     {
         clickHandler ??= BattleButton_OnClick;
         battleButton?.OnClick.AddListener(clickHandler);
-        if (SelectedMap.Instance is not { } selection)
+        if (Engine.Instance<SelectedMap>() is not { } selection)
         {
             return;
         }
@@ -110,7 +110,7 @@ public sealed class SelectedMapUI : Component
 
     private void BattleButton_OnClick()
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         OnBattled();
     }
 }

@@ -145,7 +145,7 @@ public sealed class LevelPlayer : Singleton<LevelPlayer>
         follower.SetLevelSystem(levelSystem);
         levelSystemAnimation = follower;
         ingameUI?.SetLevelSystem(levelSystem);
-        EnemiesManager.Instance?.SetLevelSystem(levelSystem);
+        Engine.Instance<EnemiesManager>()?.SetLevelSystem(levelSystem);
         levelSystem.OnLevelChanged += levelSystemOnLevelChangedHandler;
     }
 

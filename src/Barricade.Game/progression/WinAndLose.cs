@@ -65,7 +65,7 @@ public sealed class WinAndLose : Singleton<WinAndLose>
         showIncreaseStatsUI.Invoke(this, EventArgs.Empty);
 
         // After the event, so a subscriber that resumed the clock cannot leave the battle running.
-        GameSystem.Instance?.PauseGame();
+        Engine.Instance<GameSystem>()?.PauseGame();
     }
 
     public void LoseGame()
@@ -131,13 +131,13 @@ public sealed class WinAndLose : Singleton<WinAndLose>
             }
         }
 
-        GameSystem.Instance?.PauseGame();
+        Engine.Instance<GameSystem>()?.PauseGame();
     }
 
     private SceneObject? CopyScreen(Template? screen)
     {
         // An end screen ends the question too: it closes unanswered and takes nothing.
-        if (QuestionDialogUI.Instance is { IsAlive: true } question)
+        if (Engine.Instance<QuestionDialogUI>() is { IsAlive: true } question)
         {
             question.Close();
         }

@@ -30,10 +30,10 @@ public sealed class ToolUI : Component
         inputField?.OnSubmit.AddListener(InputField_OnSubmit);
     }
 
-    private static void ResetButton_OnClick()
+    private void ResetButton_OnClick()
     {
-        SoundManager.Instance?.ButtonSound();
-        var data = ToolData.Instance;
+        Engine.Instance<SoundManager>()?.ButtonSound();
+        var data = Engine.Instance<ToolData>();
         if (data is null)
         {
             return;
@@ -42,25 +42,25 @@ public sealed class ToolUI : Component
         data.ResetListPlayerData();
         data.ResetListMapData();
         data.ResetCoinData();
-        Loader.Load(Loader.Scene.HomeScene);
+        Loader.Load(Engine, Loader.Scene.HomeScene);
     }
 
     private void IncraseCoin_OnClick()
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         SetCoins(inputField?.Text ?? string.Empty);
     }
 
     private void InputField_OnSubmit(string text) => SetCoins(text);
 
-    private static void SetCoins(string text)
+    private void SetCoins(string text)
     {
-        if (ToolData.Instance is not { } data || !TryReadCoins(text, out var coins))
+        if (Engine.Instance<ToolData>() is not { } data || !TryReadCoins(text, out var coins))
         {
             return;
         }
 
         data.SetCoinData(coins);
-        Loader.Load(Loader.Scene.HomeScene);
+        Loader.Load(Engine, Loader.Scene.HomeScene);
     }
 }

@@ -25,6 +25,7 @@ public sealed class Engine
     public Engine()
     {
         Lifecycle = new Lifecycle();
+        Services = new ServiceSlots(Log);
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
         Audio = new AudioSystem(Log, Time);
@@ -46,6 +47,9 @@ public sealed class Engine
     public IDataFiles Files { get; set; } = new MemoryDataFiles();
 
     public SceneManager Scenes { get; }
+
+    /// <summary>The services of this engine's scenes and the hubs its objects share.</summary>
+    public ServiceSlots Services { get; }
 
     public RoutineRunner Routines { get; }
 
@@ -70,6 +74,14 @@ public sealed class Engine
     public bool IsDrawing { get; private set; }
 
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>The live service of class <typeparamref name="T"/> in this engine, or null.</summary>
+    public T? Instance<T>()
+        where T : Component => Services.Get<T>();
+
+    /// <summary>The live service <paramref name="asker"/> needs, or null after one error line naming both (see <see cref="ServiceSlots.Require{T}"/>).</summary>
+    public T? Require<T>(Component asker)
+        where T : Component => Services.Require<T>(asker);
 
     /// <summary>Makes an empty object at the top level; its lifecycle starts at once.</summary>
     public SceneObject CreateObject(string name) => Add(new SceneObject(this, name));

@@ -316,9 +316,9 @@ internal sealed class BattleBot
         return true;
     }
 
-    /// <summary>The service of its class, as <see cref="Singleton{T}.Instance"/> gives it, without asking again while the one seen lives (a battle makes one of each).</summary>
-    private static T? Live<T>(ref T? seen)
-        where T : Singleton<T> => seen is { IsAlive: true } ? seen : seen = Singleton<T>.Instance;
+    /// <summary>The service of its class, as the engine gives it, without asking again while the one seen lives (a battle makes one of each).</summary>
+    private T? Live<T>(ref T? seen)
+        where T : Singleton<T> => seen is { IsAlive: true } ? seen : seen = engine.Instance<T>();
 
     private UiButton? UpgradeButton(IncreaseStatsBody body)
     {
@@ -343,7 +343,7 @@ internal sealed class BattleBot
     /// <summary>The stat the player's own sums pick, from the character's stats and the gains the menu shows.</summary>
     private int MostDamageUpgrade()
     {
-        var stats = PlayerManager.Instance?.Stats;
+        var stats = engine.Instance<PlayerManager>()?.Stats;
         var levels = Live(ref this.levels);
         if (stats?.StatsBarrier is not { MaxHealth: > 0f } barrier || levels is null)
         {

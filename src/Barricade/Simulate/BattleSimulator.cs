@@ -32,7 +32,6 @@ internal sealed class BattleSimulator
         this.engine = engine;
         this.options = options;
         driver = new HeadlessDriver(engine, 1f / FramesPerSecond);
-        Loader.Use(engine);
         GameScenes.Register(engine, SceneArt.From(content));
     }
 
@@ -70,13 +69,13 @@ internal sealed class BattleSimulator
         engine.Store.SetInt(Constant.SELECTED_MAP, options.Map - 1);
         engine.Store.SetInt(Constant.SELECTED_PLAYER, options.Character - 1);
         engine.Time.TimeScale = 1f;
-        Loader.Load(Loader.Scene.GameScene);
+        Loader.Load(engine, Loader.Scene.GameScene);
         return FightLoaded(number, watched, petReserve: 0);
     }
 
     private (BattleResult Result, BattleMeasures? Measures) FightLoaded(int number, bool watched, int petReserve)
     {
-        var coinsBefore = CoinManager.Instance?.GetCoin() ?? engine.Store.GetInt(Constant.COIN);
+        var coinsBefore = engine.Instance<CoinManager>()?.GetCoin() ?? engine.Store.GetInt(Constant.COIN);
         var startTime = engine.Time.Time;
         var habits = options.Habits;
         var bot = new BattleBot(engine, options.Policy, petReserve, habits, habits.Instant ? null : new SeededRandom(ReactionSeed(options.Seed, number)));
@@ -94,19 +93,19 @@ internal sealed class BattleSimulator
         // The lose screen pays when first active, at the start of the next frame; the battle is paused by then.
         driver.Step();
 
-        var coinsAfter = CoinManager.Instance?.GetCoin() ?? engine.Store.GetInt(Constant.COIN);
+        var coinsAfter = engine.Instance<CoinManager>()?.GetCoin() ?? engine.Store.GetInt(Constant.COIN);
         var result = new BattleResult(
             number,
-            Won: WinAndLose.Instance?.HasWon ?? false,
+            Won: engine.Instance<WinAndLose>()?.HasWon ?? false,
             Finished: ended,
-            Kills: EnemiesManager.Instance?.AmountKillEnemy ?? 0,
-            Level: LevelPlayer.Instance?.LevelSystem.GetLevelNumber() ?? 0,
+            Kills: engine.Instance<EnemiesManager>()?.AmountKillEnemy ?? 0,
+            Level: engine.Instance<LevelPlayer>()?.LevelSystem.GetLevelNumber() ?? 0,
             GameSeconds: engine.Time.Time - startTime,
             CoinsPaid: coinsAfter - coinsBefore + bot.CoinsSpent,
             Revival: bot.Revival,
             SkillsUsed: bot.SkillsUsed,
             PetsBought: bot.PetsBought,
-            Statistics: BattleStatistics.Instance?.Report(WinAndLose.Instance?.HasWon ?? false) ?? default,
+            Statistics: engine.Instance<BattleStatistics>()?.Report(engine.Instance<WinAndLose>()?.HasWon ?? false) ?? default,
             RealSeconds: (double)frame / FramesPerSecond);
         return (result, watch?.Finish());
     }

@@ -39,8 +39,8 @@ internal sealed class BattleWatch
     {
         this.engine = engine;
         startTime = engine.Time.Time;
-        levelSystem = LevelPlayer.Instance?.LevelSystem;
-        skills = SkillManager.Instance;
+        levelSystem = engine.Instance<LevelPlayer>()?.LevelSystem;
+        skills = engine.Instance<SkillManager>();
         barrier = engine.FindComponent<BarrierStats>();
         if (levelSystem is not null)
         {
@@ -69,13 +69,13 @@ internal sealed class BattleWatch
         }
 
         // An empty field only counts while zombies are still to come: once the last is placed, the battle is ending.
-        var spawning = EnemiesSpawn.Instance?.OnSpawn ?? false;
-        if (!spawning && bossAt is null && EnemiesSpawn.Instance is not null)
+        var spawning = engine.Instance<EnemiesSpawn>()?.OnSpawn ?? false;
+        if (!spawning && bossAt is null && engine.Instance<EnemiesSpawn>() is not null)
         {
             bossAt = Now;
         }
 
-        EnemiesManager.Instance?.CheckAllEnemyKind(onField);
+        engine.Instance<EnemiesManager>()?.CheckAllEnemyKind(onField);
         if (spawning && onField.Count == 0)
         {
             quietSince ??= Now;
@@ -131,9 +131,9 @@ internal sealed class BattleWatch
             BossShare());
     }
 
-    private static double BossShare()
+    private double BossShare()
     {
-        if (EnemiesSpawn.Instance?.Boss is not { } boss)
+        if (engine.Instance<EnemiesSpawn>()?.Boss is not { } boss)
         {
             return 1;
         }
@@ -157,7 +157,7 @@ internal sealed class BattleWatch
             return;
         }
 
-        var kills = EnemiesManager.Instance?.AmountKillEnemy ?? 0;
+        var kills = engine.Instance<EnemiesManager>()?.AmountKillEnemy ?? 0;
         levelUpTimes.Add(Now);
         levelUps.Add(new LevelUp(level, Now, kills - killsBefore, Now - iceAt, Now - rocketsAt, Now - bombAt, bossAt is not null));
         killsBefore = kills;

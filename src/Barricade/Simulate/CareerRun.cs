@@ -51,7 +51,7 @@ internal sealed class CareerRun
         CharacterOwnedAfter = new int?[characters.Length];
         try
         {
-            Loader.Load(Loader.Scene.HomeScene);
+            Loader.Load(engine, Loader.Scene.HomeScene);
             home.Step();
             Note(MapOpenedAfter, mapNames, 0);
             var plan = new CareerPlan();

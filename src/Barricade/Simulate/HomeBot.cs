@@ -38,12 +38,12 @@ internal sealed class HomeBot(Engine engine, HeadlessDriver driver, int keepCoin
     {
         var screen = ShowPanelOf<SelectedCharacterUI>();
         var keys = screen.Owner.Parent!.GetComponent<PanelShortcuts>()!;
-        var selection = SelectedCharacter.Instance!;
+        var selection = engine.Instance<SelectedCharacter>()!;
         while (true)
         {
             var heroes = Survey(screen, keys, selection);
             var next = heroes.FindIndex(h => h.Price is not null);
-            var coins = CoinManager.Instance!.GetCoin();
+            var coins = engine.Instance<CoinManager>()!.GetCoin();
             NextHeroPrice = next < 0 ? null : heroes[next].Price;
             if (next < 0 || coins - heroes[next].Price!.Value < keepCoins)
             {
@@ -90,7 +90,7 @@ internal sealed class HomeBot(Engine engine, HeadlessDriver driver, int keepCoin
     {
         var screen = ShowPanelOf<SelectedMapUI>();
         var keys = screen.Owner.Parent!.GetComponent<PanelShortcuts>()!;
-        var selection = SelectedMap.Instance!;
+        var selection = engine.Instance<SelectedMap>()!;
         while (selection.SelectedOption < selection.Count)
         {
             Click(keys.nextButton!);
@@ -112,7 +112,7 @@ internal sealed class HomeBot(Engine engine, HeadlessDriver driver, int keepCoin
     private T ShowPanelOf<T>()
         where T : Component
     {
-        var menu = SelectedMenuUI.Instance!;
+        var menu = engine.Instance<SelectedMenuUI>()!;
         var screen = engine.FindComponent<T>()!;
         for (var i = 0; i < menu.objectToSwap.Count; i++)
         {
@@ -132,7 +132,7 @@ internal sealed class HomeBot(Engine engine, HeadlessDriver driver, int keepCoin
         throw new InvalidOperationException($"No home tab shows the {typeof(T).Name} screen.");
     }
 
-    private static Game.UI.Battle.QuestionDialogUI? QuestionDialogUI() => Game.UI.Battle.QuestionDialogUI.Instance;
+    private Game.UI.Battle.QuestionDialogUI? QuestionDialogUI() => engine.Instance<Game.UI.Battle.QuestionDialogUI>();
 
     /// <summary>A click as the pointer gives it, then a frame, so the next click sees what this one opened.</summary>
     private void Click(UiButton button, bool step = true)

@@ -9,8 +9,8 @@ namespace Barricade.Simulate;
 /// Fights the matrix: for each map, each character and each seed one battle in an engine of its own
 /// with a fresh throw-away store, so that a cell reads like a new player's first try. A battle with
 /// seed S is the first battle of `simulate --map M --character C --seed S`. With several jobs the
-/// battles are shared out among threads (each battle stays on the one that started it, as the game's
-/// services are per thread) and come back in the same order, so the table is the same whatever the jobs.
+/// battles are shared out among threads (each engine keeps its own services, so they never meet) and
+/// come back in the same order, so the table is the same whatever the jobs.
 /// </summary>
 internal static class MatrixRun
 {

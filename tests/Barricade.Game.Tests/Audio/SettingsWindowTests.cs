@@ -134,7 +134,7 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Equal(["click: music 5, scale 1, windows 1"], heard.Notes);
         Assert.Equal(6, Capsules(window, "Music"));
         Assert.Equal(0.6f, MusicVoice.Volume, 5);
-        Assert.Equal(0.6f, MusicManager.Instance!.Volume, 5);
+        Assert.Equal(0.6f, engine.Instance<MusicManager>()!.Volume, 5);
 
         Press(window, "Music", "Minus");
         Press(window, "Music", "Minus");
@@ -213,7 +213,7 @@ public sealed class SettingsWindowTests : IDisposable
         BuildHome();
         var first = OpenWindow();
         var second = OpenWindow();
-        GameSystem.Instance!.PauseGame();
+        engine.Instance<GameSystem>()!.PauseGame();
 
         Assert.True(engine.Ui.Click(second.FindChild("Exit")!.GetComponent<UiButton>()!));
 

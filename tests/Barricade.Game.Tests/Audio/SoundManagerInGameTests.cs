@@ -91,7 +91,7 @@ public sealed class SoundManagerInGameTests : IDisposable
         Assert.Equal([1L, 2L, 6L, 7L], FramesOf(clips.gunSound));
         Assert.Equal([5L], FramesOf(clips.loadGun));
         Assert.All(Heard.Played, s => Assert.Equal(0.5f, s.Volume));
-        Assert.Same(SoundManager.Instance, engine.FindComponent<SoundManagerInGame>());
+        Assert.Same(engine.Instance<SoundManager>(), engine.FindComponent<SoundManagerInGame>());
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public sealed class SoundManagerInGameTests : IDisposable
         Fight(9);
 
         Assert.Empty(Heard.Played);
-        Assert.Null(SoundManager.Instance);
+        Assert.Null(engine.Instance<SoundManager>());
     }
 
     private void BuildEndlessSpawn()

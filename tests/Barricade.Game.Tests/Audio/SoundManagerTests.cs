@@ -36,7 +36,7 @@ public sealed class SoundManagerTests : IDisposable
         var sounds = NewSoundManager();
 
         Assert.Equal(5, store.GetInt(Constant.SOUND));
-        Assert.Same(sounds, SoundManager.Instance);
+        Assert.Same(sounds, engine.Instance<SoundManager>());
 
         sounds.ButtonSound();
 
@@ -129,7 +129,7 @@ public sealed class SoundManagerTests : IDisposable
         first.IncreaseVolume();
         first.IncreaseVolume();
         engine.Shutdown();
-        Assert.Null(SoundManager.Instance);
+        Assert.Null(engine.Instance<SoundManager>());
 
         var second = NewSoundManager();
         second.ButtonSound();

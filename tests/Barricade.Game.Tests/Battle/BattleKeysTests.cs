@@ -17,13 +17,13 @@ public sealed class BattleKeysTests : IDisposable
     public void Digit_keys_press_a_skill_only_once_its_button_could_be_clicked()
     {
         battle.StartBattle();
-        SkillManager.Instance!.OnBulletIce += (_, _) => ice++;
+        battle.Engine.Instance<SkillManager>()!.OnBulletIce += (_, _) => ice++;
 
         Tap(Key.Digit1);
         Assert.Equal(0, ice);
 
         // Level 5 unlocks the ice; the upgrade menu over the buttons takes the key first.
-        var levels = LevelPlayer.Instance!.LevelSystem;
+        var levels = battle.Engine.Instance<LevelPlayer>()!.LevelSystem;
         while (levels.GetLevelNumber() < ShippedBattle.Content.Ice.LvActivate)
         {
             levels.AddExperience(levels.GetExperienceToNextLevel());
@@ -51,11 +51,11 @@ public sealed class BattleKeysTests : IDisposable
         battle.StartBattle();
 
         Tap(Key.Q);
-        Assert.True(QuestionDialogUI.Instance!.Owner.ActiveSelf);
+        Assert.True(battle.Engine.Instance<QuestionDialogUI>()!.Owner.ActiveSelf);
         Tap(answer);
 
-        Assert.False(QuestionDialogUI.Instance.Owner.ActiveSelf);
-        Assert.Equal(bought, NPCManager.Instance!.posStanding[0].Children.Count);
+        Assert.False(battle.Engine.Instance<QuestionDialogUI>()!.Owner.ActiveSelf);
+        Assert.Equal(bought, battle.Engine.Instance<NPCManager>()!.posStanding[0].Children.Count);
         Assert.Equal(1f, battle.Engine.Time.TimeScale);
         Assert.False(battle.Engine.FindComponent<PauseGameUI>()!.Owner.ActiveSelf);
     }
@@ -78,7 +78,7 @@ public sealed class BattleKeysTests : IDisposable
     public void Resting_the_pointer_on_an_upgrade_button_shows_what_it_does()
     {
         battle.StartBattle();
-        var levels = LevelPlayer.Instance!.LevelSystem;
+        var levels = battle.Engine.Instance<LevelPlayer>()!.LevelSystem;
         levels.AddExperience(levels.GetExperienceToNextLevel());
         battle.Driver.Step();
         var body = battle.Engine.FindComponent<IncreaseStatsBody>()!;

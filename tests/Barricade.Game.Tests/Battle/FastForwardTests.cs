@@ -46,10 +46,10 @@ public sealed class FastForwardTests
         Assert.Equal((2, "2x", 1f), (battle.Engine.Time.Speed, speed.speedText.Text, battle.Engine.Time.TimeScale));
         Assert.Equal(2, GameSettings.Parse(((Runtime.Storage.MemoryDataFiles)battle.Engine.Files).Files[GameSettings.FileName], out _)!.Speed);
 
-        GameSystem.Instance!.PauseGame();
+        battle.Engine.Instance<GameSystem>()!.PauseGame();
         battle.Driver.Step();
         Assert.Equal((1, 0f), (battle.Engine.Time.Speed, battle.Engine.Time.TimeScale));
-        GameSystem.Instance.ContinueGame();
+        battle.Engine.Instance<GameSystem>()!.ContinueGame();
         battle.Driver.Step();
         Assert.Equal(2, battle.Engine.Time.Speed);
 
@@ -73,7 +73,7 @@ public sealed class FastForwardTests
         }
 
         battle.Driver.Step();
-        return (BattleStatistics.Instance!.Report(WinAndLose.Instance!.HasWon), frames);
+        return (battle.Engine.Instance<BattleStatistics>()!.Report(battle.Engine.Instance<WinAndLose>()!.HasWon), frames);
     }
 
     /// <summary>Spends every upgrade point on damage and declines the revival, as soon as either shows.</summary>
@@ -83,7 +83,7 @@ public sealed class FastForwardTests
         if (menu is { Owner.ActiveInHierarchy: true })
         {
             var body = menu.Owner.GetComponentInChildren<IncreaseStatsBody>()!;
-            while (menu.Owner.ActiveInHierarchy && LevelPlayer.Instance!.CurrentPoint > 0)
+            while (menu.Owner.ActiveInHierarchy && battle.Engine.Instance<LevelPlayer>()!.CurrentPoint > 0)
             {
                 battle.Engine.Ui.Click(body.increaseDamage!);
             }

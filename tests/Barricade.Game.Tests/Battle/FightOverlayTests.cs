@@ -67,7 +67,7 @@ public sealed class FightOverlayTests : IDisposable
         Assert.Equal($"{map.amountSpawn - 1} to come", waves.leftText!.Text);
         Assert.False(boss.bar!.ActiveSelf);
 
-        Assert.True(battle.Driver.RunUntil(() => { Answer(); return EnemiesSpawn.Instance!.Boss is not null; }, FrameLimit));
+        Assert.True(battle.Driver.RunUntil(() => { Answer(); return battle.Engine.Instance<EnemiesSpawn>()!.Boss is not null; }, FrameLimit));
         battle.Driver.Step();
         Assert.Equal("BOSS", waves.leftText.Text);
         Assert.Equal(1f, waves.progress!.Value);
@@ -75,7 +75,7 @@ public sealed class FightOverlayTests : IDisposable
         Assert.Equal("butcher", map.bossDataSO!.name);
         Assert.Equal("Butcher", boss.nameText!.Text);
 
-        var bossStats = EnemiesSpawn.Instance!.Boss!.GetComponent<EnemiesStats>()!;
+        var bossStats = battle.Engine.Instance<EnemiesSpawn>()!.Boss!.GetComponent<EnemiesStats>()!;
         Assert.True(battle.Driver.RunUntil(() => { Answer(); return bossStats.CurrentHealth <= 0f; }, FrameLimit));
         battle.Driver.Step();
         Assert.False(boss.bar.ActiveSelf);
@@ -85,9 +85,9 @@ public sealed class FightOverlayTests : IDisposable
 
     private static int Active(UiSlider[] bars) => bars.Count(b => b.Owner.ActiveSelf);
 
-    private static EnemiesStats? Damaged()
+    private EnemiesStats? Damaged()
     {
-        foreach (var zombie in EnemiesManager.Instance!.CheckAllEnemyKind())
+        foreach (var zombie in battle.Engine.Instance<EnemiesManager>()!.CheckAllEnemyKind())
         {
             var stats = zombie.GetComponent<EnemiesStats>()!;
             if (stats.CurrentHealth > 0f && stats.CurrentHealth < stats.Health)
@@ -99,8 +99,8 @@ public sealed class FightOverlayTests : IDisposable
         return null;
     }
 
-    private static int HurtZombies() =>
-        EnemiesManager.Instance!.CheckAllEnemyKind().Count(z => z.GetComponent<EnemiesStats>() is { } s && s.CurrentHealth > 0f && s.CurrentHealth < s.Health);
+    private int HurtZombies() =>
+        battle.Engine.Instance<EnemiesManager>()!.CheckAllEnemyKind().Count(z => z.GetComponent<EnemiesStats>() is { } s && s.CurrentHealth > 0f && s.CurrentHealth < s.Health);
 
     private void Answer()
     {
@@ -108,7 +108,7 @@ public sealed class FightOverlayTests : IDisposable
         if (menu is { Owner.ActiveInHierarchy: true })
         {
             var body = menu.Owner.GetComponentInChildren<IncreaseStatsBody>()!;
-            while (menu.Owner.ActiveInHierarchy && LevelPlayer.Instance!.CurrentPoint > 0)
+            while (menu.Owner.ActiveInHierarchy && battle.Engine.Instance<LevelPlayer>()!.CurrentPoint > 0)
             {
                 battle.Engine.Ui.Click(body.increaseDamage!);
             }

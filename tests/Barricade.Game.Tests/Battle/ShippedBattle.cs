@@ -24,7 +24,6 @@ internal sealed class ShippedBattle : IDisposable
         Engine.Log.AddSink(LogLines);
         Engine.Random = new SeededRandom(seed);
         Driver = new HeadlessDriver(Engine, 1f / 60f);
-        Loader.Use(Engine);
         GameScenes.Register(Engine, SceneArt.From(Content));
     }
 
@@ -49,7 +48,7 @@ internal sealed class ShippedBattle : IDisposable
     {
         Engine.Store.SetInt(Constant.SELECTED_MAP, map);
         Engine.Store.SetInt(Constant.SELECTED_PLAYER, character);
-        Loader.Load(Loader.Scene.GameScene);
+        Loader.Load(Engine, Loader.Scene.GameScene);
         Driver.Step();
     }
 
@@ -57,7 +56,7 @@ internal sealed class ShippedBattle : IDisposable
     public T? Screen<T>()
         where T : Component
     {
-        var canvas = WinAndLose.Instance?.canvasTransform;
+        var canvas = Engine.Instance<WinAndLose>()?.canvasTransform;
         if (canvas is null)
         {
             return null;

@@ -22,7 +22,7 @@ public sealed class SpawnLineTests : IDisposable
     public void A_new_zombie_stands_whole_below_every_piece_of_the_HUD_over_the_spawn_line()
     {
         battle.StartBattle();
-        var spawner = EnemiesSpawn.Instance!;
+        var spawner = battle.Engine.Instance<EnemiesSpawn>()!;
         var halfBand = (spawner.limitPosX + WidestHalfBody) * PixelsPerUnit;
         var (left, right) = (270f - halfBand, 270f + halfBand);
 

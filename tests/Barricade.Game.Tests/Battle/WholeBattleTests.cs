@@ -29,27 +29,27 @@ public sealed class WholeBattleTests : IDisposable
 
         var mapData = ShippedBattle.Content.Maps.mapDataSOs[map];
         var record = ShippedBattle.Content.Characters.characterDataSOs[character];
-        var player = PlayerManager.Instance!;
-        var barrier = WinAndLose.Instance!.BarrierStats!;
-        Assert.Same(mapData, MapManager.Instance!.MapDataSO);
+        var player = battle.Engine.Instance<PlayerManager>()!;
+        var barrier = battle.Engine.Instance<WinAndLose>()!.BarrierStats!;
+        Assert.Same(mapData, battle.Engine.Instance<MapManager>()!.MapDataSO);
         Assert.Equal(record.name, player.Stats!.Name);
         Assert.Equal(record.health, barrier.MaxHealth);
         Assert.Equal(record.health, barrier.CurrentHealth);
         Assert.Same(mapData.basesVisuals[0], barrier.baseSprite!.Sprite);
         Assert.Equal(record.amountBullet, player.NpcScripts!.Gun!.CurrentAmountBullet);
         Assert.Equal("Lv.1", battle.Engine.FindComponent<InGameUI>()!.levelText!.Text);
-        Assert.Same(mapData.mapSprite, MapManager.Instance.mapSprite!.Sprite);
+        Assert.Same(mapData.mapSprite, battle.Engine.Instance<MapManager>()!.mapSprite!.Sprite);
         Assert.Same(record.anim, player.PlayerTransform!.GetComponent<Animator>()!.Controller);
         Assert.Same(ShippedBattle.Content.PlayerGuns[record.name], player.NpcScripts.Gun.GetComponent<SpriteRenderer>()!.Sprite);
 
         // Every zombie kind of the map is pooled with its own count and the registry knows the kinds in map order.
         foreach (var kind in mapData.characterDataSOs)
         {
-            var placed = EnemiesManager.Instance!.CheckAllEnemyKind().Count(z => z.GetComponent<EnemiesStats>()!.Name == kind.name);
-            Assert.Equal(((ZombieDataSO)kind).amountZombieInPool, Pooling.Instance!.CountInPool(kind.name) + placed);
+            var placed = battle.Engine.Instance<EnemiesManager>()!.CheckAllEnemyKind().Count(z => z.GetComponent<EnemiesStats>()!.Name == kind.name);
+            Assert.Equal(((ZombieDataSO)kind).amountZombieInPool, battle.Engine.Instance<Pooling>()!.CountInPool(kind.name) + placed);
         }
 
-        Assert.Equal(mapData.characterDataSOs.Select(k => k.name), EnemiesManager.Instance!.ListNameEnemy);
+        Assert.Equal(mapData.characterDataSOs.Select(k => k.name), battle.Engine.Instance<EnemiesManager>()!.ListNameEnemy);
         Assert.Empty(battle.LogLines.Errors);
     }
 
@@ -71,12 +71,12 @@ public sealed class WholeBattleTests : IDisposable
 
         // The lose screen pays when first active, one frame after it is copied.
         battle.Driver.Step();
-        var kills = EnemiesManager.Instance!.AmountKillEnemy;
+        var kills = battle.Engine.Instance<EnemiesManager>()!.AmountKillEnemy;
         var paid = kills / 10; // a coin for every ten kills
         Assert.Equal(3 + paid, battle.Engine.Store.GetInt(Constant.COIN));
         Assert.Equal(0f, battle.Engine.Time.TimeScale);
         // Levels gained in one kill open the menu once.
-        Assert.True(upgradesOpened >= 1 && upgradesOpened < LevelPlayer.Instance!.LevelSystem.GetLevelNumber(), $"{upgradesOpened} menus for level {LevelPlayer.Instance.LevelSystem.GetLevelNumber()}");
+        Assert.True(upgradesOpened >= 1 && upgradesOpened < battle.Engine.Instance<LevelPlayer>()!.LevelSystem.GetLevelNumber(), $"{upgradesOpened} menus for level {battle.Engine.Instance<LevelPlayer>()!.LevelSystem.GetLevelNumber()}");
 
         // The reward label counts up to the paid amount in real time.
         Assert.True(battle.Driver.RunUntil(() => battle.Screen<WonGameUI>()?.CountUp.Done ?? battle.Screen<LoseGameUI>()!.CountUp.Done, 120));
@@ -85,14 +85,14 @@ public sealed class WholeBattleTests : IDisposable
         {
             // Every ordinary zombie and the boss died; the next map is selected and open.
             Assert.Equal(map.amountSpawn + 1, kills);
-            Assert.Empty(EnemiesManager.Instance.CheckAllEnemyKind());
+            Assert.Empty(battle.Engine.Instance<EnemiesManager>()!.CheckAllEnemyKind());
             Assert.Equal("+" + paid, won.coinText!.Text);
             Assert.Equal(1, battle.Engine.Store.GetInt(Constant.SELECTED_MAP));
             Assert.Equal(1, battle.Engine.Store.GetInt(ShippedBattle.Content.Maps.mapDataSOs[1].name));
         }
         else
         {
-            Assert.Equal(0f, WinAndLose.Instance!.BarrierStats!.CurrentHealth);
+            Assert.Equal(0f, battle.Engine.Instance<WinAndLose>()!.BarrierStats!.CurrentHealth);
             Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), battle.Screen<LoseGameUI>()!.coinText!.Text);
             Assert.InRange(kills, 0, map.amountSpawn);
         }
@@ -111,12 +111,12 @@ public sealed class WholeBattleTests : IDisposable
         Assert.True(battle.Engine.Ui.Click(next));
         battle.Driver.Step();
 
-        Assert.Same(ShippedBattle.Content.Maps.mapDataSOs[1], MapManager.Instance!.MapDataSO);
-        Assert.Equal(0, EnemiesManager.Instance!.AmountKillEnemy);
-        Assert.Equal(1, LevelPlayer.Instance!.LevelSystem.GetLevelNumber());
+        Assert.Same(ShippedBattle.Content.Maps.mapDataSOs[1], battle.Engine.Instance<MapManager>()!.MapDataSO);
+        Assert.Equal(0, battle.Engine.Instance<EnemiesManager>()!.AmountKillEnemy);
+        Assert.Equal(1, battle.Engine.Instance<LevelPlayer>()!.LevelSystem.GetLevelNumber());
         Assert.Equal(1f, battle.Engine.Time.TimeScale);
         Assert.Single(battle.Engine.FindComponents<CoinManager>());
-        Assert.False(WinAndLose.Instance!.HasWon);
+        Assert.False(battle.Engine.Instance<WinAndLose>()!.HasWon);
     }
 
     /// <summary>

@@ -41,8 +41,8 @@ internal sealed class ShooterFixture : IDisposable
                 g.gunVisuals = GunSprite;
             });
         });
-        Barricade.Game.Defenders.Gun.OnShoot += CountShot;
-        Barricade.Game.Defenders.Gun.OnLoadGun += CountReload;
+        Barricade.Game.Defenders.Gun.Events(battle.Engine).OnShoot += CountShot;
+        Barricade.Game.Defenders.Gun.Events(battle.Engine).OnLoadGun += CountReload;
         battle.DisposeWith(this);
     }
 
@@ -70,8 +70,8 @@ internal sealed class ShooterFixture : IDisposable
 
     public void Dispose()
     {
-        Barricade.Game.Defenders.Gun.OnShoot -= CountShot;
-        Barricade.Game.Defenders.Gun.OnLoadGun -= CountReload;
+        Barricade.Game.Defenders.Gun.Events(battle.Engine).OnShoot -= CountShot;
+        Barricade.Game.Defenders.Gun.Events(battle.Engine).OnLoadGun -= CountReload;
     }
 
     /// <summary>A registered target: a bare object with the walk component (no record, so it stands still).</summary>

@@ -10,8 +10,6 @@ public sealed class SceneFlowTests : IDisposable
 {
     private readonly Engine engine = new();
 
-    public SceneFlowTests() => Loader.Use(engine);
-
     public void Dispose() => engine.Shutdown();
 
     private static IEnumerable<float> FourSteps()
@@ -28,7 +26,7 @@ public sealed class SceneFlowTests : IDisposable
         GameScenes.Register(engine, new SceneArt(_ => null, FourSteps));
         var driver = new HeadlessDriver(engine);
 
-        Loader.Load(Loader.Scene.LoadScene);
+        Loader.Load(engine, Loader.Scene.LoadScene);
         var bar = engine.FindComponent<LoadingProgressBar>()!.GetComponent<UiSlider>()!;
         var values = new List<float>();
         Assert.True(driver.RunUntil(
@@ -46,7 +44,7 @@ public sealed class SceneFlowTests : IDisposable
         // Sampled before each frame: the bar's starting value, then 1 for the frame before the load
         // exists, then the load's own progress as each frame's update saw it.
         Assert.Equal([0f, 1f, 0.225f, 0.45f, 0.675f], values.Select(v => MathF.Round(v, 4)));
-        Assert.NotNull(GameSystem.Instance);
+        Assert.NotNull(engine.Instance<GameSystem>());
         Assert.Contains(engine.FindComponents<UiText>(), t => t.Text == "BARRICADE");
     }
 }

@@ -9,7 +9,7 @@ public sealed class CharacterSelectionTests : IDisposable
 
     public void Dispose() => home.Dispose();
 
-    private SelectedCharacter Selection => SelectedCharacter.Instance!;
+    private SelectedCharacter Selection => home.Engine.Instance<SelectedCharacter>()!;
 
     private void EnterHeroes(int coins = 0, int[]? prices = null)
     {
@@ -123,7 +123,7 @@ public sealed class CharacterSelectionTests : IDisposable
     {
         EnterHeroes(coins, prices: [0, price, 120]);
         var coinEvents = 0;
-        CoinManager.Instance!.OnUpdateCoin += (_, _) => coinEvents++;
+        home.Engine.Instance<CoinManager>()!.OnUpdateCoin += (_, _) => coinEvents++;
         PressArrow("NextButton");
         PressSelect();
 

@@ -148,14 +148,14 @@ public sealed class CoinManagerTests : IDisposable
         });
 
         engine.Scenes.Load("Home");
-        var first = CoinManager.Instance;
+        var first = engine.Instance<CoinManager>();
         Assert.NotNull(first);
 
         engine.Scenes.Load("Battle");
         engine.Scenes.Load("Home");
         engine.Frame(0.1f);
 
-        Assert.Same(first, CoinManager.Instance);
+        Assert.Same(first, engine.Instance<CoinManager>());
         Assert.True(first.IsAlive);
         Assert.Single(engine.FindComponents<CoinManager>());
         Assert.Single(engine.Roots, r => r.Name == "CoinManager");

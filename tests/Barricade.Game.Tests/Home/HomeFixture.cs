@@ -51,7 +51,6 @@ internal sealed class HomeFixture : IDisposable
         Engine.Store = Store;
         Engine.Log.AddSink(LogLines);
         Driver = new HeadlessDriver(Engine, 0.1f);
-        Loader.Use(Engine);
         Engine.Scenes.Register(nameof(Loader.Scene.HomeScene), e =>
         {
             HomeLoads++;
@@ -86,15 +85,15 @@ internal sealed class HomeFixture : IDisposable
 
     public int Clicks => ((HeadlessAudioOutput)Engine.Audio.Output).Played.Count(p => ReferenceEquals(p.Clip, Click));
 
-    public SelectedMenuUI Menu => SelectedMenuUI.Instance!;
+    public SelectedMenuUI Menu => Engine.Instance<SelectedMenuUI>()!;
 
     public SelectedCharacterUI CharacterScreen => Engine.FindComponent<SelectedCharacterUI>()!;
 
     public SelectedMapUI MapScreen => Engine.FindComponent<SelectedMapUI>()!;
 
-    public QuestionDialogUI Question => QuestionDialogUI.Instance!;
+    public QuestionDialogUI Question => Engine.Instance<QuestionDialogUI>()!;
 
-    public NotificationUI Notice => NotificationUI.Instance!;
+    public NotificationUI Notice => Engine.Instance<NotificationUI>()!;
 
     public string CoinLabel => Engine.FindComponent<CoinHomeSceneUI>()!.coinText!.Text;
 
@@ -111,7 +110,7 @@ internal sealed class HomeFixture : IDisposable
     /// <summary>Loads the home scene and runs its first frame.</summary>
     public void EnterHome()
     {
-        Loader.Load(Loader.Scene.HomeScene);
+        Loader.Load(Engine, Loader.Scene.HomeScene);
         Driver.Step();
     }
 

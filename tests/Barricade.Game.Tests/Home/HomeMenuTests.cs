@@ -96,7 +96,7 @@ public sealed class HomeMenuTests : IDisposable
         home.Driver.Step();
 
         // Entering selects the second to register (B), which now stands third: no panel at index 2.
-        var menuUi = SelectedMenuUI.Instance!;
+        var menuUi = home.Engine.Instance<SelectedMenuUI>()!;
         Assert.Equal("B", menuUi.SelectedMenu!.Owner.Name);
         Assert.All(panels, p => Assert.False(p.ActiveSelf));
 
@@ -135,7 +135,7 @@ public sealed class HomeMenuTests : IDisposable
         home.EnterHome();
         Assert.Equal("40", home.CoinLabel);
 
-        CoinManager.Instance!.SetCoin(-15);
+        home.Engine.Instance<CoinManager>()!.SetCoin(-15);
         Assert.Equal("25", home.CoinLabel);
 
         home.Store.SetInt(Constant.COIN, 900);
@@ -145,7 +145,7 @@ public sealed class HomeMenuTests : IDisposable
         Assert.Equal("900", home.CoinLabel);
 
         // The label of the first visit left the wallet, which outlived it.
-        CoinManager.Instance!.SetCoin(1);
+        home.Engine.Instance<CoinManager>()!.SetCoin(1);
         Assert.Equal("901", home.CoinLabel);
         Assert.Single(home.Engine.FindComponents<CoinHomeSceneUI>());
     }

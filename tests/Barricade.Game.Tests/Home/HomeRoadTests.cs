@@ -17,7 +17,7 @@ public sealed class HomeRoadTests : IDisposable
     [Fact]
     public void A_won_first_battle_brings_the_player_home_to_the_next_map_open_and_selected_with_the_coins_on_the_label()
     {
-        Loader.Load(Loader.Scene.HomeScene);
+        Loader.Load(game.Engine, Loader.Scene.HomeScene);
         game.Driver.Step();
         var maps = ShippedBattle.Content.Maps.mapDataSOs;
         var mapScreen = game.Engine.FindComponent<SelectedMapUI>()!;
@@ -26,7 +26,7 @@ public sealed class HomeRoadTests : IDisposable
 
         Assert.True(game.Engine.Ui.Click(mapScreen.battleButton!));
         game.Driver.Step();
-        Assert.Same(maps[0], Game.Defenders.MapManager.Instance!.MapDataSO);
+        Assert.Same(maps[0], game.Engine.Instance<Game.Defenders.MapManager>()!.MapDataSO);
 
         // The player closes each upgrade menu at once; the first map is won that way.
         Assert.True(game.Driver.RunUntil(

@@ -20,7 +20,7 @@ public sealed class MapSelectionTests : IDisposable
     {
         home.EnterHome();
         var announced = new List<string>();
-        SelectedMap.Instance!.OnUpdateMap += (_, map) => announced.Add(map.name);
+        home.Engine.Instance<SelectedMap>()!.OnUpdateMap += (_, map) => announced.Add(map.name);
 
         PressArrow("NextButton");
 
@@ -53,7 +53,7 @@ public sealed class MapSelectionTests : IDisposable
         home.Store.SetInt(Constant.SELECTED_MAP, stored);
         home.EnterHome();
         var announced = 0;
-        SelectedMap.Instance!.OnUpdateMap += (_, _) => announced++;
+        home.Engine.Instance<SelectedMap>()!.OnUpdateMap += (_, _) => announced++;
 
         // The arrow is dimmed there and takes no click; pressed from code it still does nothing.
         var button = home.Button("Battle", arrow);

@@ -60,7 +60,7 @@ public sealed class LevelPlayerTests : IDisposable
     {
         levelPlayer = engine.CreateObject("LevelPlayer").AddComponent<LevelPlayer>();
 
-        Assert.Same(levelPlayer, LevelPlayer.Instance);
+        Assert.Same(levelPlayer, engine.Instance<LevelPlayer>());
         Assert.Equal(1, levelPlayer.LevelSystem.GetLevelNumber());
         Assert.Equal(0f, levelPlayer.LevelSystem.GetExperience());
         Assert.Null(levelPlayer.LevelSystemAnimation);
@@ -211,6 +211,6 @@ public sealed class LevelPlayerTests : IDisposable
         levelSystem.AddExperience(50);
 
         Assert.Equal(0, levelPlayer.CurrentPoint);
-        Assert.Null(LevelPlayer.Instance);
+        Assert.Null(engine.Instance<LevelPlayer>());
     }
 }

@@ -28,7 +28,7 @@ public sealed class DevToolsTests : IDisposable
         home = new HomeFixture();
         home.EnterHome();
         Assert.Null(home.Engine.FindComponent<ToolUI>());
-        Assert.Null(ToolData.Instance);
+        Assert.Null(home.Engine.Instance<ToolData>());
         Assert.Null(home.Engine.FindComponent<TestSort>());
         Assert.Equal(3, home.Menu.menuButtons!.Count);
 

@@ -18,8 +18,8 @@ public sealed class DialogTests : IDisposable
         screens.Battle();
         screens.Step();
 
-        Assert.Same(Question, QuestionDialogUI.Instance);
-        Assert.Same(Notice, NotificationUI.Instance);
+        Assert.Same(Question, screens.Engine.Instance<QuestionDialogUI>());
+        Assert.Same(Notice, screens.Engine.Instance<NotificationUI>());
         Assert.False(Question.Owner.ActiveSelf);
         Assert.False(Notice.Owner.ActiveSelf);
     }
@@ -71,7 +71,7 @@ public sealed class DialogTests : IDisposable
         screens.Step();
         screens.Wallet.SetCoin(12);
 
-        Question.Show("Do you want to buy it?", "Price: 50", () => NotificationUI.Instance!.Show(), () => { });
+        Question.Show("Do you want to buy it?", "Price: 50", () => screens.Engine.Instance<NotificationUI>()!.Show(), () => { });
         Assert.True(screens.ClickButton(Question.yesButton));
 
         Assert.True(Notice.Owner.ActiveSelf);

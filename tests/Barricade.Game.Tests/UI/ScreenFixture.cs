@@ -29,7 +29,6 @@ internal sealed class ScreenFixture : IDisposable
         Engine.Store = Store;
         Engine.Files = Files;
         Driver = new HeadlessDriver(Engine, frameSeconds);
-        Loader.Use(Engine);
         Engine.Scenes.Register(nameof(Loader.Scene.GameScene), e => StubScene(e, GameSceneMarker));
         Engine.Scenes.Register(nameof(Loader.Scene.HomeScene), e => StubScene(e, HomeSceneMarker));
     }

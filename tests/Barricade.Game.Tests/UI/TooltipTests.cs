@@ -50,7 +50,7 @@ public sealed class TooltipTests : IDisposable
         battle.StartBattle();
         var tooltip = battle.Engine.FindComponent<TooltipUI>()!;
         var pets = battle.Engine.FindComponent<PetSupportMenu>()!;
-        var gunner = PetMenuBuilder.CanvasPoint(PlayerManager.Instance!.PlayerTransform!.Position);
+        var gunner = PetMenuBuilder.CanvasPoint(battle.Engine.Instance<PlayerManager>()!.PlayerTransform!.Position);
         UiButton[] petButtons = [pets.petLeftButton!, pets.petRightButton!];
         foreach (var button in petButtons)
         {
@@ -67,7 +67,7 @@ public sealed class TooltipTests : IDisposable
             Hover(skill.GetComponent<UiButton>()!, tooltip);
         }
 
-        var levels = LevelPlayer.Instance!.LevelSystem;
+        var levels = battle.Engine.Instance<LevelPlayer>()!.LevelSystem;
         levels.AddExperience(levels.GetExperienceToNextLevel());
         battle.Driver.Step();
         var body = battle.Engine.FindComponent<IncreaseStatsBody>()!;
@@ -117,7 +117,7 @@ public sealed class TooltipTests : IDisposable
     {
         battle.StartBattle();
         var tooltip = battle.Engine.FindComponent<TooltipUI>()!;
-        var notice = NotificationUI.Instance!;
+        var notice = battle.Engine.Instance<NotificationUI>()!;
         var noticeRect = notice.GetComponent<UiRect>()!.Rect;
 
         // The ice button moved level with the notice: its tip would lie across the notice's place.
@@ -153,7 +153,7 @@ public sealed class TooltipTests : IDisposable
     {
         protected override void OnUpdate()
         {
-            WinAndLose.Instance!.LoseGame();
+            Engine.Instance<WinAndLose>()!.LoseGame();
             Owner.SetActive(false);
         }
     }

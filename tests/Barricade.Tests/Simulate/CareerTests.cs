@@ -46,7 +46,7 @@ public sealed class CareerTests
             engine.Store.SetInt(Constant.COIN, coins);
             engine.Store.SetInt("East", 1);
             var driver = new HeadlessDriver(engine, 1f / 60f);
-            Loader.Load(Loader.Scene.HomeScene);
+            Loader.Load(engine, Loader.Scene.HomeScene);
             driver.Step();
 
             var chosen = new HomeBot(engine, driver, keepCoins: 5).StartBattle(stepBack);
@@ -109,7 +109,6 @@ public sealed class CareerTests
             click,
             NoticeTimeShow: 2f);
         var loads = 0;
-        Loader.Use(engine);
         engine.Scenes.Register(nameof(Loader.Scene.HomeScene), e => e.Build(() => HomeSceneBuilder.BuildHome(e, SceneArt.None, setup)));
         engine.Scenes.Register(nameof(Loader.Scene.GameScene), _ => loads++);
         return () => loads;

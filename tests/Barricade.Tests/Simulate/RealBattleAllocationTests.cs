@@ -43,11 +43,10 @@ public sealed class RealBattleAllocationTests
         engine.Input.Gamepad.SetConnected(padPluggedIn);
         using var log = new StreamWriter(Stream.Null);
         engine.Log.AddSink(new TextWriterLogSink(log));
-        Loader.Use(engine);
         GameScenes.Register(engine, SceneArt.From(ShippedBattle.Content));
         engine.Store.SetInt(Constant.SELECTED_MAP, map - 1);
         engine.Store.SetInt(Constant.COIN, Coins);
-        Loader.Load(Loader.Scene.GameScene);
+        Loader.Load(engine, Loader.Scene.GameScene);
         var bot = new BattleBot(engine, BotPolicy.Full, RevivalReserve);
         var allocating = new List<string>();
         var frame = 0;

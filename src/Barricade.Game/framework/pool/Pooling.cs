@@ -82,7 +82,7 @@ public sealed class Pooling : Singleton<Pooling>
     /// </summary>
     protected override void OnStart()
     {
-        var registry = EnemiesManager.Instance;
+        var registry = Engine.Instance<EnemiesManager>();
         foreach (var (key, queue) in zombieQueues)
         {
             registry?.AddNameEnemiesToList(key);
@@ -121,7 +121,7 @@ public sealed class Pooling : Singleton<Pooling>
     /// </summary>
     private void FillZombieQueues()
     {
-        foreach (var kind in MapManager.Instance?.MapDataSO?.characterDataSOs ?? [])
+        foreach (var kind in Engine.Instance<MapManager>()?.MapDataSO?.characterDataSOs ?? [])
         {
             var key = kind.name;
             var queue = new Queue<SceneObject>();

@@ -47,7 +47,7 @@ public sealed class NPCManager : Singleton<NPCManager>
     /// <summary>Asks before buying the pet of slot <paramref name="index"/>; the answer acts at once.</summary>
     public void AddPet(int index)
     {
-        var dialog = QuestionDialogUI.Instance;
+        var dialog = Engine.Instance<QuestionDialogUI>();
         if (dialog is null)
         {
             Log.Error("NPCManager has no question dialog to ask with.");
@@ -60,7 +60,7 @@ public sealed class NPCManager : Singleton<NPCManager>
     /// <summary>The purchase: too few coins shows the notice and changes nothing; a balance equal to the price is enough.</summary>
     public void CheckCoin(int index)
     {
-        var wallet = CoinManager.Instance;
+        var wallet = Engine.Instance<CoinManager>();
         if (wallet is null)
         {
             Log.Error("NPCManager has no coin wallet to pay with.");
@@ -69,7 +69,7 @@ public sealed class NPCManager : Singleton<NPCManager>
 
         if (wallet.GetCoin() < price)
         {
-            NotificationUI.Instance?.Show();
+            Engine.Instance<NotificationUI>()?.Show();
             return;
         }
 
@@ -108,7 +108,7 @@ public sealed class NPCManager : Singleton<NPCManager>
 
         var templates = new Template[posStanding.Length];
         Array.Fill(templates, petPf);
-        var zombies = (Pooling.Instance?.ZombiesPooled ?? 0) + 1;
+        var zombies = (Engine.Instance<Pooling>()?.ZombiesPooled ?? 0) + 1;
         foreach (var pet in preparedPets.Prepare(Engine, templates))
         {
             pet.GetComponentInChildren<CalculateDistance>()?.ReserveCandidates(zombies);

@@ -54,7 +54,7 @@ public sealed class SkillButton : Component
     protected override void OnStart()
     {
         skillButton?.OnClick.AddListener(noInteractAction);
-        levelSystem = LevelPlayer.Instance?.LevelSystem;
+        levelSystem = Engine.Instance<LevelPlayer>()?.LevelSystem;
         if (levelSystem is null)
         {
             Log.Error("SkillButton found no level system; it stays locked.");

@@ -116,7 +116,7 @@ public sealed class SkillManager : Singleton<SkillManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        var map = MapManager.Instance?.MapDataSO;
+        var map = Engine.Instance<MapManager>()?.MapDataSO;
         if (map is null)
         {
             return;

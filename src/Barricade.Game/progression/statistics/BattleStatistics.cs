@@ -86,11 +86,11 @@ public sealed class BattleStatistics : Singleton<BattleStatistics>
         return report;
     }
 
-    protected override void OnEnable() => Gun.OnShoot += shotHandler;
+    protected override void OnEnable() => Gun.Events(Engine).OnShoot += shotHandler;
 
-    protected override void OnDisable() => Gun.OnShoot -= shotHandler;
+    protected override void OnDisable() => Gun.Events(Engine).OnShoot -= shotHandler;
 
-    protected override void OnDestroy() => Gun.OnShoot -= shotHandler;
+    protected override void OnDestroy() => Gun.Events(Engine).OnShoot -= shotHandler;
 
     protected override void OnUpdate()
     {
@@ -102,18 +102,18 @@ public sealed class BattleStatistics : Singleton<BattleStatistics>
 
     private BattleReport Tally(bool won)
     {
-        var barrier = WinAndLose.Instance?.BarrierStats;
+        var barrier = Engine.Instance<WinAndLose>()?.BarrierStats;
         return new BattleReport(
-            MapManager.Instance?.GetNameMap() ?? string.Empty,
+            Engine.Instance<MapManager>()?.GetNameMap() ?? string.Empty,
             won,
-            EnemiesManager.Instance?.AmountKillEnemy ?? 0,
+            Engine.Instance<EnemiesManager>()?.AmountKillEnemy ?? 0,
             gameSeconds,
             damageDealt,
             shotsFired,
             shotsHit,
             barrier?.CurrentHealth ?? 0f,
             barrier?.MaxHealth ?? 0f,
-            LevelPlayer.Instance?.LevelSystem.GetLevelNumber() ?? 1);
+            Engine.Instance<LevelPlayer>()?.LevelSystem.GetLevelNumber() ?? 1);
     }
 
     private void Gun_OnShoot(object? sender, EventArgs e) => AddShotFired();

@@ -29,7 +29,7 @@ public sealed class DangerUI : Component
     protected override void OnStart()
     {
         Owner.SetActive(false);
-        enemiesSpawn = EnemiesSpawn.Instance;
+        enemiesSpawn = Engine.Instance<EnemiesSpawn>();
         if (enemiesSpawn is not null)
         {
             enemiesSpawn.OnDanger += enemiesSpawnOnDangerHandler;

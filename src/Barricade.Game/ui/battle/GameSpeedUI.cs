@@ -98,7 +98,7 @@ public sealed class GameSpeedUI : Component
 
     private void SpeedButton_OnClick()
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         Cycle();
     }
 }

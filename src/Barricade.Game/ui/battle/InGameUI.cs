@@ -72,7 +72,7 @@ public sealed class InGameUI : Component
     protected override void OnStart()
     {
         pauseGameButton?.OnClick.AddListener(pauseHandler);
-        winAndLose = WinAndLose.Instance;
+        winAndLose = Engine.Instance<WinAndLose>();
         if (winAndLose is not null)
         {
             winAndLose.OnShowIncreaseStatsUI += winAndLoseOnShowIncreaseStatsUIHandler;
@@ -101,8 +101,8 @@ public sealed class InGameUI : Component
     // Showing the pause menu is wired on the button itself by the scene; this only clicks and pauses.
     private void PauseGameButton_OnClick()
     {
-        SoundManager.Instance?.ButtonSound();
-        GameSystem.Instance?.PauseGame();
+        Engine.Instance<SoundManager>()?.ButtonSound();
+        Engine.Instance<GameSystem>()?.PauseGame();
     }
 
     private void LevelSystem_OnLevelChanged(object? sender, EventArgs e)

@@ -33,10 +33,22 @@ public sealed class IncreaseStatsBody : Component
     private readonly StatLabel attackSpeed = new("Attack Speed: ", twoDecimals: true);
     private readonly StatLabel reload = new("Reload: ", twoDecimals: true);
     private NpcStats? stats;
+    private readonly Action healthClick;
+    private readonly Action damageClick;
+    private readonly Action attackSpeedClick;
+    private readonly Action reloadClick;
     private Action? healthHandler;
     private Action? damageHandler;
     private Action? attackSpeedHandler;
     private Action? reloadHandler;
+
+    public IncreaseStatsBody()
+    {
+        healthClick = () => Engine.Instance<LevelPlayer>()?.AddPointForHealth();
+        damageClick = () => Engine.Instance<LevelPlayer>()?.AddPointForDamage();
+        attackSpeedClick = () => Engine.Instance<LevelPlayer>()?.AddPointForAttackSpeed();
+        reloadClick = () => Engine.Instance<LevelPlayer>()?.AddPointForTimeReload();
+    }
 
     public void SetupStatsText()
     {
@@ -57,7 +69,7 @@ public sealed class IncreaseStatsBody : Component
 
     public void SetupPlusText()
     {
-        var levelPlayer = LevelPlayer.Instance;
+        var levelPlayer = Engine.Instance<LevelPlayer>();
         if (levelPlayer is null)
         {
             return;
@@ -72,10 +84,11 @@ public sealed class IncreaseStatsBody : Component
 
     public void SetUpButton()
     {
-        healthHandler = () => LevelPlayer.Instance?.AddPointForHealth();
-        damageHandler = () => LevelPlayer.Instance?.AddPointForDamage();
-        attackSpeedHandler = () => LevelPlayer.Instance?.AddPointForAttackSpeed();
-        reloadHandler = () => LevelPlayer.Instance?.AddPointForTimeReload();
+        // Made in the constructor: here, at the first opening inside a battle frame, they would allocate.
+        healthHandler = healthClick;
+        damageHandler = damageClick;
+        attackSpeedHandler = attackSpeedClick;
+        reloadHandler = reloadClick;
         increaseHealth?.OnClick.AddListener(healthHandler);
         increaseDamage?.OnClick.AddListener(damageHandler);
         increaseAttackSpeed?.OnClick.AddListener(attackSpeedHandler);
@@ -94,7 +107,7 @@ public sealed class IncreaseStatsBody : Component
 
         if (stats is null)
         {
-            stats = PlayerManager.Instance?.PlayerTransform?.GetComponent<NpcStats>();
+            stats = Engine.Instance<PlayerManager>()?.PlayerTransform?.GetComponent<NpcStats>();
             if (stats is null)
             {
                 Log.Error("The upgrade menu found no player character stats.");

@@ -37,19 +37,19 @@ public sealed class IncreaseStatsMenuUI : Component
     public void Show()
     {
         Owner.SetActive(true);
-        GameSystem.Instance?.PauseGame();
+        Engine.Instance<GameSystem>()?.PauseGame();
     }
 
     public void Hide()
     {
         Owner.SetActive(false);
-        GameSystem.Instance?.ContinueGame();
+        Engine.Instance<GameSystem>()?.ContinueGame();
     }
 
     /// <summary>"Point: N" and "Time: S", whole seconds truncated towards zero.</summary>
     public void UpdatePointAndTime()
     {
-        var points = LevelPlayer.Instance?.CurrentPoint ?? 0;
+        var points = Engine.Instance<LevelPlayer>()?.CurrentPoint ?? 0;
         if (point is not null && points != shownPoint)
         {
             shownPoint = points;
@@ -77,7 +77,7 @@ public sealed class IncreaseStatsMenuUI : Component
 
     protected override void OnEnable()
     {
-        var levels = LevelPlayer.Instance;
+        var levels = Engine.Instance<LevelPlayer>();
         if (levels is not null)
         {
             levels.SetupTime();
@@ -90,7 +90,7 @@ public sealed class IncreaseStatsMenuUI : Component
         }
 
         UpdatePointAndTime();
-        if (winAndLose is null && WinAndLose.Instance is { } battle)
+        if (winAndLose is null && Engine.Instance<WinAndLose>() is { } battle)
         {
             winAndLose = battle;
             winAndLose.OnShowIncreaseStatsUI += winAndLoseOnShowIncreaseStatsUIHandler;
@@ -104,7 +104,7 @@ public sealed class IncreaseStatsMenuUI : Component
 
     protected override void OnUpdate()
     {
-        var levelPlayer = LevelPlayer.Instance;
+        var levelPlayer = Engine.Instance<LevelPlayer>();
         if (levelPlayer is null)
         {
             return;
@@ -141,7 +141,7 @@ public sealed class IncreaseStatsMenuUI : Component
 
     private void ExitButton_OnClick()
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         Hide();
     }
 

@@ -32,25 +32,25 @@ public sealed class LoseGameUI : Component
 
     public void BackHome()
     {
-        Loader.Load(Loader.Scene.HomeScene);
-        GameSystem.Instance?.ContinueGame();
+        Loader.Load(Engine, Loader.Scene.HomeScene);
+        Engine.Instance<GameSystem>()?.ContinueGame();
     }
 
     public void RestartLv()
     {
-        Loader.Load(Loader.Scene.GameScene);
-        GameSystem.Instance?.ContinueGame();
+        Loader.Load(Engine, Loader.Scene.GameScene);
+        Engine.Instance<GameSystem>()?.ContinueGame();
     }
 
-    protected override void OnEnable() => GameSystem.Instance?.PauseGame();
+    protected override void OnEnable() => Engine.Instance<GameSystem>()?.PauseGame();
 
     protected override void OnStart()
     {
-        var coins = CoinManager.Instance?.CalculateCoinEndGame() ?? 0;
+        var coins = Engine.Instance<CoinManager>()?.CalculateCoinEndGame() ?? 0;
         countUp.Start(coinText, string.Empty, coins);
-        gemFlight?.Begin(coins, CoinManager.Instance?.GetCoin() ?? 0);
+        gemFlight?.Begin(coins, Engine.Instance<CoinManager>()?.GetCoin() ?? 0);
 
-        if (BattleStatistics.Instance is { IsAlive: true } statistics)
+        if (Engine.Instance<BattleStatistics>() is { IsAlive: true } statistics)
         {
             var report = statistics.Finish(won: false);
             if (statsText is not null)
@@ -65,17 +65,17 @@ public sealed class LoseGameUI : Component
 
     protected override void OnUpdate() => countUp.Step(Time.UnscaledDeltaTime);
 
-    protected override void OnDestroy() => GameSystem.Instance?.ContinueGame();
+    protected override void OnDestroy() => Engine.Instance<GameSystem>()?.ContinueGame();
 
     private void HomeButton_OnClick()
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         BackHome();
     }
 
     private void RestartButton_OnClick()
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         RestartLv();
     }
 }

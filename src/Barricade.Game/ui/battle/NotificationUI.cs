@@ -25,7 +25,7 @@ public sealed class NotificationUI : Singleton<NotificationUI>
     {
         if (infoText is not null)
         {
-            var coins = CoinManager.Instance?.GetCoin() ?? Engine.Store.GetInt(Constant.COIN);
+            var coins = Engine.Instance<CoinManager>()?.GetCoin() ?? Engine.Store.GetInt(Constant.COIN);
             infoText.Text = "You don't enough coin !!!\r\nYou only have " + LabelNumbers.Whole(coins) + " gem";
         }
 

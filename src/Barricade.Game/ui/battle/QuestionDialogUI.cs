@@ -101,7 +101,7 @@ public sealed class QuestionDialogUI : Singleton<QuestionDialogUI>
 
     private void Answer(Action? callback)
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         callback?.Invoke();
         Hide();
     }

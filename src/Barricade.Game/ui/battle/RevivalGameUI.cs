@@ -68,16 +68,16 @@ public sealed class RevivalGameUI : Component
     /// <summary>Pays and revives; with too few coins only the notice shows and the offer keeps counting.</summary>
     public void YesButton()
     {
-        var wallet = CoinManager.Instance;
+        var wallet = Engine.Instance<CoinManager>();
         if (wallet is null || !wallet.CheckCoin(-price))
         {
-            NotificationUI.Instance?.Show();
+            Engine.Instance<NotificationUI>()?.Show();
             return;
         }
 
         wallet.SetCoin(-price);
-        WinAndLose.Instance?.BarrierStats?.Revival();
-        GameSystem.Instance?.ContinueGame();
+        Engine.Instance<WinAndLose>()?.BarrierStats?.Revival();
+        Engine.Instance<GameSystem>()?.ContinueGame();
         Owner.Destroy();
     }
 
@@ -102,13 +102,13 @@ public sealed class RevivalGameUI : Component
     {
         var canvas = Owner.Parent;
         Owner.Destroy();
-        if (QuestionDialogUI.Instance is { IsAlive: true } question)
+        if (Engine.Instance<QuestionDialogUI>() is { IsAlive: true } question)
         {
             question.Close();
         }
 
         // A battle that has already ended some other way keeps its one end screen.
-        if (WinAndLose.Instance is { } outcome)
+        if (Engine.Instance<WinAndLose>() is { } outcome)
         {
             if (outcome.IsOver)
             {
@@ -124,7 +124,7 @@ public sealed class RevivalGameUI : Component
             return;
         }
 
-        if (WinAndLose.Instance is { } battle)
+        if (Engine.Instance<WinAndLose>() is { } battle)
         {
             battle.ShowCopy(loseGamePf, canvas);
         }
@@ -148,13 +148,13 @@ public sealed class RevivalGameUI : Component
 
     private void NoButton_OnClick()
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         ShowLoseGame();
     }
 
     private void YesButton_OnClick()
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         YesButton();
     }
 }

@@ -22,7 +22,7 @@ public sealed class SkillUI : Component
 
     public void UpdateBulletText()
     {
-        var player = PlayerManager.Instance;
+        var player = Engine.Instance<PlayerManager>();
         var gun = player?.NpcScripts?.Gun;
         var stats = player?.Stats;
         if (amountBulletText is null || gun is null || stats is not { HasRecord: true })
@@ -51,8 +51,8 @@ public sealed class SkillUI : Component
     protected override void OnStart()
     {
         UpdateBulletText();
-        Gun.OnShoot += gunOnShootHandler;
-        winAndLose = WinAndLose.Instance;
+        Gun.Events(Engine).OnShoot += gunOnShootHandler;
+        winAndLose = Engine.Instance<WinAndLose>();
         if (winAndLose is not null)
         {
             winAndLose.OnShowIncreaseStatsUI += winAndLoseOnShowIncreaseStatsUIHandler;
@@ -62,7 +62,7 @@ public sealed class SkillUI : Component
     // The shot event is class-wide and outlives the battle scene.
     protected override void OnDestroy()
     {
-        Gun.OnShoot -= gunOnShootHandler;
+        Gun.Events(Engine).OnShoot -= gunOnShootHandler;
         if (winAndLose is not null)
         {
             winAndLose.OnShowIncreaseStatsUI -= winAndLoseOnShowIncreaseStatsUIHandler;

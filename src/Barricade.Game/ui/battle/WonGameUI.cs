@@ -48,15 +48,15 @@ public sealed class WonGameUI : Component
 
     public void Setup()
     {
-        var map = MapManager.Instance;
+        var map = Engine.Instance<MapManager>();
         if (mapText is not null)
         {
             mapText.Text = map?.GetNameMap() ?? string.Empty;
         }
 
-        var coins = CoinManager.Instance?.CalculateCoinEndGame() ?? 0;
+        var coins = Engine.Instance<CoinManager>()?.CalculateCoinEndGame() ?? 0;
         countUp.Start(coinText, "+", coins);
-        gemFlight?.Begin(coins, CoinManager.Instance?.GetCoin() ?? 0);
+        gemFlight?.Begin(coins, Engine.Instance<CoinManager>()?.GetCoin() ?? 0);
 
         var hasNext = map?.OnNextLevel() ?? false;
         if (nextLevel is not null)
@@ -79,7 +79,7 @@ public sealed class WonGameUI : Component
 
     private void ShowStatistics()
     {
-        if (BattleStatistics.Instance is not { IsAlive: true } statistics)
+        if (Engine.Instance<BattleStatistics>() is not { IsAlive: true } statistics)
         {
             return;
         }
@@ -98,14 +98,14 @@ public sealed class WonGameUI : Component
 
     public void BackHome()
     {
-        Loader.Load(Loader.Scene.HomeScene);
-        GameSystem.Instance?.ContinueGame();
+        Loader.Load(Engine, Loader.Scene.HomeScene);
+        Engine.Instance<GameSystem>()?.ContinueGame();
     }
 
     public void NextLevel()
     {
-        Loader.Load(Loader.Scene.GameScene);
-        GameSystem.Instance?.ContinueGame();
+        Loader.Load(Engine, Loader.Scene.GameScene);
+        Engine.Instance<GameSystem>()?.ContinueGame();
     }
 
     protected override void OnCreate()
@@ -119,13 +119,13 @@ public sealed class WonGameUI : Component
 
     private void HomeButton_OnClick()
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         BackHome();
     }
 
     private void NextLevel_OnClick()
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         NextLevel();
     }
 }

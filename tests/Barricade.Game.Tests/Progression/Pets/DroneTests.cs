@@ -13,11 +13,11 @@ public sealed class DroneTests : IDisposable
     private readonly Template droneBullet = BulletTemplates.Normal("drone_bullet", 0f, 100f, 0.05f);
     private readonly List<object?> shooters = [];
 
-    public DroneTests() => Gun.OnShoot += CountShot;
+    public DroneTests() => Gun.Events(battle.Engine).OnShoot += CountShot;
 
     public void Dispose()
     {
-        Gun.OnShoot -= CountShot;
+        Gun.Events(battle.Engine).OnShoot -= CountShot;
         battle.Dispose();
     }
 

@@ -29,7 +29,6 @@ public sealed class PauseMenuTests : IDisposable
         engine.Store = new MemoryStore();
         engine.Store.SetInt(Constant.COIN, 5);
         driver = new HeadlessDriver(engine, 0.1f);
-        Loader.Use(engine);
         engine.Scenes.Register(nameof(Loader.Scene.HomeScene), e => e.CreateObject("Home"));
         engine.Scenes.Register(nameof(Loader.Scene.GameScene), e => e.Build(() => BuildBattle(e)));
         engine.Scenes.Load(nameof(Loader.Scene.GameScene));
@@ -134,7 +133,7 @@ public sealed class PauseMenuTests : IDisposable
                 engine.Ui.Click(hud.PauseButton);
                 break;
             case "paused by another screen":
-                GameSystem.Instance!.PauseGame();
+                engine.Instance<GameSystem>()!.PauseGame();
                 break;
             case "pause button hidden":
                 hud.Hud.Owner.SetActive(false);

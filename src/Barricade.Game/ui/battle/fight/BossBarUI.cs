@@ -23,7 +23,7 @@ public sealed class BossBarUI : Component
 
     protected override void OnCreate()
     {
-        if (MapManager.Instance?.MapDataSO?.bossDataSO is { } kind)
+        if (Engine.Instance<MapManager>()?.MapDataSO?.bossDataSO is { } kind)
         {
             bossKind = kind.name;
             bossName = NameOnBar(kind.name);
@@ -36,7 +36,7 @@ public sealed class BossBarUI : Component
     {
         if (boss is null)
         {
-            var placed = EnemiesSpawn.Instance?.Boss;
+            var placed = Engine.Instance<EnemiesSpawn>()?.Boss;
             if (placed is not { IsAlive: true } || placed.GetComponent<EnemiesStats>() is not { HasRecord: true } stats)
             {
                 return;

@@ -62,7 +62,7 @@ public sealed class DamageNumbersUI : Component
             labels[i].Owner.SetActive(false);
         }
 
-        statistics = BattleStatistics.Instance;
+        statistics = Engine.Instance<BattleStatistics>();
         if (statistics is not null)
         {
             statistics.OnDamageDealt += hitHandler;

@@ -17,7 +17,7 @@ public sealed class ReloadBarUI : Component
 
     protected override void OnLateUpdate()
     {
-        gun ??= PlayerManager.Instance?.PlayerTransform?.GetComponentInChildren<GunPlayer>();
+        gun ??= Engine.Instance<PlayerManager>()?.PlayerTransform?.GetComponentInChildren<GunPlayer>();
         var reloading = gun is { IsAlive: true, CurrentAmountBullet: <= 0 };
         if (bar is not null && bar.ActiveSelf != reloading)
         {

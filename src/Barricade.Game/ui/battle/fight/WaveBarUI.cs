@@ -19,7 +19,7 @@ public sealed class WaveBarUI : Component
 
     protected override void OnLateUpdate()
     {
-        var spawner = EnemiesSpawn.Instance;
+        var spawner = Engine.Instance<EnemiesSpawn>();
         if (spawner is null)
         {
             return;

@@ -57,7 +57,7 @@ public sealed class ZombieBarsUI : Component
             bars[i].Owner.SetActive(false);
         }
 
-        statistics = BattleStatistics.Instance;
+        statistics = Engine.Instance<BattleStatistics>();
         if (statistics is not null)
         {
             statistics.OnDamageDealt += hitHandler;
@@ -121,7 +121,7 @@ public sealed class ZombieBarsUI : Component
 
     private void BattleStatistics_OnDamageDealt(EnemiesStats zombie, float damage)
     {
-        if (!SettingsFile.Of(Engine).HealthBars || ReferenceEquals(zombie.Owner, EnemiesSpawn.Instance?.Boss))
+        if (!SettingsFile.Of(Engine).HealthBars || ReferenceEquals(zombie.Owner, Engine.Instance<EnemiesSpawn>()?.Boss))
         {
             return;
         }

@@ -35,12 +35,12 @@ public sealed class PauseGameUI : Component
     /// <summary>Hides the menu and resumes, as its continue button does (click sound first).</summary>
     public void Continue()
     {
-        SoundManager.Instance?.ButtonSound();
-        GameSystem.Instance?.ContinueGame();
+        Engine.Instance<SoundManager>()?.ButtonSound();
+        Engine.Instance<GameSystem>()?.ContinueGame();
         Owner.SetActive(false);
     }
 
-    protected override void OnEnable() => GameSystem.Instance?.PauseGame();
+    protected override void OnEnable() => Engine.Instance<GameSystem>()?.PauseGame();
 
     protected override void OnStart()
     {
@@ -61,7 +61,7 @@ public sealed class PauseGameUI : Component
 
     private void OpenSetting()
     {
-        SoundManager.Instance?.ButtonSound();
+        Engine.Instance<SoundManager>()?.ButtonSound();
         if (settingPf is null)
         {
             Log.Error("PauseGameUI has no settings window template.");
@@ -80,8 +80,8 @@ public sealed class PauseGameUI : Component
 
     private void GoHome()
     {
-        SoundManager.Instance?.ButtonSound();
-        GameSystem.Instance?.ContinueGame();
-        Loader.Load(Loader.Scene.HomeScene);
+        Engine.Instance<SoundManager>()?.ButtonSound();
+        Engine.Instance<GameSystem>()?.ContinueGame();
+        Loader.Load(Engine, Loader.Scene.HomeScene);
     }
 }

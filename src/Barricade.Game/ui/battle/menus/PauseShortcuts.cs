@@ -69,7 +69,7 @@ public sealed class PauseShortcuts : Component
             return false;
         }
 
-        if (QuestionDialogUI.Instance is { IsAlive: true } question && question.Owner.ActiveInHierarchy)
+        if (Engine.Instance<QuestionDialogUI>() is { IsAlive: true } question && question.Owner.ActiveInHierarchy)
         {
             return Press(yes ? question.yesButton : question.noButton);
         }

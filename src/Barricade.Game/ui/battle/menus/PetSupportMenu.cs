@@ -37,13 +37,13 @@ public sealed class PetSupportMenu : Component
         petLeftButton?.OnClick.AddListener(leftAction);
         petRightButton?.OnClick.AddListener(rightAction);
 
-        npcManager = NPCManager.Instance;
+        npcManager = Engine.Instance<NPCManager>();
         if (npcManager is not null)
         {
             npcManager.OnAddComplete += nPCManagerOnAddCompleteHandler;
         }
 
-        winAndLose = WinAndLose.Instance;
+        winAndLose = Engine.Instance<WinAndLose>();
         if (winAndLose is not null)
         {
             winAndLose.OnShowIncreaseStatsUI += winAndLoseOnShowIncreaseStatsUIHandler;
@@ -71,9 +71,9 @@ public sealed class PetSupportMenu : Component
         }
     }
 
-    private void PetLeftButton_OnClick() => NPCManager.Instance?.AddPet(0);
+    private void PetLeftButton_OnClick() => Engine.Instance<NPCManager>()?.AddPet(0);
 
-    private void PetRightButton_OnClick() => NPCManager.Instance?.AddPet(1);
+    private void PetRightButton_OnClick() => Engine.Instance<NPCManager>()?.AddPet(1);
 
     private void NPCManager_OnAddComplete(object? sender, int e)
     {
