@@ -22,7 +22,7 @@ internal static class BulletReader
                 entry.NumberBetween("timeLife", Limits.MinSeconds, Limits.MaxSeconds),
                 entry.NumberBetween("colliderRadius", Limits.MinSize, Limits.MaxSize),
                 entry.Flag("isEffect"),
-                entry.NumberBetween("timeEffect", 0f, Limits.MaxSeconds),
+                entry.ZeroOrBetween("timeEffect", Limits.MinSeconds, Limits.MaxSeconds),
                 context.Sprite(entry, "imageBullet"),
                 context.Controller(entry, "hitAnim", []));
             entry.RejectUnknown();

@@ -73,9 +73,9 @@ internal static class CharacterReader
         data.anim = context.Controller(entry, "anim", triggers);
         data.bulletPf = Bullet(draft, entry);
         data.damage = entry.NumberBetween("damage", 0f, Limits.MaxAmount);
-        data.attackSpeed = entry.NumberBetween("attackSpeed", 0f, Limits.MaxSeconds);
+        data.attackSpeed = entry.ZeroOrBetween("attackSpeed", Limits.MinSeconds, Limits.MaxSeconds);
         data.rangeShoot = entry.NumberBetween("rangeShoot", Limits.MinReach, Limits.MaxSize);
-        data.timeReload = entry.NumberBetween("timeReload", 0f, Limits.MaxSeconds);
+        data.timeReload = entry.ZeroOrBetween("timeReload", Limits.MinSeconds, Limits.MaxSeconds);
         data.amountBullet = entry.IntegerBetween("amountBullet", 1, Limits.MaxCount);
     }
 

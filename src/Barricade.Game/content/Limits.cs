@@ -22,7 +22,7 @@ internal static class Limits
 
     public const float MaxExperience = 1_000_000f;
 
-    /// <summary>Times, countdowns and intervals, in seconds: up to an hour.</summary>
+    /// <summary>Times, countdowns and intervals, in seconds: up to an hour (0 too, where a field takes 0 for "at once").</summary>
     public const float MinSeconds = 0.01f;
 
     public const float MaxSeconds = 3600f;

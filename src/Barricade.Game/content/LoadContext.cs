@@ -1,6 +1,7 @@
 using Barricade.Runtime.Audio;
 using Barricade.Runtime.Content;
 using Barricade.Runtime.Graphics;
+using Barricade.Runtime.Storage;
 
 namespace Barricade.Game.Content;
 
@@ -91,7 +92,7 @@ internal sealed class LoadContext
         }
 
         var path = Path.Combine(ContentDir, relativePath);
-        if (!File.Exists(path))
+        if (RegularFile.KindOf(path) == RegularFile.Kind.Missing)
         {
             Problems.Add(file, where, $"sound file {relativePath} not found");
             return null;

@@ -1,4 +1,5 @@
 using Barricade.Runtime.Content;
+using Barricade.Runtime.Storage;
 
 namespace Barricade.Game.Content;
 
@@ -27,7 +28,7 @@ public static class PictureDecoding
         foreach (var font in fontPaths.Distinct(StringComparer.Ordinal))
         {
             var path = Path.Combine(contentDir, font);
-            var problem = File.Exists(path) ? FontCheck.Problem(path) : "not found";
+            var problem = RegularFile.KindOf(path) == RegularFile.Kind.Missing ? "not found" : FontCheck.Problem(path);
             if (problem is not null)
             {
                 problems.Add(new ContentProblem(font, string.Empty, problem));

@@ -29,14 +29,14 @@ internal static class SkillReader
                 entry.Text("name") ?? string.Empty,
                 entry.NumberBetween("speedMoving", Limits.MinSpeed, Limits.MaxSpeed),
                 skill == Rocket ? entry.NumberBetween("speedRotation", Limits.MinSpeed, Limits.MaxTurn) : 0f,
-                entry.NumberBetween("timeLife", 0f, Limits.MaxSeconds),
+                entry.ZeroOrBetween("timeLife", Limits.MinSeconds, Limits.MaxSeconds),
                 entry.NumberBetween("damageSkill", 0f, Limits.MaxAmount),
                 entry.Flag("isEffect"),
-                entry.NumberBetween("timeEffect", 0f, Limits.MaxSeconds),
+                entry.ZeroOrBetween("timeEffect", Limits.MinSeconds, Limits.MaxSeconds),
                 entry.NumberBetween("colliderRadius", Limits.MinSize, Limits.MaxSize),
                 context.Sprite(entry, "picture"),
                 context.Controller(entry, "detonation", []),
-                entry.NumberBetween("time", 0f, Limits.MaxSeconds),
+                entry.ZeroOrBetween("time", Limits.MinSeconds, Limits.MaxSeconds),
                 // No level-change event carries level 1, so a button set to 1 or less would never unlock.
                 entry.IntegerBetween("lvActivate", 2, Limits.MaxCount));
             entry.RejectUnknown();

@@ -41,7 +41,7 @@ internal static class ZombieReader
             visuals = context.Sprite(entry, "visuals"),
             anim = context.Controller(entry, "anim", ZombieTriggers),
             damage = entry.NumberBetween("damage", 0f, Limits.MaxAmount),
-            attackSpeed = entry.NumberBetween("attackSpeed", 0f, Limits.MaxSeconds),
+            attackSpeed = entry.ZeroOrBetween("attackSpeed", Limits.MinSeconds, Limits.MaxSeconds),
             exp = entry.NumberBetween("exp", 0f, Limits.MaxExperience),
             rangeShoot = entry.NumberBetween("rangeShoot", Limits.MinSize, Limits.MaxSize),
             health = entry.NumberBetween("health", Limits.MinAmount, Limits.MaxAmount),

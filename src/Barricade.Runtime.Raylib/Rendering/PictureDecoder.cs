@@ -30,7 +30,7 @@ public sealed class PictureDecoder(string contentRoot) : IDisposable
             if (!decoding.ContainsKey(texture.Path))
             {
                 var fullPath = FullPath(texture.Path);
-                decoding[texture.Path] = Task.Run(() => Rl.LoadImage(fullPath));
+                decoding[texture.Path] = Task.Run(() => PictureFile.Load(fullPath));
             }
         }
     }
@@ -42,7 +42,14 @@ public sealed class PictureDecoder(string contentRoot) : IDisposable
         {
             foreach (var unused in decoding.Values)
             {
-                Rl.UnloadImage(unused.GetAwaiter().GetResult());
+                try
+                {
+                    Rl.UnloadImage(unused.GetAwaiter().GetResult());
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // Never read, so nothing to release; the cache reports such a file when it is asked for.
+                }
             }
 
             decoding.Clear();
@@ -51,7 +58,10 @@ public sealed class PictureDecoder(string contentRoot) : IDisposable
 
     internal string FullPath(string path) => Path.IsPathRooted(path) ? path : Path.Combine(ContentRoot, path);
 
-    /// <summary>The picture read ahead for <paramref name="path"/>, waiting for it if need be, and forgets it; false when none was asked for.</summary>
+    /// <summary>
+    /// The picture read ahead for <paramref name="path"/>, waiting for it if need be, and forgets it;
+    /// false when none was asked for. A file that could not be read throws as <see cref="PictureFile.Load"/> does.
+    /// </summary>
     internal bool TryTake(string path, out Image image)
     {
         Task<Image>? read;

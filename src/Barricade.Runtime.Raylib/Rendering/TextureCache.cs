@@ -1,4 +1,5 @@
 using Barricade.Runtime.Diagnostics;
+using Barricade.Runtime.Storage;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using RuntimeTexture = Barricade.Runtime.Graphics.Texture;
@@ -130,13 +131,23 @@ public sealed class TextureCache : IDisposable
     private TextureSlot Load(string path)
     {
         var fullPath = decoder.FullPath(path);
-        if (!File.Exists(fullPath))
+        if (RegularFile.KindOf(fullPath) == RegularFile.Kind.Missing)
         {
             log.Error($"Missing texture file '{fullPath}': drawn as a magenta placeholder.");
             return missing;
         }
 
-        var image = decoder.TryTake(path, out var decoded) ? decoded : Rl.LoadImage(fullPath);
+        Image image;
+        try
+        {
+            image = decoder.TryTake(path, out var decoded) ? decoded : PictureFile.Load(fullPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Unreadable texture file: {e.Message}: drawn as a magenta placeholder.");
+            return missing;
+        }
+
         unsafe
         {
             if (image.Data == null || image.Width <= 0 || image.Height <= 0)

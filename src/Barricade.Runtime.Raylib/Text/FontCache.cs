@@ -1,4 +1,6 @@
+using Barricade.Runtime.Content;
 using Barricade.Runtime.Diagnostics;
+using Barricade.Runtime.Storage;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -18,21 +20,27 @@ public sealed class FontCache : IDisposable
     private readonly Dictionary<int, FontFace> faces = [];
     private readonly Dictionary<int, long> lastUsed = [];
     private readonly List<int> evictable = [];
-    private readonly Task<byte[]>? reading;
+    private readonly Log log;
+    private Task<byte[]>? reading;
     private byte[]? fontBytes;
     private readonly int[] codepoints = Codepoints();
     private long frame;
 
     public FontCache(Log log, string fontPath)
     {
-        if (File.Exists(fontPath))
+        this.log = log;
+        if (RegularFile.KindOf(fontPath) == RegularFile.Kind.Missing)
         {
-            // Read on a worker thread: the window's first frame has other work before its first label.
-            reading = Task.Run(() => File.ReadAllBytes(fontPath));
+            log.Error($"Missing font file '{fontPath}': labels use the built-in pixel font.");
+        }
+        else if (RegularFile.Refusal(fontPath) is { } refusal)
+        {
+            log.Error($"Unreadable font file: {refusal}: labels use the built-in pixel font.");
         }
         else
         {
-            log.Error($"Missing font file '{fontPath}': labels use the built-in pixel font.");
+            // Read on a worker thread: the window's first frame has other work before its first label.
+            reading = Task.Run(() => RegularFile.ReadAllBytes(fontPath, ContentFileSize.Font));
         }
     }
 
@@ -66,7 +74,7 @@ public sealed class FontCache : IDisposable
 
     private unsafe FontFace Rasterise(int pixelSize)
     {
-        fontBytes ??= reading?.GetAwaiter().GetResult();
+        fontBytes ??= ReadFont();
         if (fontBytes is null)
         {
             return new FontFace(Rl.GetFontDefault(), ownsFont: false);
@@ -82,6 +90,21 @@ public sealed class FontCache : IDisposable
 
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(font, ownsFont: true);
+    }
+
+    /// <summary>The font's bytes once read, or null (logged once) when it could not be read.</summary>
+    private byte[]? ReadFont()
+    {
+        try
+        {
+            return reading?.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Unreadable font file: {e.Message}: labels use the built-in pixel font.");
+            reading = null;
+            return null;
+        }
     }
 
     private void ReleaseStaleFaces()

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
+using Barricade.Runtime.Content;
+using Barricade.Runtime.Storage;
 
 namespace Barricade.Runtime.Audio;
 
@@ -15,17 +17,18 @@ public static class WavReader
     private const ushort FormatFloat = 3;
     private const ushort FormatExtensible = 0xFFFE;
 
-    /// <summary>Reads a file; the clip is named after the file without its extension.</summary>
+    /// <summary>Reads a regular file within <see cref="ContentFileSize.Sound"/>; the clip is named after the file without its extension.</summary>
     public static AudioClip Read(string path)
     {
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = RegularFile.ReadAllBytes(path, ContentFileSize.Sound);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new InvalidDataException($"{path}: cannot read the sound file: {e.Message}", e);
+            // A refusal already names the path and what stands there.
+            throw new InvalidDataException(e is RegularFileException ? e.Message : $"{path}: cannot read the sound file: {e.Message}", e);
         }
 
         return Decode(bytes, Path.GetFileNameWithoutExtension(path), path);

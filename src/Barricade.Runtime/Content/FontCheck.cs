@@ -12,20 +12,7 @@ public static class FontCheck
     private static readonly string[] Required = ["cmap", "head", "hhea", "hmtx", "maxp"];
 
     /// <summary>Null when the file reads as a font, otherwise what is wrong.</summary>
-    public static string? Problem(string path)
-    {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"cannot be read ({e.Message})";
-        }
-
-        return Problem(bytes);
-    }
+    public static string? Problem(string path) => FileCheck.Problem(path, ContentFileSize.Font, bytes => Problem(bytes));
 
     public static string? Problem(ReadOnlySpan<byte> file)
     {

@@ -58,6 +58,20 @@ public sealed class JsonEntry
     /// <summary>A text that is not empty; null for a fault.</summary>
     public string? Text(string field) => TryGet(field, out var value) ? CheckText(field, value, "a text") : null;
 
+    /// <summary>
+    /// 0, or a number from <paramref name="least"/> to <paramref name="most"/>: for a time where 0
+    /// means "at once" and a tiny positive value (1e-45) is no time anyone means.
+    /// </summary>
+    public float ZeroOrBetween(string field, float least, float most)
+    {
+        if (TryNumber(field, out var number) && number != 0f && (number < least || number > most))
+        {
+            Report(field, $"must be 0 or between {Show(least)} and {Show(most)}, found {Show(number)}");
+        }
+
+        return number;
+    }
+
     /// <summary>A number from <paramref name="least"/> to <paramref name="most"/>, both included.</summary>
     public float NumberBetween(string field, float least, float most)
     {

@@ -1,8 +1,13 @@
 using System.Text.Json;
+using Barricade.Runtime.Storage;
 
 namespace Barricade.Runtime.Content;
 
-/// <summary>Opens a content JSON file as the strict reader of its root object, reporting a missing or malformed file instead of throwing.</summary>
+/// <summary>
+/// Opens a content JSON file as the strict reader of its root object, reporting a missing or
+/// malformed file instead of throwing. Only a regular file within <see cref="ContentFileSize.Data"/>
+/// is read, as UTF-8 with or without a byte order mark.
+/// </summary>
 public static class JsonFile
 {
     private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip };
@@ -13,11 +18,10 @@ public static class JsonFile
     /// </summary>
     public static JsonEntry? Open(string path, string fileName, ProblemList problems)
     {
-        JsonElement root;
+        byte[] bytes;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path), Options);
-            root = document.RootElement.Clone();
+            bytes = RegularFile.ReadAllBytes(path, ContentFileSize.Data);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -29,9 +33,23 @@ public static class JsonFile
             problems.Add(fileName, string.Empty, $"cannot be read: {e.Message}");
             return null;
         }
+
+        if (JsonEncoding.Problem(bytes) is { } encoding)
+        {
+            problems.Add(fileName, string.Empty, encoding);
+            return null;
+        }
+
+        var text = bytes.AsMemory(JsonEncoding.Utf8MarkLength(bytes));
+        JsonElement root;
+        try
+        {
+            using var document = JsonDocument.Parse(text, Options);
+            root = document.RootElement.Clone();
+        }
         catch (JsonException e)
         {
-            problems.Add(fileName, string.Empty, $"not valid JSON at line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1}: {Reason(e)}");
+            problems.Add(fileName, string.Empty, $"not valid JSON at line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1}: {Reason(e, text.Span)}");
             return null;
         }
 
@@ -123,10 +141,39 @@ public static class JsonFile
         return true;
     }
 
-    /// <summary>The parser's reason without the position it appends, which the message already gives counted from 1.</summary>
-    private static string Reason(JsonException e)
+    /// <summary>
+    /// Why the text is not JSON, in the designer's words for the slip an editor lets through (a comma
+    /// after a list's or an object's last entry), otherwise the parser's reason without the position
+    /// it appends, which the message already gives counted from 1.
+    /// </summary>
+    private static string Reason(JsonException e, ReadOnlySpan<byte> text)
     {
+        if (IsTrailingComma(text, e.LineNumber ?? 0, e.BytePositionInLine ?? 0))
+        {
+            return "a comma after the last entry of a list or an object; JSON allows none there, remove it";
+        }
+
         var at = e.Message.IndexOf(" LineNumber:", StringComparison.Ordinal);
         return at < 0 ? e.Message : e.Message[..at];
+    }
+
+    /// <summary>Whether the parser stopped at a closing bracket that only white space parts from a comma.</summary>
+    private static bool IsTrailingComma(ReadOnlySpan<byte> text, long line, long column)
+    {
+        var offset = 0;
+        for (var l = 0L; l < line && offset < text.Length; l++)
+        {
+            var newline = text[offset..].IndexOf((byte)'\n');
+            offset = newline < 0 ? text.Length : offset + newline + 1;
+        }
+
+        var at = offset + column;
+        if (at >= text.Length || text[(int)at] is not ((byte)'}' or (byte)']'))
+        {
+            return false;
+        }
+
+        var before = text[..(int)at].TrimEnd(" \t\r\n"u8);
+        return before.Length > 0 && before[^1] == (byte)',';
     }
 }

@@ -15,20 +15,7 @@ public static class PngCheck
     private static readonly uint[] CrcTable = MakeCrcTable();
 
     /// <summary>Null when the file decodes, otherwise what is wrong.</summary>
-    public static string? Problem(string path)
-    {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"cannot be read ({e.Message})";
-        }
-
-        return Problem(bytes);
-    }
+    public static string? Problem(string path) => FileCheck.Problem(path, ContentFileSize.Picture, bytes => Problem(bytes));
 
     public static string? Problem(ReadOnlySpan<byte> file)
     {

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Barricade.Runtime.Storage;
 
 namespace Barricade.Runtime.Content;
 
@@ -7,15 +8,30 @@ public static class PngHeader
 {
     private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
-    /// <summary>False with a reason when the file is missing, unreadable or not a PNG.</summary>
+    /// <summary>
+    /// False with a reason when the file is missing, unreadable, not a PNG, or anything but a regular
+    /// file within <see cref="ContentFileSize.Picture"/> (a named pipe would hold the read forever).
+    /// </summary>
     public static bool TryReadSize(string path, out int width, out int height, out string error)
     {
         width = 0;
         height = 0;
+        if (RegularFile.Refusal(path) is { } refusal)
+        {
+            error = $"cannot be read ({refusal})";
+            return false;
+        }
+
         Span<byte> header = stackalloc byte[24];
         try
         {
             using var stream = File.OpenRead(path);
+            if (stream.Length > ContentFileSize.Picture)
+            {
+                error = $"is {stream.Length} bytes, more than the {ContentFileSize.Picture} a picture may have";
+                return false;
+            }
+
             var read = 0;
             while (read < header.Length)
             {

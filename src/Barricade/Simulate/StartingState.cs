@@ -14,15 +14,27 @@ internal sealed class StartingState
         this.files = files;
     }
 
-    /// <summary>What the store holds now and, with a data folder, the bytes of the data files beside it.</summary>
+    /// <summary>
+    /// What the store holds now and, with a data folder, the bytes of the data files beside it. A
+    /// path there that is no regular file within a saved file's size (a named pipe would hold the
+    /// read forever) is left out, as if missing: the battles' copies start without it.
+    /// </summary>
     public static StartingState Of(IReadOnlyDictionary<string, int> values, string? folder)
     {
-        var files = folder is null
-            ? []
-            : Directory.GetFiles(folder, "*.json")
-                .Select(path => new KeyValuePair<string, byte[]>(Path.GetFileName(path), File.ReadAllBytes(path)))
-                .ToArray();
-        return new StartingState([.. values], files);
+        var files = new List<KeyValuePair<string, byte[]>>();
+        foreach (var path in folder is null ? [] : Directory.GetFiles(folder, "*.json"))
+        {
+            try
+            {
+                files.Add(new(Path.GetFileName(path), RegularFile.ReadAllBytes(path, BackedUpFile.MaxBytes)));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Gone, unreadable, too large or no regular file: each battle opens it as missing.
+            }
+        }
+
+        return new StartingState([.. values], [.. files]);
     }
 
     public MemoryStore Store()

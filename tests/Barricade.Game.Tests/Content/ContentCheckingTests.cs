@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json.Nodes;
+using Barricade.Game.Content;
 
 namespace Barricade.Game.Tests.Content;
 
@@ -160,6 +163,27 @@ public sealed class ContentCheckingTests
         ["a data file that is not JSON"] = (
             f => f.Overrides["data/battle.json"] = "{ \"prices\": "u8.ToArray(),
             "battle.json: not valid JSON at line 1, byte 13: "),
+        ["a comma after a data file's last entry"] = (
+            f => f.Overrides["data/battle.json"] = "{\n  \"prices\": { \"revival\": 5, \"pet\": 8, },\n}"u8.ToArray(),
+            "battle.json: not valid JSON at line 2, byte 39: a comma after the last entry of a list or an object; JSON allows none there, remove it"),
+        ["a data file saved as UTF-16"] = (
+            f => f.Overrides["data/zombies.json"] = [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(f["zombies.json"].ToJsonString())],
+            "zombies.json: is saved as UTF-16 (little-endian), not UTF-8; save the file as UTF-8"),
+        ["a data file saved as UTF-16 without its mark"] = (
+            f => f.Overrides["data/skills.json"] = Encoding.BigEndianUnicode.GetBytes(f["skills.json"].ToJsonString()),
+            "skills.json: is saved as UTF-16 (big-endian), not UTF-8; save the file as UTF-8"),
+        ["a data file saved as UTF-32"] = (
+            f => f.Overrides["data/audio.json"] = [.. Encoding.UTF32.GetPreamble(), .. Encoding.UTF32.GetBytes(f["audio.json"].ToJsonString())],
+            "audio.json: is saved as UTF-32 (little-endian), not UTF-8; save the file as UTF-8"),
+        ["a data file saved in a single-byte code page"] = (
+            f => f.Overrides["data/maps.json"] = Encoding.Latin1.GetBytes("{\n  \"maps\": [ { \"name\": \"caf\u00e9\" } ]\n}"),
+            "maps.json: is not UTF-8 at line 2, byte 27: found the byte 0xE9, as a code page such as Latin-1 or Windows-1252 writes; save the file as UTF-8"),
+        ["a zombie that strikes every 1e-45 s"] = (
+            f => Kind(f, 0)["attackSpeed"] = 1e-45,
+            "zombies.json: kinds[0].attackSpeed: must be 0 or between 0.01 and 3600, found 1E-45"),
+        ["a gun that reloads in a billionth of a second"] = (
+            f => Player(f, 1)["timeReload"] = 1e-9,
+            "characters.json: players[1].timeReload: must be 0 or between 0.01 and 3600, found 1E-09"),
     };
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
@@ -253,6 +277,68 @@ public sealed class ContentCheckingTests
         var result = Barricade.Game.Content.ContentLoader.Load(fixture.Dir, new Runtime.Diagnostics.Log());
 
         Assert.Contains("maps.json: maps[0].timeSpawn: field given twice", result.Problems.Select(p => p.ToString()));
+    }
+
+    /// <summary>Each kind of content file the loader opens: a data file, a picture, a sound.</summary>
+    private static readonly Dictionary<string, string> FileKinds = new()
+    {
+        ["data/maps.json"] = "maps.json: cannot be read: '{0}' ",
+        ["sprites/maps/looks_2.png"] = "sprites.json: sprites[12]: picture '{0}' cannot be read ('{0}' ",
+        ["sounds/shot.wav"] = "audio.json: clips.gunSound: sound file sounds/shot.wav cannot be read: '{0}' ",
+    };
+
+    public static TheoryData<string, string> SpecialFiles()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var path in FileKinds.Keys)
+        {
+            foreach (var special in SpecialFile.All)
+            {
+                cases.Add(path, special.Name);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(SpecialFiles))]
+    public void A_content_file_that_is_not_a_regular_file_is_refused_with_one_line_naming_it(string path, string what)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var special = SpecialFile.Named(what);
+        using var fixture = new ContentFixture();
+        fixture.Specials[path] = special;
+        ContentLoadResult? result = null;
+
+        // A named pipe opened for reading waits for a writer that never comes: the load must not open it.
+        var load = new Thread(() => result = fixture.Load()) { IsBackground = true };
+        load.Start();
+        Assert.True(load.Join(TimeSpan.FromSeconds(30)), $"{special} at {path}: no answer within 30 s");
+
+        var full = Path.Combine(fixture.Dir, path);
+        var line = string.Format(CultureInfo.InvariantCulture, FileKinds[path], full) + special.Refusal;
+        Assert.Null(result!.Content);
+        Assert.Contains(result.Problems, p => p.ToString().StartsWith(line, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Data_files_saved_with_a_byte_order_mark_load()
+    {
+        using var fixture = new ContentFixture();
+        foreach (var (name, json) in fixture.Files)
+        {
+            fixture.Overrides[$"data/{name}"] = [.. "\uFEFF"u8, .. Encoding.UTF8.GetBytes(json.ToJsonString())];
+        }
+
+        var result = fixture.Load();
+
+        Assert.Empty(result.Problems);
+        Assert.NotNull(result.Content);
     }
 
     private static JsonObject Player(ContentFixture f, int index) => (JsonObject)f["characters.json"]["players"]![index]!;

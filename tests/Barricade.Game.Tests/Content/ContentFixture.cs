@@ -110,6 +110,9 @@ internal sealed class ContentFixture : IDisposable
     /// <summary>Files to leave out or replace after writing, by path under the content folder (null: delete).</summary>
     public Dictionary<string, byte[]?> Overrides { get; } = [];
 
+    /// <summary>What to put in place of a file after writing, by path under the content folder.</summary>
+    public Dictionary<string, SpecialFile> Specials { get; } = [];
+
     public JsonObject this[string file] => Files[file];
 
     public static JsonObject Parse(string json) => (JsonObject)JsonNode.Parse(json)!;
@@ -154,6 +157,11 @@ internal sealed class ContentFixture : IDisposable
             {
                 WriteFile(path, bytes);
             }
+        }
+
+        foreach (var (path, special) in Specials)
+        {
+            special.Put(Path.Combine(Dir, path));
         }
     }
 

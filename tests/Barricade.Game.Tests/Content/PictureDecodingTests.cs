@@ -52,6 +52,60 @@ public sealed class PictureDecodingTests
         Assert.Equal(problem, FontCheck.Problem(damaged));
     }
 
+    public static TheoryData<string, string> CheckedFiles => new()
+    {
+        { "font", "fonts/DejaVuSans.ttf" },
+        { "picture", "sprites/bullets/scout_bullet.png" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CheckedFiles))]
+    public void A_font_or_picture_that_is_not_a_regular_file_or_too_large_is_refused_unread(string kind, string shipped)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        Func<string, string?> check = kind == "font" ? FontCheck.Problem : PngCheck.Problem;
+        var limit = kind == "font" ? ContentFileSize.Font : ContentFileSize.Picture;
+        var folder = Directory.CreateTempSubdirectory("barricade-checked-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, Path.GetFileName(shipped));
+            File.Copy(Shipped(shipped), path);
+            Assert.Null(check(path));
+
+            foreach (var special in SpecialFile.All)
+            {
+                special.Put(path);
+                Assert.Equal($"cannot be read ('{path}' {special.Refusal})", Within(() => check(path), $"{kind} as {special}"));
+                SpecialFile.Clear(path);
+            }
+
+            // Sparse: the file is large without its bytes being written.
+            using (var huge = File.Create(path))
+            {
+                huge.SetLength(limit + 1);
+            }
+
+            Assert.Equal($"cannot be read ('{path}' is {limit + 1} bytes, more than the {limit} allowed)", check(path));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static string? Within(Func<string?> check, string what)
+    {
+        string? problem = null;
+        var run = new Thread(() => problem = check()) { IsBackground = true };
+        run.Start();
+        Assert.True(run.Join(TimeSpan.FromSeconds(30)), $"{what}: no answer within 30 s");
+        return problem;
+    }
+
     private static byte[] Flip(byte[] bytes, int at)
     {
         var copy = (byte[])bytes.Clone();

@@ -32,6 +32,46 @@ public sealed class PictureDecoderTests : IDisposable
         Rl.UnloadImage(image);
     }
 
+    [Theory]
+    [InlineData("fifo", "is a named pipe (FIFO), not a regular file")]
+    [InlineData("folder", "is a folder, not a file")]
+    [InlineData("link to /dev/zero", "is a device, not a regular file")]
+    public void A_picture_that_is_not_a_regular_file_is_refused_unread_and_the_decoder_still_closes(string what, string refusal)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var path = Path.Combine(folder, "odd.png");
+        switch (what)
+        {
+            case "fifo":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            default:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+        }
+
+        var decoder = new PictureDecoder(folder);
+        decoder.DecodeAhead(new RuntimeTexture("odd.png", 32, 32));
+
+        var refused = Assert.Throws<Storage.RegularFileException>(() => decoder.TryTake("odd.png", out _));
+        Assert.Equal($"'{path}' {refusal}", refused.Message);
+
+        // Read again and never taken: closing the decoder must not stumble on the failed read.
+        decoder.DecodeAhead(new RuntimeTexture("odd.png", 32, 32));
+        decoder.Dispose();
+    }
+
     [Fact]
     public void A_texture_cache_refuses_a_decoder_of_another_folder()
     {
