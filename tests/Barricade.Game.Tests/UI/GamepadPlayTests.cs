@@ -78,15 +78,15 @@ public sealed class GamepadPlayTests
 
         // The left shoulder asks for the left pet; the focus starts on yes.
         Tap(PadButton.LeftShoulder);
-        var question = QuestionDialogUI.Instance!;
+        var question = battle.Engine.Instance<QuestionDialogUI>()!;
         Assert.True(question.Owner.ActiveSelf);
         Assert.Same(question.yesButton, battle.Engine.Ui.PadFocus);
         Tap(PadButton.South);
         Assert.False(question.Owner.ActiveSelf);
-        Assert.Single(NPCManager.Instance!.posStanding[0].Children);
+        Assert.Single(battle.Engine.Instance<NPCManager>()!.posStanding[0].Children);
 
         // A level-up's menu: the d-pad walks its rows, the bottom button spends, back closes it.
-        var levels = LevelPlayer.Instance!.LevelSystem;
+        var levels = battle.Engine.Instance<LevelPlayer>()!.LevelSystem;
         levels.AddExperience(levels.GetExperienceToNextLevel());
         battle.Driver.Step();
         var menu = battle.Engine.FindComponent<IncreaseStatsMenuUI>()!;

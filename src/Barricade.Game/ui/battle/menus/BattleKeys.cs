@@ -62,7 +62,7 @@ public sealed class BattleKeys : Component
 
     // The pet question leaves the clock running, but its buttons are the pad's to answer.
     private bool BattleRunsForThePad() =>
-        Time.TimeScale > 0f && !(QuestionDialogUI.Instance is { IsAlive: true } question && question.Owner.ActiveInHierarchy);
+        Time.TimeScale > 0f && !(Engine.Instance<QuestionDialogUI>() is { IsAlive: true } question && question.Owner.ActiveInHierarchy);
 
     private void PressFromPad(GamepadState pad)
     {
