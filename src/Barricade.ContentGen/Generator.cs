@@ -2,6 +2,7 @@ using Barricade.ContentGen.Art;
 using Barricade.ContentGen.Audio;
 using Barricade.ContentGen.Characters;
 using Barricade.ContentGen.Effects;
+using Barricade.ContentGen.Icon;
 using Barricade.ContentGen.Maps;
 using Barricade.ContentGen.Output;
 using Barricade.ContentGen.Sheet;
@@ -29,7 +30,7 @@ internal static class Generator
     public static void Write(string content)
     {
         // The generated folders are ours alone: clear them so renamed sprites leave nothing stale.
-        foreach (var (dir, pattern) in new[] { ("sprites", "*.png"), ("sounds", "*.wav"), ("music", "*.wav") })
+        foreach (var (dir, pattern) in new[] { ("sprites", "*.png"), ("sounds", "*.wav"), ("music", "*.wav"), ("icon", "*") })
         {
             var path = Path.Combine(content, dir);
             if (Directory.Exists(path))
@@ -52,6 +53,11 @@ internal static class Generator
         using (var sheet = ContactSheet.Draw(sprites.Entries))
         {
             Save(Path.Combine(content, "contact-sheet.png"), Picture.Png(sheet));
+        }
+
+        foreach (var (name, bytes) in IconFiles.Make())
+        {
+            Save(Path.Combine(content, "icon", name), bytes);
         }
 
         Console.WriteLine($"{sprites.Entries.Count} sprites, {animations.Controllers.Count} animation controllers");

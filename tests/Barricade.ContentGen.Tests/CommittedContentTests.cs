@@ -7,7 +7,7 @@ namespace Barricade.ContentGen.Tests;
 /// </summary>
 public sealed class CommittedContentTests : IDisposable
 {
-    private static readonly string[] GeneratedFolders = ["sprites", "sounds", "music"];
+    private static readonly string[] GeneratedFolders = ["sprites", "sounds", "music", "icon"];
 
     private readonly string fresh = Directory.CreateTempSubdirectory("barricade-contentgen-").FullName;
 

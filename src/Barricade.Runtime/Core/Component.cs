@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Routines;
 using Barricade.Runtime.Timing;
@@ -44,6 +45,8 @@ namespace Barricade.Runtime.Core;
 /// once; <c>yield return null</c> waits one frame, <see cref="Wait.Seconds"/> waits scaled seconds,
 /// <see cref="Wait.Done"/> ends it, and yielding another routine waits for that one to end.</para>
 /// </remarks>
+// Every component type keeps its methods in a trimmed build: the engine asks which per-frame steps a type overrides.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private SceneObject? owner;
