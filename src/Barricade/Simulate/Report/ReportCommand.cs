@@ -36,15 +36,10 @@ internal sealed class ReportCommand
     }
 
     /// <summary>Why the player's build refuses the report: it ships without the charting library.</summary>
-    public const string LeftOut = "--report draws charts, which this build (the player's) leaves out; run it from the source: dotnet run -c Release --project src/Barricade -- simulate --report DIR";
+    public const string LeftOut = "--report draws charts with a library the player's build leaves out; run it from the source: dotnet run -c Release --project src/Barricade -- simulate --report DIR";
 
-    /// <summary>False in the player's build, which is made without the charting library.</summary>
-    public static bool ChartsInThisBuild =>
-#if REPORT_CHARTS
-        true;
-#else
-        false;
-#endif
+    /// <summary>False in the player's build, which is published without the charting library.</summary>
+    public static bool ChartsInThisBuild => File.Exists(Path.Combine(AppContext.BaseDirectory, "ScottPlot.dll"));
 
     public static int Run(string dir, MatrixOptions options, TextWriter output, TextWriter errors)
     {
@@ -83,12 +78,20 @@ internal sealed class ReportCommand
 
         Write(dir, "matrix.txt", writer => MatrixTable.Write(writer, battles, maps, characters, whole));
         Write(dir, "matrix.csv", writer => MatrixCsv.Write(writer, battles, maps, characters));
+        Charts.WinRate(Path.Combine(dir, "win-rate.png"), battles, maps, characters, font);
+        for (var map = 1; map <= maps.Count; map++)
+        {
+            var traced = battles.Where(b => b.Map == map && b.Seed < options.FirstSeed + TracedSeedsPerCharacter)
+                .Select(b => (string.Create(CultureInfo.InvariantCulture, $"{characters[b.Character - 1]}, seed {b.Seed}: {(b.Result.Won ? "won" : "lost")}"), b.Measures.BarrierTrace));
+            Charts.BarrierHealth(Path.Combine(dir, $"barrier-map{map}.png"), $"Barrier health over a battle on map {map}, {maps[map - 1]}", traced, font);
+        }
+
         var careers = CareerReport.Fight(content, whole);
         Write(dir, "career.csv", writer => CareerCsv.Write(writer, careers));
         var heroes = content.Characters.characterDataSOs.Select(c => (c.name, (c as Game.Framework.PlayerDataSO)?.price ?? 0)).ToList();
         Write(dir, "careers.txt", writer => CareerSummary.Write(writer, careers, maps, heroes, content.Battle.RevivalPrice));
         Write(dir, "level-ups.csv", writer => LevelUpCsv.Write(writer, battles, careers));
-        DrawCharts(dir, battles, careers, maps, characters, options.FirstSeed, font);
+        Charts.Career(Path.Combine(dir, "career.png"), careers, font);
 
         // Every player model fights the same matrix and careers: a heat map each, their ramps on one chart, the goals' figures side by side.
         var runs = Enum.GetValues<PlayerModel>().Select(player => player == whole.Player
@@ -104,21 +107,6 @@ internal sealed class ReportCommand
 
         output.WriteLine($"report: {battles.Count} matrix battles, {options.Seeds} careers of {CareerReport.Battles}; wrote matrix.txt, matrix.csv, win-rate.png, barrier-map1..{maps.Count}.png, career.csv, careers.txt, level-ups.csv, career.png, {string.Join(", ", runs.Select(r => $"win-rate-{r.Name}.png"))}, careers-by-player.png and players.txt into {dir}");
         return ExitCode.Ok;
-    }
-
-    private static void DrawCharts(string dir, List<MatrixBattle> battles, IReadOnlyList<CareerStep> careers, List<string> maps, List<string> characters, ulong firstSeed, string font)
-    {
-#if REPORT_CHARTS
-        Charts.WinRate(Path.Combine(dir, "win-rate.png"), battles, maps, characters, font);
-        for (var map = 1; map <= maps.Count; map++)
-        {
-            var traced = battles.Where(b => b.Map == map && b.Seed < firstSeed + TracedSeedsPerCharacter)
-                .Select(b => (string.Create(CultureInfo.InvariantCulture, $"{characters[b.Character - 1]}, seed {b.Seed}: {(b.Result.Won ? "won" : "lost")}"), b.Measures.BarrierTrace));
-            Charts.BarrierHealth(Path.Combine(dir, $"barrier-map{map}.png"), $"Barrier health over a battle on map {map}, {maps[map - 1]}", traced, font);
-        }
-
-        Charts.Career(Path.Combine(dir, "career.png"), careers, font);
-#endif
     }
 
     private static void Write(string dir, string name, Action<TextWriter> write)
