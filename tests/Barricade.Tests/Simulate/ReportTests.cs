@@ -66,6 +66,8 @@ public sealed class ReportTests
                 var at = Array.IndexOf(players, player + ":");
                 Assert.True(at > 0, player);
                 Assert.StartsWith($"  first try won, maps 1-{maps.Length}: ", players[at + 1]);
+                Assert.StartsWith($"matrix: seeds 2-2 (1 a cell), {(player == "expert" ? "policy full" : "player " + player)}, ", File.ReadAllText(Path.Combine(dir, $"matrix-{player}.txt")));
+                Assert.StartsWith("careers: seeds 2-2 (1), 30 battles each", File.ReadAllText(Path.Combine(dir, $"careers-{player}.txt")));
             }
 
             var charts = new[] { "win-rate.png", "career.png", "careers-by-player.png", "win-rate-expert.png", "win-rate-novice.png", "win-rate-average.png" }.Concat(maps.Select((_, i) => $"barrier-map{i + 1}.png"));

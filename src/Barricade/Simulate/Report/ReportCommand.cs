@@ -100,12 +100,14 @@ internal sealed class ReportCommand
         foreach (var run in runs)
         {
             Charts.WinRate(Path.Combine(dir, $"win-rate-{run.Name}.png"), run.Matrix, maps, characters, font, $"Battles won by the {run.Name} player, by map and character (first try)");
+            Write(dir, $"matrix-{run.Name}.txt", writer => MatrixTable.Write(writer, run.Matrix, maps, characters, whole with { Player = run.Player }));
+            Write(dir, $"careers-{run.Name}.txt", writer => CareerSummary.Write(writer, run.Careers, maps, heroes, content.Battle.RevivalPrice));
         }
 
         Charts.CareersByPlayer(Path.Combine(dir, "careers-by-player.png"), runs, maps.Count, font);
         Write(dir, "players.txt", writer => PlayerGoals.Write(writer, runs, maps, characters));
 
-        output.WriteLine($"report: {battles.Count} matrix battles, {options.Seeds} careers of {CareerReport.Battles}; wrote matrix.txt, matrix.csv, win-rate.png, barrier-map1..{maps.Count}.png, career.csv, careers.txt, level-ups.csv, career.png, {string.Join(", ", runs.Select(r => $"win-rate-{r.Name}.png"))}, careers-by-player.png and players.txt into {dir}");
+        output.WriteLine($"report: {battles.Count} matrix battles, {options.Seeds} careers of {CareerReport.Battles}; wrote matrix.txt, matrix.csv, win-rate.png, barrier-map1..{maps.Count}.png, career.csv, careers.txt, level-ups.csv, career.png, {string.Join(", ", runs.Select(r => $"win-rate-{r.Name}.png, matrix-{r.Name}.txt, careers-{r.Name}.txt"))}, careers-by-player.png and players.txt into {dir}");
         return ExitCode.Ok;
     }
 
