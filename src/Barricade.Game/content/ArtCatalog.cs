@@ -29,9 +29,9 @@ internal sealed class ArtCatalog
     public IReadOnlyDictionary<string, AnimationController> UsedControllers => usedControllers;
 
     /// <summary>Loads both libraries; their own problems (in sprites.json and animations.json) join the list.</summary>
-    public static ArtCatalog Open(string contentDir, ProblemList problems)
+    public static ArtCatalog Open(string contentDir, ProblemList problems, DecodedFiles? decoded)
     {
-        var sprites = SpriteLibrary.Load(contentDir);
+        var sprites = SpriteLibrary.Load(contentDir, decoded: decoded);
         var animations = AnimationLibrary.Load(contentDir, sprites);
         problems.AddRange(sprites.Problems);
         problems.AddRange(animations.Problems);

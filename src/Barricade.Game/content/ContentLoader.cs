@@ -17,9 +17,10 @@ public static class ContentLoader
     /// <summary>
     /// Loads <paramref name="contentDir"/>. On success logs the one-line summary; otherwise logs
     /// every problem as an error line. Templates are built with <paramref name="factories"/>
-    /// (bare named objects when not given).
+    /// (bare named objects when not given). Sounds and pictures go through <paramref name="decoded"/>
+    /// when given, so that loading the folder again reads only what changed.
     /// </summary>
-    public static ContentLoadResult Load(string contentDir, Log log, TemplateFactories? factories = null)
+    public static ContentLoadResult Load(string contentDir, Log log, TemplateFactories? factories = null, DecodedFiles? decoded = null)
     {
         var problems = new ProblemList();
         if (!Directory.Exists(contentDir))
@@ -28,8 +29,8 @@ public static class ContentLoader
             return Fail(problems, log);
         }
 
-        var art = ArtCatalog.Open(contentDir, problems);
-        var context = new LoadContext(contentDir, problems, art, factories ?? new TemplateFactories());
+        var art = ArtCatalog.Open(contentDir, problems, decoded);
+        var context = new LoadContext(contentDir, problems, art, factories ?? new TemplateFactories(), decoded);
         var draft = new ContentDraft();
 
         // Order matters: characters name bullets, maps name zombies and are checked against characters.

@@ -10,8 +10,11 @@ internal sealed class LoadContext
 {
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
 
-    public LoadContext(string contentDir, ProblemList problems, ArtCatalog art, TemplateFactories factories)
+    private readonly DecodedFiles? decoded;
+
+    public LoadContext(string contentDir, ProblemList problems, ArtCatalog art, TemplateFactories factories, DecodedFiles? decoded)
     {
+        this.decoded = decoded;
         ContentDir = contentDir;
         Problems = problems;
         Art = art;
@@ -100,7 +103,7 @@ internal sealed class LoadContext
 
         try
         {
-            clip = WavReader.Read(path);
+            clip = decoded is null ? WavReader.Read(path) : decoded.ReadWav(path);
         }
         catch (InvalidDataException e)
         {

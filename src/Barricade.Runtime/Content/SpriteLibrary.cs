@@ -25,12 +25,14 @@ public sealed class SpriteLibrary
     private readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
     private readonly ProblemList problems;
     private readonly Log? log;
+    private readonly DecodedFiles? decoded;
     private Sprite? missing;
 
-    private SpriteLibrary(ProblemList problems, Log? log)
+    private SpriteLibrary(ProblemList problems, Log? log, DecodedFiles? decoded)
     {
         this.problems = problems;
         this.log = log;
+        this.decoded = decoded;
     }
 
     /// <summary>Every problem found while reading, in file order.</summary>
@@ -42,10 +44,13 @@ public sealed class SpriteLibrary
     /// <summary>One per sprite, in file order, for the backend to load (placeholders included).</summary>
     public IReadOnlyList<Texture> Textures => textures;
 
-    /// <summary>Reads <c>contentRoot/data/sprites.json</c> and the headers of <c>contentRoot/sprites/*.png</c>.</summary>
-    public static SpriteLibrary Load(string contentRoot, Log? log = null)
+    /// <summary>
+    /// Reads <c>contentRoot/data/sprites.json</c> and the headers of <c>contentRoot/sprites/*.png</c>
+    /// (through <paramref name="decoded"/> when given, so an unchanged picture is read once).
+    /// </summary>
+    public static SpriteLibrary Load(string contentRoot, Log? log = null, DecodedFiles? decoded = null)
     {
-        var library = new SpriteLibrary(new ProblemList(log), log);
+        var library = new SpriteLibrary(new ProblemList(log), log, decoded);
         library.Read(Path.Combine(contentRoot, "data", IndexFile), Path.Combine(contentRoot, "sprites"));
         return library;
     }
@@ -128,7 +133,10 @@ public sealed class SpriteLibrary
 
         var path = Path.Combine(picturesFolder, name + ".png");
         Texture texture;
-        if (PngHeader.TryReadSize(path, out var width, out var height, out var error))
+        var read = decoded is null
+            ? PngHeader.TryReadSize(path, out var width, out var height, out var error)
+            : decoded.TryReadPngSize(path, out width, out height, out error);
+        if (read)
         {
             texture = new Texture(path, width, height);
         }

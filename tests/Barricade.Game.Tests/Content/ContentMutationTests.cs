@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 using Barricade.Game.Content;
+using Barricade.Runtime.Content;
 using Barricade.Runtime.Diagnostics;
 
 namespace Barricade.Game.Tests.Content;
@@ -16,6 +17,9 @@ public sealed class ContentMutationTests
 {
     private const string Surrogate = "@@lone-surrogate@@";
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
+
+    // The sounds and pictures are the shipped ones in every case: read once, only the data is loaded per case.
+    private static readonly DecodedFiles Decoded = new();
 
     /// <summary>Values no field of the game can play: each must be refused at the field itself.</summary>
     private static readonly string[] Unplayable = ["1e30", "-1e30", "3.4e38", "1e999", "2147483647"];
@@ -60,7 +64,7 @@ public sealed class ContentMutationTests
         {
             try
             {
-                result = ContentLoader.Load(folder.Path, new Log());
+                result = ContentLoader.Load(folder.Path, new Log(), decoded: Decoded);
             }
             catch (Exception e)
             {
