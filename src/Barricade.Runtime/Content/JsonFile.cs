@@ -116,29 +116,12 @@ public static class JsonFile
         try
         {
             var text = read();
-            return text is null || IsWellFormed(text);
+            return text is null || WellFormedText.Is(text);
         }
         catch (InvalidOperationException)
         {
             return false;
         }
-    }
-
-    private static bool IsWellFormed(string text)
-    {
-        for (var i = 0; i < text.Length; i++)
-        {
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-            {
-                i++;
-            }
-            else if (char.IsSurrogate(text[i]))
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     /// <summary>

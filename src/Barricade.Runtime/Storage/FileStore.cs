@@ -1,3 +1,4 @@
+using Barricade.Runtime.Content;
 using Barricade.Runtime.Diagnostics;
 
 namespace Barricade.Runtime.Storage;
@@ -47,7 +48,7 @@ public sealed class FileStore : IPersistentStore
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (!StoreFileContents.IsWellFormedText(key))
+        if (!WellFormedText.Is(key))
         {
             throw new ArgumentException("A store key must be well-formed text (it holds an unpaired surrogate).", nameof(key));
         }

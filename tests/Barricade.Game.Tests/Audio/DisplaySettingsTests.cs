@@ -80,10 +80,10 @@ public sealed class DisplaySettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"speed\": 9, \"healthBars\": false}", 3, false, true)]
-    [InlineData("{\"speed\": -1}", 1, true, true)]
+    [InlineData("{\"speed\": 2, \"healthBars\": false}", 2, false, true)]
+    [InlineData("{\"hintsSeen\": [1, 2], \"damageNumbers\": false}", 1, true, false)]
     [InlineData("{}", 1, true, true)]
-    public void Settings_read_out_of_range_values_as_their_nearest_allowed_and_missing_ones_as_defaults(string json, int speed, bool bars, bool numbers)
+    public void Settings_read_missing_fields_as_defaults_and_pass_over_fields_they_do_not_know(string json, int speed, bool bars, bool numbers)
     {
         var settings = GameSettings.Parse(System.Text.Encoding.UTF8.GetBytes(json), out var problem)!;
         Assert.Equal(string.Empty, problem);

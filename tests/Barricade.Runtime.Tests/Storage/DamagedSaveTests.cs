@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Barricade.Runtime.Content;
 using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Storage;
 using CsCheck;
@@ -36,7 +37,7 @@ public sealed class DamagedSaveTests
     private static readonly Gen<Dictionary<string, int>> States =
         Gen.Frequency(
                 (3, Gen.OneOf(KnownKeys.Select(Gen.Const).ToArray())),
-                (1, Gen.String[Gen.Char, 0, 12].Where(StoreFileContents.IsWellFormedText)))
+                (1, Gen.String[Gen.Char, 0, 12].Where(WellFormedText.Is)))
             .Select(Gen.Int, (key, value) => (key, value))
             .List[0, 12]
             .Select(pairs =>
@@ -119,7 +120,7 @@ public sealed class DamagedSaveTests
         try
         {
             var read = JsonSerializer.Deserialize<Dictionary<string, int>>(bytes);
-            if (read is null || !read.Keys.All(StoreFileContents.IsWellFormedText))
+            if (read is null || !read.Keys.All(WellFormedText.Is))
             {
                 return false;
             }

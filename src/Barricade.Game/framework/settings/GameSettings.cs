@@ -1,12 +1,12 @@
-using System.Text;
-using System.Text.Json;
+using Barricade.Runtime.Storage;
 
 namespace Barricade.Game.Framework;
 
 /// <summary>
 /// What the player chose that the store's keys do not hold: the battle speed, fullscreen and the
-/// battle's display toggles. Kept in "settings.json" beside the saved progress; values out of range
-/// read as their nearest allowed value, unknown fields are ignored.
+/// battle's display toggles. Kept in "settings.json" beside the saved progress. A missing field reads
+/// as its default and a field nobody reads is ignored, so settings can grow; a value of the wrong
+/// type or out of its range makes the file damage (kept aside, the settings start fresh).
 /// </summary>
 public sealed class GameSettings
 {
@@ -31,55 +31,26 @@ public sealed class GameSettings
     /// <summary>Health bars over damaged zombies and the boss.</summary>
     public bool HealthBars { get; set; } = true;
 
-    public byte[] Serialize()
+    public byte[] Serialize() => SavedJson.Write(json =>
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            json.WriteStartObject();
-            json.WriteNumber("speed", Speed);
-            json.WriteBoolean("fullscreen", Fullscreen);
-            json.WriteBoolean("damageNumbers", DamageNumbers);
-            json.WriteBoolean("healthBars", HealthBars);
-            json.WriteEndObject();
-        }
-
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
-    }
+        json.WriteNumber("speed", Speed);
+        json.WriteBoolean("fullscreen", Fullscreen);
+        json.WriteBoolean("damageNumbers", DamageNumbers);
+        json.WriteBoolean("healthBars", HealthBars);
+    });
 
     /// <summary>Reads the file's bytes; null with the reason when they are not a settings file.</summary>
-    public static GameSettings? Parse(byte[] bytes, out string problem)
+    public static GameSettings? Parse(byte[] bytes, out string problem) => SavedJson.Read(bytes, Read, out problem);
+
+    private static GameSettings Read(SavedEntry root)
     {
-        try
+        var defaults = new GameSettings();
+        return new GameSettings
         {
-            using var document = JsonDocument.Parse(bytes);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                problem = "the file is not a JSON object";
-                return null;
-            }
-
-            var settings = new GameSettings();
-            if (root.TryGetProperty("speed", out var speed))
-            {
-                settings.Speed = speed.GetInt32();
-            }
-
-            settings.Fullscreen = Flag(root, "fullscreen", settings.Fullscreen);
-            settings.DamageNumbers = Flag(root, "damageNumbers", settings.DamageNumbers);
-            settings.HealthBars = Flag(root, "healthBars", settings.HealthBars);
-            problem = string.Empty;
-            return settings;
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or DecoderFallbackException)
-        {
-            problem = e.Message;
-            return null;
-        }
+            Speed = root.WholeNumber("speed", MinSpeed, MaxSpeed, defaults.Speed),
+            Fullscreen = root.Flag("fullscreen", defaults.Fullscreen),
+            DamageNumbers = root.Flag("damageNumbers", defaults.DamageNumbers),
+            HealthBars = root.Flag("healthBars", defaults.HealthBars),
+        };
     }
-
-    private static bool Flag(JsonElement root, string field, bool fallback) =>
-        root.TryGetProperty(field, out var value) ? value.GetBoolean() : fallback;
 }
