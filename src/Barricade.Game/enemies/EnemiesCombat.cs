@@ -9,6 +9,8 @@ namespace Barricade.Game.Enemies;
 /// Stops the zombie when its downward ray meets the barrier and strikes the barrier on a timer:
 /// <c>attackSpeed</c> seconds gathered at the barrier, then a 0.8 s wind-up, the strike, and 0.1 s more.
 /// Also carries out the hold an effect projectile puts on the zombie. A dead zombie does not strike.
+/// A hold slows a walking zombie and never starts one walking that stands at the barrier: once the ray
+/// has met the barrier the zombie stays there for the rest of its life.
 /// </summary>
 public sealed class EnemiesCombat : Component
 {
@@ -27,6 +29,7 @@ public sealed class EnemiesCombat : Component
     private WaitSeconds? holdWait;
     private float currentTimeAttack;
     private bool onCombat;
+    private bool atBarrier;
 
     public EnemiesCombat()
     {
@@ -36,6 +39,9 @@ public sealed class EnemiesCombat : Component
 
     /// <summary>A strike is under way.</summary>
     public bool OnCombat => onCombat;
+
+    /// <summary>The ray has met the barrier in this life: the zombie stands there and walks no more.</summary>
+    public bool AtBarrier => atBarrier;
 
     /// <summary>Seconds gathered towards the next strike; kept across lives in the pool.</summary>
     public float CurrentTimeAttack => currentTimeAttack;
@@ -64,7 +70,11 @@ public sealed class EnemiesCombat : Component
         enemies = GetComponent<Enemies>();
     }
 
-    protected override void OnEnable() => onCombat = false;
+    protected override void OnEnable()
+    {
+        onCombat = false;
+        atBarrier = false;
+    }
 
     protected override void OnUpdate() => Attack();
 
@@ -84,6 +94,7 @@ public sealed class EnemiesCombat : Component
             return;
         }
 
+        atBarrier = true;
         enemies.SetMoving(false);
         if (onCombat)
         {
@@ -119,9 +130,11 @@ public sealed class EnemiesCombat : Component
         }
     }
 
+    // The end of a hold lets a zombie walk on only if it was not stopped at the barrier: a boss held at
+    // the barrier by every hit would otherwise step down a frame's walk per hit, through the barrier.
     private Wait? Hold(int step)
     {
-        enemies?.SetMoving(step != 0);
+        enemies?.SetMoving(step != 0 && !atBarrier);
         return step == 0 ? holdWait : Wait.Done;
     }
 }
