@@ -8,7 +8,7 @@ namespace Barricade.Game.Enemies;
 
 /// <summary>
 /// Walks a zombie straight down, handles at most one touching projectile per frame, and picks the
-/// zombie's animation. A dead zombie neither walks nor checks for hits.
+/// zombie's animation. A dead zombie neither walks nor checks for hits, nor does any while the clock is stopped.
 /// </summary>
 public sealed class Enemies : Component
 {
@@ -57,8 +57,13 @@ public sealed class Enemies : Component
             return;
         }
 
-        HandleCollidder();
-        Moving();
+        // While the clock is stopped a zombie neither walks nor is hit: a skill's damage window that
+        // a pause caught open would otherwise strike it again in every paused frame.
+        if (Time.DeltaTime > 0f)
+        {
+            HandleCollidder();
+            Moving();
+        }
         if (combat is { OnCombat: true })
         {
             changeAnim?.ChangeAnimation(Constant.ANIM_ATTACK);
