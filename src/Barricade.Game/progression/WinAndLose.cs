@@ -64,8 +64,8 @@ public sealed class WinAndLose : Singleton<WinAndLose>
         CopyScreen(wonPf);
         showIncreaseStatsUI.Invoke(this, EventArgs.Empty);
 
-        // After the event, so a subscriber that resumed the clock cannot leave the battle running.
-        Engine.Instance<GameSystem>()?.PauseGame();
+        // The battle stops for good, after the event: no screen that closes later can resume it.
+        Engine.Instance<GameSystem>()?.EndBattle();
     }
 
     public void LoseGame()
@@ -81,13 +81,19 @@ public sealed class WinAndLose : Singleton<WinAndLose>
             return;
         }
 
-        // The lose screen pauses the battle itself when it becomes active.
+        // The lose screen stops the battle itself when it becomes active; ended here too, so that a
+        // missing screen cannot leave the battle running.
         lost = true;
+        Engine.Instance<GameSystem>()?.EndBattle();
         CopyScreen(losePf);
     }
 
     /// <summary>The revival offer was given up and shows its lose screen: the battle is over.</summary>
-    public void GiveUp() => lost = true;
+    public void GiveUp()
+    {
+        lost = true;
+        Engine.Instance<GameSystem>()?.EndBattle();
+    }
 
     /// <summary>
     /// Shows a copy of <paramref name="screen"/> on <paramref name="canvas"/> (at the world's origin when
@@ -118,12 +124,14 @@ public sealed class WinAndLose : Singleton<WinAndLose>
     {
         onRevival = false;
         var screen = CopyScreen(revivalPf);
+        RevivalGameUI? offer = null;
         if (screen is not null)
         {
             // Before the copy's first frame, so that it never counts down from an unset time.
-            if (screen.GetComponent<RevivalGameUI>() is { } revivalScreen)
+            offer = screen.GetComponent<RevivalGameUI>();
+            if (offer is not null)
             {
-                revivalScreen.Setup(timeCountDown, price);
+                offer.Setup(timeCountDown, price);
             }
             else
             {
@@ -131,7 +139,9 @@ public sealed class WinAndLose : Singleton<WinAndLose>
             }
         }
 
-        Engine.Instance<GameSystem>()?.PauseGame();
+        // Held by the offer until it is paid or given up, so that an upgrade menu closing under it
+        // resumes nothing. Without an offer to answer, the battle stays held by this service.
+        Engine.Instance<GameSystem>()?.PauseGame(offer ?? (object)this);
     }
 
     private SceneObject? CopyScreen(Template? screen)

@@ -46,10 +46,18 @@ public sealed class BattleOutcomeTests : IDisposable
         var offered = outcome.canvasTransform!.FindChild("Revival(Clone)")!.GetComponent<RevivalGameUI>()!;
         Assert.Equal((10f, 50), (offered.CurrentTime, offered.Price));
 
+        // A plain resume does not answer the offer: it holds the clock until it is paid or given up.
         battle.Clock!.ContinueGame();
-        outcome.LoseGame();
-        Assert.Equal(1, battle.ScreensNamed("Revival"));
-        Assert.Equal(1, battle.ScreensNamed("Lose"));
+        Assert.Equal(0f, battle.Engine.Time.TimeScale);
+
+        offered.Owner.Destroy();
         Assert.Equal(1f, battle.Engine.Time.TimeScale);
+
+        // The second fall ends the battle even with a lose template that carries no screen of its own.
+        outcome.LoseGame();
+        Assert.Equal(1, battle.ScreensNamed("Lose"));
+        Assert.Equal(0f, battle.Engine.Time.TimeScale);
+        battle.Clock.ContinueGame();
+        Assert.Equal(0f, battle.Engine.Time.TimeScale);
     }
 }

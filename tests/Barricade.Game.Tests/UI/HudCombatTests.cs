@@ -18,35 +18,52 @@ public sealed class HudCombatTests : IDisposable
     public void Dispose() => battle.Dispose();
 
     [Fact]
-    public void The_boss_warning_waits_for_its_event_stays_up_through_a_pause_goes_after_2_game_seconds_and_ignores_the_win()
+    public void The_boss_warning_waits_for_its_event_stays_up_through_a_pause_and_goes_after_2_game_seconds()
     {
-        var map = BattleFixture.MapOf("Field");
-        battle.Services(map: map, registry: true, levelPlayer: true, spawner: true, outcome: true);
-        BattleHud hud = null!;
-        battle.Engine.Build(() => hud = HudBuilder.Build(UiParts.Canvas(battle.Engine, "Canvas"), SceneArt.None));
-        var danger = hud.Danger.Owner;
-        var warnings = 0;
-        battle.Spawner!.OnDanger += (_, _) => warnings++;
-
-        // With nothing to place, the spawner sends the (missing) boss in its first frame.
+        var (hud, danger, warnings) = BossWarning();
         battle.Step();
-        Assert.Equal(1, warnings);
+        Assert.Equal(1, warnings());
         Assert.True(danger.ActiveSelf);
 
         battle.Clock!.PauseGame();
         battle.Step(10);
         Assert.True(danger.ActiveSelf);
 
+        // 0.5 s frames: still up 1.5 game seconds after its event, gone by 2.5.
         battle.Clock.ContinueGame();
         battle.Step(3);
         Assert.True(danger.ActiveSelf);
+        battle.Step(2);
+        Assert.False(danger.ActiveSelf);
+        Assert.True(hud.Hud.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_win_leaves_the_boss_warning_up_and_the_stopped_battle_keeps_it_there()
+    {
+        var (hud, danger, _) = BossWarning();
+        battle.Step(4);
         battle.Outcome!.Won();
         Assert.True(danger.ActiveSelf);
         Assert.False(hud.Hud.Owner.ActiveSelf);
 
-        battle.Clock.ContinueGame();
-        battle.Step(2);
-        Assert.False(danger.ActiveSelf);
+        // The win stops the clock for good; even a resume from a screen closing late changes nothing.
+        battle.Clock!.ContinueGame();
+        battle.Step(30);
+        Assert.True(danger.ActiveSelf);
+        Assert.Equal(0f, battle.Engine.Time.TimeScale);
+    }
+
+    /// <summary>A spawner with nothing to place, which sends the (missing) boss in its first frame, and the HUD.</summary>
+    private (BattleHud Hud, SceneObject Danger, Func<int> Warnings) BossWarning()
+    {
+        var map = BattleFixture.MapOf("Field");
+        battle.Services(map: map, registry: true, levelPlayer: true, spawner: true, outcome: true);
+        BattleHud hud = null!;
+        battle.Engine.Build(() => hud = HudBuilder.Build(UiParts.Canvas(battle.Engine, "Canvas"), SceneArt.None));
+        var warnings = 0;
+        battle.Spawner!.OnDanger += (_, _) => warnings++;
+        return (hud, hud.Danger.Owner, () => warnings);
     }
 
     [Fact]

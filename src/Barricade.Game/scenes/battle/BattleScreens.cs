@@ -51,7 +51,7 @@ public static class BattleScreens
         outcome.revivalPf = EndScreenTemplates.RevivalScreenTemplate(art, lose);
 
         var dialogCanvas = UiParts.Canvas(engine, "CanvasDialogs", DialogCanvasOrder);
-        var dialogs = DialogBuilder.Build(dialogCanvas, art, content.Battle.NoticeTimeShow);
+        var dialogs = DialogBuilder.Build(dialogCanvas, art, content.Battle.NoticeTimeShow, pausesBattle: true);
         TooltipBuilder.Build(dialogCanvas, content, hud.Hud.increaseStatsUI, skillButtons, pets, dialogs);
     }
 }

@@ -13,7 +13,8 @@ namespace Barricade.Game.Scenes.Screens;
 public static class DialogBuilder
 {
     /// <param name="noticeTimeShow">Seconds of real time the notice stays up.</param>
-    public static BattleDialogs Build(SceneObject canvas, SceneArt art, float noticeTimeShow)
+    /// <param name="pausesBattle">True in a battle: an open question holds the battle's clock.</param>
+    public static BattleDialogs Build(SceneObject canvas, SceneArt art, float noticeTimeShow, bool pausesBattle = false)
     {
         var questionRoot = UiParts.FullScreen(canvas, "QuestionDialogUI");
         ScreenParts.Backdrop(questionRoot);
@@ -31,6 +32,7 @@ public static class DialogBuilder
             q.yesButton = yes;
             yes.PadFirst = true;
             q.noButton = no;
+            q.pausesBattle = pausesBattle;
         });
 
         var noticeRoot = UiParts.Element(canvas, "NotificationUI", new Vector2(0.5f, 0.24f), Vector2.Zero, new Vector2(460f, 150f));

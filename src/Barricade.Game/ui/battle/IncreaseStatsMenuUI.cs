@@ -37,13 +37,14 @@ public sealed class IncreaseStatsMenuUI : Component
     public void Show()
     {
         Owner.SetActive(true);
-        Engine.Instance<GameSystem>()?.PauseGame();
+        Engine.Instance<GameSystem>()?.PauseGame(this);
     }
 
+    /// <summary>Closes the menu and lets go of the clock, which runs again only if no other screen holds it.</summary>
     public void Hide()
     {
         Owner.SetActive(false);
-        Engine.Instance<GameSystem>()?.ContinueGame();
+        Engine.Instance<GameSystem>()?.ContinueGame(this);
     }
 
     /// <summary>"Point: N" and "Time: S", whole seconds truncated towards zero.</summary>
@@ -111,13 +112,18 @@ public sealed class IncreaseStatsMenuUI : Component
         }
 
         countDown = levelPlayer.GetCountDownTime();
-        if (levelPlayer.CurrentPoint <= 0 || countDown <= 0f)
+
+        // A battle that ended while the menu was open (the barrier fell in the frame of the level-up)
+        // closes it, as a win does.
+        if (levelPlayer.CurrentPoint <= 0 || countDown <= 0f || Engine.Instance<GameSystem>() is { Ended: true })
         {
             Hide();
         }
     }
 
     protected override void OnLateUpdate() => UpdatePointAndTime();
+
+    protected override void OnDisable() => Engine.Instance<GameSystem>()?.ContinueGame(this);
 
     protected override void OnDestroy()
     {

@@ -8,7 +8,7 @@ using Barricade.Runtime.UI;
 namespace Barricade.Game.UI.Battle;
 
 /// <summary>
-/// The lose screen: pauses the battle as soon as it is shown, pays the battle's coins once, and offers
+/// The lose screen: stops the battle for good as soon as it is shown, pays the battle's coins once, and offers
 /// home or a restart of the same map (the stored map selection is left as it is).
 /// </summary>
 public sealed class LoseGameUI : Component
@@ -30,19 +30,21 @@ public sealed class LoseGameUI : Component
     /// <summary>Counts the reward label up once the coins are paid.</summary>
     public RewardCountUp CountUp => countUp;
 
+    // The clock runs again once this battle scene has gone, never behind the lose screen meanwhile.
     public void BackHome()
     {
+        Engine.Instance<GameSystem>()?.LeaveScene();
         Loader.Load(Engine, Loader.Scene.HomeScene);
-        Engine.Instance<GameSystem>()?.ContinueGame();
     }
 
     public void RestartLv()
     {
+        Engine.Instance<GameSystem>()?.LeaveScene();
         Loader.Load(Engine, Loader.Scene.GameScene);
-        Engine.Instance<GameSystem>()?.ContinueGame();
     }
 
-    protected override void OnEnable() => Engine.Instance<GameSystem>()?.PauseGame();
+    /// <summary>The battle stops for good: no screen closing after this one can resume it.</summary>
+    protected override void OnEnable() => Engine.Instance<GameSystem>()?.EndBattle();
 
     protected override void OnStart()
     {
@@ -64,8 +66,6 @@ public sealed class LoseGameUI : Component
     }
 
     protected override void OnUpdate() => countUp.Step(Time.UnscaledDeltaTime);
-
-    protected override void OnDestroy() => Engine.Instance<GameSystem>()?.ContinueGame();
 
     private void HomeButton_OnClick()
     {

@@ -7,7 +7,9 @@ namespace Barricade.Game.UI.Battle;
 /// <summary>
 /// The yes/no question of every purchase. Each answer clicks, runs the caller's action while the dialog
 /// is still shown, then hides it. A new question replaces the texts and the actions of the one before.
-/// It never pauses the battle. Its object is active when the scene starts and hides itself at creation.
+/// In a battle it holds the clock while it is open (<see cref="pausesBattle"/>), so that a purchase is
+/// never weighed while zombies walk unseen behind it. Its object is active when the scene starts and
+/// hides itself at creation.
 /// </summary>
 public sealed class QuestionDialogUI : Singleton<QuestionDialogUI>
 {
@@ -18,6 +20,9 @@ public sealed class QuestionDialogUI : Singleton<QuestionDialogUI>
     public UiButton? yesButton;
 
     public UiButton? noButton;
+
+    /// <summary>True in the battle scene: an open question holds the battle's clock.</summary>
+    public bool pausesBattle;
 
     // The buttons' answers are made once; each question only hands them its actions.
     private readonly Action answerYes;
@@ -47,6 +52,10 @@ public sealed class QuestionDialogUI : Singleton<QuestionDialogUI>
         }
 
         Owner.SetActive(true);
+        if (pausesBattle)
+        {
+            Engine.Instance<GameSystem>()?.PauseGame(this);
+        }
     }
 
     /// <summary>Replaces the answers installed by earlier questions; listeners configured on the buttons stay.</summary>
@@ -70,7 +79,11 @@ public sealed class QuestionDialogUI : Singleton<QuestionDialogUI>
         noButton?.OnClick.AddListener(installedNo);
     }
 
-    internal void Hide() => Owner.SetActive(false);
+    internal void Hide()
+    {
+        Owner.SetActive(false);
+        Engine.Instance<GameSystem>()?.ContinueGame(this);
+    }
 
     /// <summary>
     /// Closes an open question without an answer, taking its actions away: once the battle's end shows

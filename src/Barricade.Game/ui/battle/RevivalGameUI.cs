@@ -77,7 +77,7 @@ public sealed class RevivalGameUI : Component
 
         wallet.SetCoin(-price);
         Engine.Instance<WinAndLose>()?.BarrierStats?.Revival();
-        Engine.Instance<GameSystem>()?.ContinueGame();
+        Engine.Instance<GameSystem>()?.ContinueGame(this);
         Owner.Destroy();
     }
 
@@ -101,21 +101,25 @@ public sealed class RevivalGameUI : Component
     public void ShowLoseGame()
     {
         var canvas = Owner.Parent;
+
+        // The battle is over before this screen lets go of the clock, so nothing runs in between. A battle
+        // that has already ended some other way keeps its one end screen.
+        var outcome = Engine.Instance<WinAndLose>();
+        var alreadyOver = outcome is { IsOver: true };
+        if (!alreadyOver)
+        {
+            outcome?.GiveUp();
+        }
+
         Owner.Destroy();
         if (Engine.Instance<QuestionDialogUI>() is { IsAlive: true } question)
         {
             question.Close();
         }
 
-        // A battle that has already ended some other way keeps its one end screen.
-        if (Engine.Instance<WinAndLose>() is { } outcome)
+        if (alreadyOver)
         {
-            if (outcome.IsOver)
-            {
-                return;
-            }
-
-            outcome.GiveUp();
+            return;
         }
 
         if (loseGamePf is null)
@@ -145,6 +149,8 @@ public sealed class RevivalGameUI : Component
     }
 
     protected override void OnUpdate() => UpdateTime();
+
+    protected override void OnDestroy() => Engine.Instance<GameSystem>()?.ContinueGame(this);
 
     private void NoButton_OnClick()
     {

@@ -96,16 +96,17 @@ public sealed class WonGameUI : Component
         }
     }
 
+    // The clock runs again once this battle scene has gone, never behind the win screen meanwhile.
     public void BackHome()
     {
+        Engine.Instance<GameSystem>()?.LeaveScene();
         Loader.Load(Engine, Loader.Scene.HomeScene);
-        Engine.Instance<GameSystem>()?.ContinueGame();
     }
 
     public void NextLevel()
     {
+        Engine.Instance<GameSystem>()?.LeaveScene();
         Loader.Load(Engine, Loader.Scene.GameScene);
-        Engine.Instance<GameSystem>()?.ContinueGame();
     }
 
     protected override void OnCreate()

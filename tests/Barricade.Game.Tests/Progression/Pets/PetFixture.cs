@@ -46,7 +46,7 @@ internal sealed class PetFixture : IDisposable
                 w.revivalPf = new Template("Revival", o => o.AddComponent<RevivalGameUI>());
             });
             Menu = PetMenuBuilder.Build(canvas, SceneArt.None, PetManagerBuilder.LeftStanding, Price);
-            Dialogs = DialogBuilder.Build(canvas, SceneArt.None, 2f);
+            Dialogs = DialogBuilder.Build(canvas, SceneArt.None, 2f, pausesBattle: true);
         });
         Seller.OnAddComplete += (_, slot) => Bought.Add(slot);
         Driver.Step();

@@ -71,15 +71,18 @@ public sealed class PetPurchaseTests
     }
 
     [Fact]
-    public void Two_pets_fill_both_slots_and_the_question_does_not_pause_the_battle()
+    public void Two_pets_fill_both_slots_and_the_battle_waits_while_each_question_is_open()
     {
         using var battle = new PetFixture(balance: 16);
 
         battle.Engine.Ui.Click(battle.SlotButton(0));
+        Assert.Equal(0f, battle.Engine.Time.TimeScale);
+        battle.Answer(yes: true);
         Assert.Equal(1f, battle.Engine.Time.TimeScale);
-        battle.Answer(yes: true);
         battle.Engine.Ui.Click(battle.SlotButton(1));
+        Assert.Equal(0f, battle.Engine.Time.TimeScale);
         battle.Answer(yes: true);
+        Assert.Equal(1f, battle.Engine.Time.TimeScale);
         battle.Driver.Step();
 
         Assert.Equal([0, 1], battle.Bought);

@@ -6,9 +6,10 @@ using Barricade.Runtime.UI;
 namespace Barricade.Game.UI.Battle;
 
 /// <summary>
-/// The pause menu. Showing it pauses the battle; continue resumes and hides it, settings opens the
-/// settings window over it on the same canvas, home resumes the clock and leaves for the home scene
-/// (paying no coins). Its object starts hidden, so that building the battle does not pause it.
+/// The pause menu. Showing it pauses the battle (the player's pause, shared with the HUD's pause button);
+/// continue lets go of that pause and hides it, settings opens the settings window over it on the same
+/// canvas, home leaves for the home scene (paying no coins) with the clock running again there. Its object
+/// starts hidden, so that building the battle does not pause it.
 /// </summary>
 public sealed class PauseGameUI : Component
 {
@@ -81,7 +82,7 @@ public sealed class PauseGameUI : Component
     private void GoHome()
     {
         Engine.Instance<SoundManager>()?.ButtonSound();
-        Engine.Instance<GameSystem>()?.ContinueGame();
+        Engine.Instance<GameSystem>()?.LeaveScene();
         Loader.Load(Engine, Loader.Scene.HomeScene);
     }
 }
