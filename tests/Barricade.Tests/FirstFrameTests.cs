@@ -9,6 +9,7 @@ namespace Barricade.Tests;
 /// scene built on the command line's thread, drawn on the program's): its very first frame is the
 /// loading screen, whole.
 /// </summary>
+[Collection(nameof(ProcessWide))]
 public sealed class FirstFrameTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("barricade-first-").FullName;

@@ -3,6 +3,7 @@ using Barricade.Runtime.Storage;
 namespace Barricade.Tests.CommandLine;
 
 /// <summary>Two copies on one data folder would overwrite each other's progress, so the second one refuses to start.</summary>
+[Collection(nameof(ProcessWide))]
 public sealed class DataFolderInUseTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("barricade-lock-").FullName;

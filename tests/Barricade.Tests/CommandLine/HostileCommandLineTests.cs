@@ -7,6 +7,7 @@ namespace Barricade.Tests.CommandLine;
 /// error and exit status 2 (the command line is wrong) or 1 (the program cannot run), never a
 /// stack trace, an abort or a run that does not end.
 /// </summary>
+[Collection(nameof(ProcessWide))]
 public sealed class HostileCommandLineTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("barricade-cli-").FullName;

@@ -1,6 +1,7 @@
 namespace Barricade.Tests.CommandLine;
 
 /// <summary>The second thread hands its game to the program's thread, which runs it and sends back its status or what it threw.</summary>
+[Collection(nameof(ProcessWide))]
 public sealed class WindowHandoffTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Barricade.Runtime.Storage;
 namespace Barricade.Tests.CommandLine;
 
 /// <summary>The window opens while the command line is read; a command line that does not start the game closes it unseen and answers as it always did.</summary>
+[Collection(nameof(ProcessWide))]
 public sealed class WindowOpenedAheadTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("barricade-ahead-").FullName;
