@@ -26,18 +26,26 @@ internal static class Program
         var dev = new Option<bool>("--dev") { Description = "Show the developer panel." };
         var screenshot = CheckedOptions.Path("--screenshot", "file", "Write a PNG of the window to FILE after --after seconds, then exit.");
         var after = CheckedOptions.Seconds("--after", 3600f, 3f, "Seconds to run before the screenshot.");
+        var crashAfter = CheckedOptions.Seconds("--crash-after", 3600f, 0f, "Stop on a made-up error after SECONDS, to try the crash report.");
+        crashAfter.Hidden = true;
 
-        var root = new RootCommand("Barricade: hold the barrier against the zombie waves.") { dataDir, seed, dev, screenshot, after };
+        var root = new RootCommand("Barricade: hold the barrier against the zombie waves.") { dataDir, seed, dev, screenshot, after, crashAfter };
         root.SetAction(result => WindowedGame.Run(
             new PlayOptions(
                 result.GetValue(dataDir),
                 result.GetValue(seed),
                 result.GetValue(dev),
                 result.GetValue(screenshot) is { } file ? System.IO.Path.GetFullPath(file) : null,
-                result.GetValue(after)),
+                result.GetValue(after),
+                result.GetValue(crashAfter)),
             errors,
             handoff,
             content));
+
+        foreach (var version in root.Options.OfType<VersionOption>())
+        {
+            version.Action = new VersionAction();
+        }
 
         // Subcommands, one line each:
         root.Subcommands.Add(CheckContentCommand.Create());

@@ -38,8 +38,11 @@ internal static class WindowedGame
 
         var engine = new Engine();
         engine.Log.AddSink(new TextWriterLogSink(errors));
-        using var logFile = new FileLogSink(dataFolder);
+        using var logFile = new FileLogSink(dataFolder, heading: BuildVersion.Line);
         engine.Log.AddSink(logFile);
+        var recent = new RecentLogSink(CrashReport.LogLinesKept);
+        engine.Log.AddSink(recent);
+        var crash = new CrashReport(dataFolder, recent, TimeProvider.System);
         if (folderLock.SetAsideLine is { } setAside)
         {
             engine.Log.Error(setAside);
@@ -53,6 +56,27 @@ internal static class WindowedGame
         Game.Framework.FullscreenSetting.Follow(engine);
         engine.Random = new SeededRandom(options.Seed ?? (ulong)Random.Shared.NextInt64());
 
+        // A fault from here on is written up in the data folder and told to the player in one line.
+        string Crashed(Exception fault)
+        {
+            var line = crash.Write(fault, engine.Store);
+            engine.Log.Error(line);
+            return line;
+        }
+
+        try
+        {
+            return Play(options, engine, dataFolder, Crashed, handoff, contentAhead);
+        }
+        catch (Exception fault)
+        {
+            Crashed(fault);
+            return WindowHost.FaultStatus;
+        }
+    }
+
+    private static int Play(PlayOptions options, Engine engine, string dataFolder, Func<Exception, string> crashed, WindowHandoff? handoff, ContentAhead? contentAhead)
+    {
         // The content loads while the window opens, and the loading scene is built from it; the
         // window's thread only attaches itself to that and draws.
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
@@ -76,6 +100,8 @@ internal static class WindowedGame
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             AfterFirstFrame = () => warmUp = BattleWarmUp.Start(),
             OpenedWindow = opened,
+            OnFault = crashed,
+            FaultAfterSeconds = options.CrashAfterSeconds,
         };
 
         int Play(HiddenWindow? opened) => WindowHost.Run(engine, Window(opened), (e, w) => first.Attach(w));

@@ -95,8 +95,24 @@ public sealed class GameWindow : IDisposable
     /// <summary>Optional extra drawing after the field, in render-target pixels (the render benchmark reads its counts here).</summary>
     public Action<GameWindow, float>? Overlay { get; set; }
 
-    /// <summary>Runs until the window is closed, the screenshot is written or the frame limit is reached; returns the exit status.</summary>
+    /// <summary>
+    /// Runs until the window is closed, the screenshot is written or the frame limit is reached; returns the exit status.
+    /// With <see cref="WindowOptions.OnFault"/> set, a frame that throws ends the frames: the window shows the
+    /// line the handler gives until it is closed, and the status is <see cref="WindowHost.FaultStatus"/>.
+    /// </summary>
     public int Run()
+    {
+        try
+        {
+            return RunFrames();
+        }
+        catch (Exception e) when (options.OnFault is not null)
+        {
+            return ShowFault(options.OnFault(e));
+        }
+    }
+
+    private int RunFrames()
     {
         var started = Rl.GetTime();
         var fullscreen = false;
@@ -105,6 +121,11 @@ public sealed class GameWindow : IDisposable
         while (!Rl.WindowShouldClose())
         {
             var now = Rl.GetTime();
+            if (options.FaultAfterSeconds > 0 && now - started >= options.FaultAfterSeconds)
+            {
+                throw new InvalidOperationException($"A fault asked for after {options.FaultAfterSeconds:0.###} s, to try the fault handling.");
+            }
+
             var frameSeconds = (float)Math.Clamp(now - last, 0d, options.MaxFrameSeconds);
             last = now;
 
@@ -208,7 +229,142 @@ public sealed class GameWindow : IDisposable
             }
         }
 
+        SetIcon();
         options.AfterFirstFrame?.Invoke();
+    }
+
+    /// <summary>
+    /// The window's icon, for the title bar, the task bar and the window switcher. macOS takes the
+    /// application bundle's icon instead (and refuses one set at run time).
+    /// </summary>
+    private void SetIcon()
+    {
+        var path = Path.Combine(options.ContentRoot, options.IconPath);
+        if (OperatingSystem.IsMacOS() || !File.Exists(path))
+        {
+            return;
+        }
+
+        var icon = Rl.LoadImage(path);
+        if (icon.Width > 0)
+        {
+            Rl.SetWindowIcon(icon);
+        }
+
+        Rl.UnloadImage(icon);
+    }
+
+    /// <summary>
+    /// After a fault: the handler's line, centred on the window in raylib's own font (the game's
+    /// fonts and textures may be what failed), until the window is closed; drawn once when the run
+    /// was asked for a screenshot or a number of frames, so that a test or a script ends.
+    /// </summary>
+    private int ShowFault(string line)
+    {
+        var once = options.ScreenshotPath is not null || options.MaxFrames > 0;
+        StopSound();
+        try
+        {
+            Show();
+            do
+            {
+                Rl.BeginDrawing();
+                Rl.ClearBackground(QuadBatch.ToRaylib(options.BarColor));
+                DrawFaultLine(line);
+                ScreenCapture? shot = null;
+                if (options.ScreenshotPath is not null)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    shot = ScreenCapture.Read(options.ScreenshotPath);
+                }
+
+                Rl.EndDrawing();
+                ScreenshotWritten = shot?.WritePng() ?? false;
+            }
+            while (!once && !Rl.WindowShouldClose());
+        }
+        catch (Exception e)
+        {
+            // The window itself is broken: the handler has written what it could; nothing more to show.
+            engine.Log.Error($"The fault could not be shown in the window: {e.Message}");
+        }
+
+        return WindowHost.FaultStatus;
+    }
+
+    /// <summary>Closes the sound device: with no frames to feed it, music would stutter over the fault's line.</summary>
+    private void StopSound()
+    {
+        var closing = audio;
+        audio = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (Exception e)
+        {
+            engine.Log.Error($"The sound device did not close cleanly after the fault: {e.Message}");
+        }
+    }
+
+    private const string CloseHint = "Close the window to quit.";
+
+    private static void DrawFaultLine(string line)
+    {
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        var size = Math.Clamp(width / 24, 12, 30);
+        var rows = Wrap(line, (int)(width * 0.86f), size);
+        var spacing = size * 3 / 2;
+        var top = (height - (rows.Count * spacing)) / 2;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            Rl.DrawText(rows[i], (width - Rl.MeasureText(rows[i], size)) / 2, top + (i * spacing), size, Raylib_cs.Color.RayWhite);
+        }
+
+        var hint = size * 3 / 4;
+        Rl.DrawText(CloseHint, (width - Rl.MeasureText(CloseHint, hint)) / 2, top + ((rows.Count + 1) * spacing), hint, Raylib_cs.Color.Gray);
+    }
+
+    /// <summary>Words into rows no wider than <paramref name="width"/> pixels; a word longer than a row (a path) is cut where it must be.</summary>
+    private static List<string> Wrap(string text, int width, int size)
+    {
+        var rows = new List<string>();
+        var row = string.Empty;
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var joined = row.Length == 0 ? word : row + " " + word;
+            if (Rl.MeasureText(joined, size) <= width)
+            {
+                row = joined;
+                continue;
+            }
+
+            if (row.Length > 0)
+            {
+                rows.Add(row);
+            }
+
+            row = word;
+            while (row.Length > 1 && Rl.MeasureText(row, size) > width)
+            {
+                var fits = row.Length - 1;
+                while (fits > 1 && Rl.MeasureText(row[..fits], size) > width)
+                {
+                    fits--;
+                }
+
+                rows.Add(row[..fits]);
+                row = row[fits..];
+            }
+        }
+
+        if (row.Length > 0)
+        {
+            rows.Add(row);
+        }
+
+        return rows;
     }
 
     private void Draw(Letterbox letterbox, bool capture, string? keyShot = null)

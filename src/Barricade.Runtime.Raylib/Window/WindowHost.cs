@@ -5,6 +5,9 @@ namespace Barricade.Runtime.Raylib.Window;
 /// <summary>The one way into the desktop window: open it, let the game set up its first scene, run until closed.</summary>
 public static class WindowHost
 {
+    /// <summary>The status of a run that a fault ended (see <see cref="WindowOptions.OnFault"/>).</summary>
+    public const int FaultStatus = 3;
+
     /// <summary>
     /// Opens the window, calls <paramref name="startGame"/> once (textures and fonts are ready then;
     /// the sound device opens right after the first frame is presented, and from then on the engine's

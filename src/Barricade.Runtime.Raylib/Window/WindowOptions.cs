@@ -51,6 +51,18 @@ public sealed class WindowOptions
     /// <summary>Called once, right after the first frame is drawn and presented (or run unseen, the window minimised): work the first frame need not wait for.</summary>
     public Action? AfterFirstFrame { get; init; }
 
+    /// <summary>The window's icon (a PNG), relative to <see cref="ContentRoot"/>; none when the file is missing.</summary>
+    public string IconPath { get; init; } = "icon/barricade.png";
+
+    /// <summary>
+    /// Called on the window's thread when a frame throws, with what it threw; returns the one line the
+    /// window then shows the player. Null lets the exception end the run as it would anyway.
+    /// </summary>
+    public Func<Exception, string>? OnFault { get; init; }
+
+    /// <summary>When above 0, the first frame after this many seconds throws: to try the fault handling end to end.</summary>
+    public float FaultAfterSeconds { get; init; }
+
     /// <summary>Open the audio device; off for tests and benchmarks that must stay silent.</summary>
     public bool EnableAudio { get; init; } = true;
 

@@ -5,6 +5,7 @@ namespace Barricade.Runtime.Diagnostics;
 /// that a crash loses nothing. Opening moves the previous run's file to "barricade.log.1". The log
 /// file is a convenience (standard error has the same lines), so any failure to open or write it
 /// silently turns the sink off instead of stopping the game.
+/// A heading (the program's version, say) is the file's first line, as given.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -12,7 +13,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private StreamWriter? writer;
 
-    public FileLogSink(string folder, string fileName = DefaultFileName)
+    public FileLogSink(string folder, string fileName = DefaultFileName, string? heading = null)
     {
         FilePath = Path.Combine(folder, fileName);
         try
@@ -39,6 +40,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
             var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             // Flushed after each whole line rather than after each part of it.
             writer = new StreamWriter(stream);
+            if (heading is not null)
+            {
+                writer.WriteLine(heading);
+                writer.Flush();
+            }
         }
         catch (Exception)
         {

@@ -48,6 +48,21 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void A_heading_is_the_first_line_of_each_run_s_file_as_given()
+    {
+        using (var first = new FileLogSink(folder.Path, heading: "Barricade 1.2.3 (commit abc)"))
+        {
+            first.Write(new LogLine(LogLevel.Info, "first run"));
+        }
+
+        using var second = new FileLogSink(folder.Path, heading: "Barricade 1.2.4 (commit def)");
+        second.Write(new LogLine(LogLevel.Error, "second run"));
+
+        Assert.Equal("Barricade 1.2.4 (commit def)\nerror: second run\n", ReadShared(second.FilePath).ReplaceLineEndings("\n"));
+        Assert.Equal("Barricade 1.2.3 (commit abc)\ninfo: first run\n", File.ReadAllText(second.PreviousRunPath).ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
     public void Opening_keeps_the_previous_run_as_the_numbered_file()
     {
         using (var first = new FileLogSink(folder.Path))
