@@ -15,7 +15,7 @@ internal static class BulletReader
 
         foreach (var entry in root.Objects("bullets"))
         {
-            var name = entry.Text("name");
+            var name = entry.Name("name");
             var data = new BulletTemplateData(
                 name ?? string.Empty,
                 entry.NumberBetween("speedMoving", Limits.MinSpeed, Limits.MaxSpeed),
@@ -44,7 +44,7 @@ internal static class BulletReader
         var pooled = new HashSet<string>(StringComparer.Ordinal);
         foreach (var entry in root.Objects("pool"))
         {
-            var name = entry.Text("bullet");
+            var name = entry.Name("bullet");
             var amount = entry.IntegerBetween("amount", 1, Limits.MaxCount);
             entry.RejectUnknown();
 

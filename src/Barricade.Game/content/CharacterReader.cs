@@ -68,7 +68,7 @@ internal static class CharacterReader
     /// <summary>The fields every shooter has: looks, bullet and gun.</summary>
     private static void ReadShooter(LoadContext context, ContentDraft draft, JsonEntry entry, CharacterDataSO data, IReadOnlyList<string> triggers)
     {
-        data.name = entry.Text("name") ?? string.Empty;
+        data.name = entry.Name("name") ?? string.Empty;
         data.visuals = context.Sprite(entry, "visuals");
         data.anim = context.Controller(entry, "anim", triggers);
         data.bulletPf = Bullet(draft, entry);
@@ -82,7 +82,7 @@ internal static class CharacterReader
     /// <summary>The shooter's bullet template, which the pool must prepare, or the gun would never get one.</summary>
     private static Runtime.Core.Template? Bullet(ContentDraft draft, JsonEntry entry)
     {
-        var name = entry.Text("bulletPf");
+        var name = entry.Name("bulletPf");
         if (name is null)
         {
             return null;

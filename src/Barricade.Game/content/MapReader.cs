@@ -21,7 +21,7 @@ internal static class MapReader
         {
             var map = new MapDataSO
             {
-                name = entry.Text("name") ?? string.Empty,
+                name = entry.Name("name") ?? string.Empty,
                 mapSprite = context.Sprite(entry, "mapSprite"),
                 choiceMapSprite = context.Sprite(entry, "choiceMapSprite"),
                 basesVisuals = Looks(context, entry),
@@ -80,8 +80,9 @@ internal static class MapReader
     {
         var names = entry.Texts("kinds", whenEmpty: "a map needs at least one zombie kind");
         var kinds = new List<CharacterDataSO>();
-        foreach (var (where, name) in names)
+        foreach (var (where, text) in names)
         {
+            var name = CanonicalText.Composed(text);
             var zombie = Zombie(draft, where, name, entry);
             if (zombie is null)
             {
@@ -103,7 +104,7 @@ internal static class MapReader
     /// <summary>The boss, or none for a JSON null: a map may have no boss.</summary>
     private static ZombieDataSO? Boss(ContentDraft draft, JsonEntry entry, HashSet<string> keys)
     {
-        var name = entry.TextOrNull("boss");
+        var name = entry.NameOrNull("boss");
         if (name is null)
         {
             return null;

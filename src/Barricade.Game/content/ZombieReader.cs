@@ -37,7 +37,7 @@ internal static class ZombieReader
     {
         var zombie = new ZombieDataSO
         {
-            name = entry.Text("name") ?? string.Empty,
+            name = entry.Name("name") ?? string.Empty,
             visuals = context.Sprite(entry, "visuals"),
             anim = context.Controller(entry, "anim", ZombieTriggers),
             damage = entry.NumberBetween("damage", 0f, Limits.MaxAmount),

@@ -59,6 +59,15 @@ public sealed class JsonEntry
     public string? Text(string field) => TryGet(field, out var value) ? CheckText(field, value, "a text") : null;
 
     /// <summary>
+    /// A text that names something other entries refer to, in Unicode normal form C: an editor may
+    /// save "é" as one character or as "e" and an accent, and both must be one name.
+    /// </summary>
+    public string? Name(string field) => Text(field) is { } name ? CanonicalText.Composed(name) : null;
+
+    /// <summary>A name as <see cref="Name"/> reads it, or null for a JSON null and for a fault.</summary>
+    public string? NameOrNull(string field) => TextOrNull(field) is { } name ? CanonicalText.Composed(name) : null;
+
+    /// <summary>
     /// 0, or a number from <paramref name="least"/> to <paramref name="most"/>: for a time where 0
     /// means "at once" and a tiny positive value (1e-45) is no time anyone means.
     /// </summary>

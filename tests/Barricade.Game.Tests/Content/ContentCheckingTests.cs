@@ -178,6 +178,12 @@ public sealed class ContentCheckingTests
         ["a data file saved in a single-byte code page"] = (
             f => f.Overrides["data/maps.json"] = Encoding.Latin1.GetBytes("{\n  \"maps\": [ { \"name\": \"caf\u00e9\" } ]\n}"),
             "maps.json: is not UTF-8 at line 2, byte 27: found the byte 0xE9, as a code page such as Latin-1 or Windows-1252 writes; save the file as UTF-8"),
+        ["two zombie kinds whose names differ only in Unicode form"] = (
+            f => (Kind(f, 0)["name"], Kind(f, 1)["name"]) = ("caf\u00e9", "cafe\u0301"),
+            "zombies.json: kinds[1].name: 'caf\u00e9' names two zombie kinds"),
+        ["two maps whose names differ only in Unicode form"] = (
+            f => (Map(f, 0)["name"], Map(f, 1)["name"]) = ("\u00c5land", "A\u030aland"),
+            "maps.json: maps[1].name: '\u00c5land' names two maps"),
         ["a zombie that strikes every 1e-45 s"] = (
             f => Kind(f, 0)["attackSpeed"] = 1e-45,
             "zombies.json: kinds[0].attackSpeed: must be 0 or between 0.01 and 3600, found 1E-45"),
@@ -339,6 +345,18 @@ public sealed class ContentCheckingTests
 
         Assert.Empty(result.Problems);
         Assert.NotNull(result.Content);
+    }
+
+    [Fact]
+    public void A_name_written_in_either_Unicode_form_is_one_name()
+    {
+        using var fixture = new ContentFixture();
+        Kind(fixture, 1)["name"] = "cafe\u0301";
+        Map(fixture, 1)["kinds"] = new JsonArray("caf\u00e9");
+
+        var result = fixture.Load();
+
+        Assert.Equal(["maps.json: maps[0].kinds[1]: 'sprinter' is not a zombie kind"], result.Problems.Select(p => p.ToString()));
     }
 
     private static JsonObject Player(ContentFixture f, int index) => (JsonObject)f["characters.json"]["players"]![index]!;
