@@ -86,6 +86,8 @@ internal static class WindowedGame
             return ExitCode.CannotRun;
         }
 
+        Game.Home.ProgressRepair.Run(engine, content.Maps);
+
         var pictures = new PictureDecoder(contentRoot);
         var first = GameStartup.Prepare(engine, content, options.Dev, pictures);
 

@@ -106,6 +106,7 @@ internal static class SimulateCommand
         engine.Random = new SeededRandom(options.Seed);
         engine.Store = options.DataDir is null ? new MemoryStore() : new FileStore(options.DataDir, engine.Log);
         engine.Files = options.DataDir is null ? new MemoryDataFiles() : new FolderDataFiles(options.DataDir, engine.Log);
+        Game.Home.ProgressRepair.Run(engine, content.Maps);
         var results = options.Jobs > 0
             ? new ParallelSimulation(options, options.Jobs, StartingState.Of(StoredValues(engine.Store), options.DataDir), content).Run(output, errors)
             : FightInTurn(engine, content, options, output);

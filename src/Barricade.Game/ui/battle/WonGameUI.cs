@@ -11,7 +11,8 @@ namespace Barricade.Game.UI.Battle;
 
 /// <summary>
 /// The win screen. It sets itself up at its creation, before the win is announced: it pays the battle's
-/// coins once, names the map, and opens the next map (if there is one) before any button is pressed.
+/// coins once, names the map, and opens the next map (if there is one) before any button is pressed,
+/// the coins and the map in one save of the store.
 /// </summary>
 public sealed class WonGameUI : Component
 {
@@ -54,11 +55,21 @@ public sealed class WonGameUI : Component
             mapText.Text = map?.GetNameMap() ?? string.Empty;
         }
 
-        var coins = Engine.Instance<CoinManager>()?.CalculateCoinEndGame() ?? 0;
+        // What the win changes in the store is one save: a kill at any moment leaves the coins, the
+        // selection and the next map's flag all written or none of them.
+        var hasNext = map?.OnNextLevel() ?? false;
+        int coins;
+        using (Engine.Store.Batch())
+        {
+            coins = Engine.Instance<CoinManager>()?.CalculateCoinEndGame() ?? 0;
+            if (hasNext)
+            {
+                map!.OpenMap();
+            }
+        }
+
         countUp.Start(coinText, "+", coins);
         gemFlight?.Begin(coins, Engine.Instance<CoinManager>()?.GetCoin() ?? 0);
-
-        var hasNext = map?.OnNextLevel() ?? false;
         if (nextLevel is not null)
         {
             nextLevel.Interactable = hasNext;
@@ -69,12 +80,8 @@ public sealed class WonGameUI : Component
             clearedText.Text = CampaignComplete;
         }
 
+        // The records come after the store's save, so they may lag behind it but never claim a win it lacks.
         ShowStatistics();
-
-        if (hasNext)
-        {
-            map!.OpenMap();
-        }
     }
 
     private void ShowStatistics()
