@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection.PortableExecutable;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -11,25 +12,46 @@ namespace Barricade.Bench.Render;
 /// child's first frame, which the child writes as a screenshot afterwards (its pixels read before
 /// presenting, the file encoded after, so the proof costs neither side time on screen). The bare
 /// child is this benchmark itself: a raylib window drawing a line of text. Publish both the same way
-/// (for example both with ReadyToRun) to compare like with like; each side's build is printed.
+/// (for example both with ReadyToRun) to compare like with like; each side's build is printed. Then
+/// both run <see cref="HomeSeconds"/>: the program's screenshot is home at rest, and the time to the
+/// first reading showing it is when home was shown; each side's resident memory is read until its screenshot.
 /// </summary>
 internal static class FirstFrame
 {
-    /// <summary>The bare child: a window, one frame with a line of text, its screenshot (written once the frame is presented).</summary>
-    public static int BareChild(string shotPath)
+    /// <summary>Seconds each side runs before the screenshot in the home runs: home at rest, as a player leaves it.</summary>
+    private const int HomeSeconds = 10;
+
+    /// <summary>
+    /// The bare child: a window, one frame with a line of text, then (for <paramref name="holdSeconds"/>) the
+    /// same frame presented again at 60 frames a second, then the first frame's screenshot.
+    /// </summary>
+    public static int BareChild(string shotPath, double holdSeconds)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.InitWindow(480, 853, "Barricade");
-        Rl.BeginDrawing();
-        Rl.ClearBackground(new Color(31, 33, 38, 255));
-        Rl.DrawText("BARRICADE", 100, 300, 48, Color.Gold);
+        Rl.SetTargetFPS(60);
+        Draw();
         Rlgl.DrawRenderBatchActive();
         var image = Rl.LoadImageFromScreen();
         Rl.EndDrawing();
+        var held = Stopwatch.StartNew();
+        while (held.Elapsed.TotalSeconds < holdSeconds)
+        {
+            Draw();
+            Rl.EndDrawing();
+        }
+
         Rl.ExportImage(image, shotPath);
         Rl.UnloadImage(image);
         Rl.CloseWindow();
         return 0;
+
+        static void Draw()
+        {
+            Rl.BeginDrawing();
+            Rl.ClearBackground(new Color(31, 33, 38, 255));
+            Rl.DrawText("BARRICADE", 100, 300, 48, Color.Gold);
+        }
     }
 
     /// <summary>
@@ -59,18 +81,43 @@ internal static class FirstFrame
         var ratios = new List<double>();
         for (var pair = 0; pair < pairs; pair++)
         {
-            bare.Add(Time(screen, self, ["--bare-first-frame", shot], shot));
-            ours.Add(Time(screen, program, ["--screenshot", shot, "--after", "0", "--data-dir", Path.Combine(folder, "data")], shot));
+            bare.Add(Watch(screen, self, ["--bare-first-frame", shot, "0"], shot).Seconds);
+            ours.Add(Watch(screen, program, ["--screenshot", shot, "--after", "0", "--data-dir", Path.Combine(folder, "data")], shot).Seconds);
             ratios.Add(ours[^1] / bare[^1]);
         }
 
         Console.WriteLine($"first presented frame, {pairs} pairs alternated: program {Median(ours):F3} s, bare raylib window {Median(bare):F3} s; ratio pair by pair median {Median(ratios):F2} (min {ratios.Min():F2}, max {ratios.Max():F2}; target 1.3 or less)");
+
+        // Home: the program's screenshot after HomeSeconds is the home screen at rest, and the first
+        // reading that shows it is when home was shown; memory is read just before each side's screenshot.
+        var home = new List<double>();
+        var homeRatios = new List<double>();
+        var ourMemory = new List<double>();
+        var bareMemory = new List<double>();
+        var memoryRatios = new List<double>();
+        var seconds = HomeSeconds.ToString(CultureInfo.InvariantCulture);
+        for (var pair = 0; pair < pairs; pair++)
+        {
+            var bareSide = Watch(screen, self, ["--bare-first-frame", shot, seconds], shot);
+            var ourSide = Watch(screen, program, ["--screenshot", shot, "--after", seconds, "--data-dir", Path.Combine(folder, "data")], shot);
+            home.Add(ourSide.Seconds);
+            homeRatios.Add(ourSide.Seconds / bareSide.Seconds);
+            ourMemory.Add(ourSide.ResidentMb);
+            bareMemory.Add(bareSide.ResidentMb);
+            memoryRatios.Add(ourSide.ResidentMb / bareSide.ResidentMb);
+        }
+
+        Console.WriteLine($"home screen shown, {pairs} pairs alternated: program {Median(home):F3} s from its start; ratio to the bare window's first frame, pair by pair median {Median(homeRatios):F2} (min {homeRatios.Min():F2}, max {homeRatios.Max():F2}; target 2 or less)");
+        Console.WriteLine($"resident memory after {HomeSeconds} s: program on home {Median(ourMemory):F0} MB, bare raylib window {Median(bareMemory):F0} MB; ratio pair by pair median {Median(memoryRatios):F2} (min {memoryRatios.Min():F2}, max {memoryRatios.Max():F2}; target 1.5 or less)");
         Console.WriteLine($"  program: {Describe(program)}");
         Console.WriteLine($"  bare window: {Describe(self)}");
     }
 
-    /// <summary>Seconds from starting the process to the first reading of the screen that shows the frame of its screenshot.</summary>
-    private static double Time(ScreenWatch screen, string fileName, string[] arguments, string shotPath)
+    /// <summary>
+    /// Seconds from starting the process to the first reading of the screen that shows the frame of its
+    /// screenshot, and its resident memory (MB) as last read before the screenshot was written.
+    /// </summary>
+    private static (double Seconds, double ResidentMb) Watch(ScreenWatch screen, string fileName, string[] arguments, string shotPath)
     {
         File.Delete(shotPath);
         var start = new ProcessStartInfo(fileName) { RedirectStandardError = true, RedirectStandardOutput = true };
@@ -87,8 +134,14 @@ internal static class FirstFrame
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
+        var resident = 0L;
         while (!process.HasExited)
         {
+            if (!File.Exists(shotPath) && ResidentBytes(process.Id) is { } bytes)
+            {
+                resident = bytes;
+            }
+
             var now = screen.Read();
             var seconds = clock.Elapsed.TotalSeconds;
             if (!now.Column.AsSpan().SequenceEqual(last.Column) || !now.Row.AsSpan().SequenceEqual(last.Row))
@@ -116,7 +169,7 @@ internal static class FirstFrame
         {
             if (frame.Matches(column, row))
             {
-                return seconds;
+                return (seconds, resident / 1e6);
             }
         }
 
@@ -138,6 +191,26 @@ internal static class FirstFrame
 
         var profiling = File.Exists(config) && File.ReadAllText(config).Contains("\"System.Runtime.TieredPGO\": false", StringComparison.Ordinal) ? "off" : "on";
         return $"{assembly}: {(readyToRun ? "ReadyToRun" : "compiled as it runs (no ReadyToRun)")}, profiling tier {profiling}";
+    }
+
+    /// <summary>The process's resident set (VmRSS of /proc), or null once it is gone.</summary>
+    private static long? ResidentBytes(int processId)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines($"/proc/{processId}/status"))
+            {
+                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                {
+                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) * 1024;
+                }
+            }
+        }
+        catch (IOException)
+        {
+        }
+
+        return null;
     }
 
     private static double Median(List<double> values)

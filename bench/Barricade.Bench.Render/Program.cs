@@ -3,9 +3,9 @@ using Barricade.Bench.Render;
 
 // Run: dotnet run -c Release --project bench/Barricade.Bench.Render (needs a display; build src/Barricade in the same configuration first for the first-frame figures).
 // With --first-frame [--program PATH] [--pairs N] only the first presented frame is measured.
-if (args.Length == 2 && args[0] == "--bare-first-frame")
+if (args.Length == 3 && args[0] == "--bare-first-frame")
 {
-    return FirstFrame.BareChild(args[1]);
+    return FirstFrame.BareChild(args[1], double.Parse(args[2], CultureInfo.InvariantCulture));
 }
 
 // "real [ROUNDS] [FRAMES] [PNG]": only the real battle frame against its bare replay (3 rounds of 600 frames a side),
