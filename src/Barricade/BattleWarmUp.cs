@@ -28,6 +28,10 @@ internal sealed class BattleWarmUp
             try
             {
                 Run(contentDir);
+
+                // Its content and battle are garbage now: tens of megabytes the game would otherwise
+                // keep resident, since a collection seldom hands memory back to the system by itself.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             catch (Exception e)
             {

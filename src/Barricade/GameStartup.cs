@@ -3,6 +3,7 @@ using Barricade.Game.Framework;
 using Barricade.Game.Scenes;
 using Barricade.Game.Scenes.Battle;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Graphics;
 using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Raylib.Rendering;
 using Barricade.Runtime.Raylib.Window;
@@ -38,7 +39,14 @@ internal static class GameStartup
     public static FirstScene Prepare(Engine engine, GameContent content, bool devTools, PictureDecoder pictures)
     {
         var first = new FirstScene(engine);
-        var art = SceneArt.From(content, () => UploadPictures(first.Window, content));
+        var shared = ScenePictures.Shared(content);
+        var battleOnly = ScenePictures.BattleOnly(content);
+        var art = SceneArt.From(content, scene => scene switch
+        {
+            Loader.Scene.HomeScene => HomePictures(first.Window, shared, battleOnly),
+            Loader.Scene.GameScene => BattlePictures(first.Window, engine, content, battleOnly),
+            _ => [],
+        });
 
         // The largest picture first: its reading has the longest way to go before the first frame needs it.
         if (art.Sprite(TitleParts.LogoSprite) is { } logo)
@@ -58,27 +66,68 @@ internal static class GameStartup
             }
         }
 
+        // Then the rest of what home shows, read on worker threads while the loading screen is up.
+        foreach (var texture in shared)
+        {
+            pictures.DecodeAhead(texture);
+        }
+
         return first;
     }
 
     /// <summary>Pictures uploaded per step of a background load (a step is one frame).</summary>
     private const int PicturesPerStep = 24;
 
-    /// <summary>Uploads every picture of the content, a few per step, so the loading bar follows real work.</summary>
-    private static IEnumerable<float> UploadPictures(GameWindow window, GameContent content)
+    /// <summary>
+    /// Before home: a battle's own pictures are let go, and the shared ones (read ahead) are uploaded, a
+    /// few per step, so the loading bar follows real work.
+    /// </summary>
+    private static IEnumerable<float> HomePictures(GameWindow window, IReadOnlyList<Texture> shared, IReadOnlyList<Texture> battleOnly)
     {
+        window.Textures.Release(battleOnly);
+
         // The first step uploads nothing, so the frame that starts the load (the first frame the
         // player sees) is not held up by it.
         yield return 0f;
 
-        var textures = content.SpriteLibrary.Textures;
-        for (var i = 0; i < textures.Count; i++)
+        for (var i = 0; i < shared.Count; i++)
         {
-            window.Textures.Preload(textures[i]);
-            if ((i + 1) % PicturesPerStep == 0 || i + 1 == textures.Count)
+            window.Textures.Preload(shared[i]);
+            if ((i + 1) % PicturesPerStep == 0 || i + 1 == shared.Count)
             {
-                yield return (i + 1f) / textures.Count;
+                yield return (i + 1f) / shared.Count;
             }
         }
+
+        window.Textures.Settle();
+    }
+
+    /// <summary>
+    /// Before a battle, in its loading rather than in its frames: the pictures only another map's battle
+    /// shows are let go, and this battle's own are read on worker threads and uploaded on pages of their own.
+    /// </summary>
+    private static IEnumerable<float> BattlePictures(GameWindow window, Engine engine, GameContent content, IReadOnlyList<Texture> battleOnly)
+    {
+        var maps = content.Maps.mapDataSOs;
+        var stored = engine.Store.GetInt(Constant.SELECTED_MAP);
+
+        // As the battle reads it: a value outside the list is the first map.
+        var map = maps[stored >= 0 && stored < maps.Length ? stored : 0];
+        var needed = ScenePictures.Battle(content, map);
+        var keep = needed.ToHashSet();
+        window.Textures.Release(battleOnly.Where(t => !keep.Contains(t)));
+        window.Textures.StartPage();
+        foreach (var texture in needed)
+        {
+            window.Textures.DecodeAhead(texture);
+        }
+
+        for (var i = 0; i < needed.Count; i++)
+        {
+            window.Textures.Preload(needed[i]);
+        }
+
+        window.Textures.Settle();
+        yield return 1f;
     }
 }

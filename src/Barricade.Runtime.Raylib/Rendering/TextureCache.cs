@@ -13,7 +13,8 @@ namespace Barricade.Runtime.Raylib.Rendering;
 /// starts a quarter tall and grows to full height at the first preload or once full: making a full
 /// page costs more than anything else before the first frame, which needs only a few small
 /// pictures); larger ones (backgrounds) get a texture of their own. A missing or unreadable file is
-/// logged once, naming it, and drawn as a magenta block.
+/// logged once, naming it, and drawn as a magenta block. Pictures a scene no longer shows can be
+/// released (<see cref="Release"/>): a texture of its own at once, a page once none of its pictures is left.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -33,6 +34,10 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<string, TextureSlot> byPath = new(StringComparer.Ordinal);
     private readonly List<Texture2D> pages = [];
     private readonly List<Texture2D> ownTextures = [];
+    private readonly List<Texture2D> retired = [];
+
+    // Pictures still loaded on each page, by the page's texture id.
+    private readonly Dictionary<uint, int> livePictures = [];
     private readonly TextureSlot missing;
     private ShelfPacker packer = new(PageSize, FirstPageHeight);
     private Texture2D currentPage;
@@ -56,7 +61,7 @@ public sealed class TextureCache : IDisposable
         packer.TryPlace(DotSide + (2 * Padding), DotSide + (2 * Padding), out var dx, out var dy);
         Upload(currentPage, dx + Padding, dy + Padding, DotSide, DotSide, Dot());
         DotSource = new Rectangle(dx + Padding, dy + Padding, DotSide, DotSide);
-        missing = new TextureSlot(WhitePage, 0, 0, solid: true);
+        missing = new TextureSlot(WhitePage, 0, 0, solid: true, packed: true);
     }
 
     /// <summary>The page holding a white block: solid rectangles are drawn from it, on the same texture as the sprites.</summary>
@@ -93,6 +98,71 @@ public sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>Pictures loaded now (packed or of their own), the white block and the placeholder excluded.</summary>
+    public int Loaded => byPath.Count(pair => !ReferenceEquals(pair.Value, missing));
+
+    /// <summary>Pages and textures of their own on the GPU now, and their bytes.</summary>
+    public (int Textures, long Bytes) Memory =>
+        (pages.Count + ownTextures.Count, pages.Sum(p => (long)p.Width * p.Height * 4) + ownTextures.Sum(t => (long)t.Width * t.Height * 4));
+
+    /// <summary>
+    /// Between frames, after a batch of loads or releases: a short page that grew is unloaded (no quad
+    /// waits on it any more), and the memory the pictures were decoded into goes back to the system.
+    /// </summary>
+    public void Settle()
+    {
+        foreach (var page in retired)
+        {
+            pages.RemoveAll(p => p.Id == page.Id);
+            Rl.UnloadTexture(page);
+        }
+
+        retired.Clear();
+        NativeHeap.Trim();
+    }
+
+    /// <summary>The next picture packed starts a page of its own, so that the pictures loaded from here on can be released together.</summary>
+    public void StartPage()
+    {
+        if (livePictures.GetValueOrDefault(currentPage.Id) > 0 || currentPage.Id == WhitePage.Id)
+        {
+            OpenPage(PageSize);
+        }
+    }
+
+    /// <summary>
+    /// Forgets the GPU copies of these textures (those not loaded are skipped); drawn again, a texture
+    /// is loaded again. A texture of its own is unloaded at once, a page once none of its pictures is left.
+    /// Only between frames: no quad of theirs may be waiting to be drawn.
+    /// </summary>
+    public void Release(IEnumerable<RuntimeTexture> textures)
+    {
+        foreach (var texture in textures)
+        {
+            if (!byPath.Remove(texture.Path, out var slot) || ReferenceEquals(slot, missing))
+            {
+                texture.BackendHandle = null;
+                continue;
+            }
+
+            texture.BackendHandle = null;
+            if (slot.Packed)
+            {
+                var left = livePictures[slot.Page.Id] - 1;
+                livePictures[slot.Page.Id] = left;
+                if (left == 0 && slot.Page.Id != WhitePage.Id)
+                {
+                    UnloadPage(slot.Page);
+                }
+            }
+            else
+            {
+                ownTextures.RemoveAll(t => t.Id == slot.Page.Id);
+                Rl.UnloadTexture(slot.Page);
+            }
+        }
+    }
+
     internal TextureSlot Resolve(RuntimeTexture texture)
     {
         if (texture.BackendHandle is TextureSlot known)
@@ -126,6 +196,7 @@ public sealed class TextureCache : IDisposable
         pages.Clear();
         ownTextures.Clear();
         byPath.Clear();
+        livePictures.Clear();
     }
 
     private TextureSlot Load(string path)
@@ -174,11 +245,16 @@ public sealed class TextureCache : IDisposable
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         ownTextures.Add(texture);
-        return new TextureSlot(texture, 0, 0, solid: false);
+        return new TextureSlot(texture, 0, 0, solid: false, packed: false);
     }
 
     private TextureSlot Pack(Image image)
     {
+        if (!pages.Exists(p => p.Id == currentPage.Id))
+        {
+            OpenPage(PageSize);
+        }
+
         var paddedWidth = image.Width + (2 * Padding);
         var paddedHeight = image.Height + (2 * Padding);
         if (!packer.TryPlace(paddedWidth, paddedHeight, out var x, out var y))
@@ -196,7 +272,8 @@ public sealed class TextureCache : IDisposable
         }
 
         Upload(currentPage, x, y, paddedWidth, paddedHeight, Extruded(image, paddedWidth, paddedHeight));
-        return new TextureSlot(currentPage, x + Padding, y + Padding, solid: false);
+        livePictures[currentPage.Id] = livePictures.GetValueOrDefault(currentPage.Id) + 1;
+        return new TextureSlot(currentPage, x + Padding, y + Padding, solid: false, packed: true);
     }
 
     /// <summary>The picture with its border pixels repeated outward by <see cref="Padding"/>, RGBA bytes.</summary>
@@ -272,8 +349,8 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Copies the current page into one of full height and moves its pictures there; placing goes on
-    /// as on a page that was full height from the start. The short page stays until the end: quads
-    /// of this frame may still be queued on it.
+    /// as on a page that was full height from the start. The short page stays until <see cref="Settle"/>:
+    /// quads of this frame may still be queued on it.
     /// </summary>
     private unsafe void GrowPage()
     {
@@ -290,12 +367,23 @@ public sealed class TextureCache : IDisposable
             }
         }
 
+        livePictures[currentPage.Id] = livePictures.GetValueOrDefault(shortPage.Id);
+        livePictures.Remove(shortPage.Id);
+        retired.Add(shortPage);
+
         if (WhitePage.Id == shortPage.Id)
         {
             WhitePage = currentPage;
         }
 
         packer.GrowTo(PageSize);
+    }
+
+    private void UnloadPage(Texture2D page)
+    {
+        pages.RemoveAll(p => p.Id == page.Id);
+        livePictures.Remove(page.Id);
+        Rl.UnloadTexture(page);
     }
 
     private unsafe Texture2D NewPage(int height)

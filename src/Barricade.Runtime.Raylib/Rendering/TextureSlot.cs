@@ -7,7 +7,7 @@ namespace Barricade.Runtime.Raylib.Rendering;
 /// the offset of the texture's top-left corner on it. A solid slot stands for a missing picture:
 /// every region of it samples one white block, drawn in the placeholder colour.
 /// </summary>
-internal sealed class TextureSlot(Texture2D page, int offsetX, int offsetY, bool solid)
+internal sealed class TextureSlot(Texture2D page, int offsetX, int offsetY, bool solid, bool packed)
 {
     /// <summary>Changes only when the page it is on grows (and is copied to a bigger texture).</summary>
     public Texture2D Page { get; set; } = page;
@@ -17,4 +17,7 @@ internal sealed class TextureSlot(Texture2D page, int offsetX, int offsetY, bool
     public int OffsetY { get; } = offsetY;
 
     public bool Solid { get; } = solid;
+
+    /// <summary>On an atlas page shared with other pictures, rather than a texture of its own.</summary>
+    public bool Packed { get; } = packed;
 }

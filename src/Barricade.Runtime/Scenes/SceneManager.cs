@@ -5,7 +5,9 @@ namespace Barricade.Runtime.Scenes;
 /// <summary>
 /// Switches scenes by name. A load replaces every object except those that survive scene changes.
 /// Asked for during a frame, the switch happens at the end of that frame, so that no phase sees
-/// half a scene; asked for between frames, it happens at once.
+/// half a scene; asked for between frames, it happens at once. A scene's preparation is spread over
+/// frames by a background load; an immediate load does all of it, after the old scene is gone and
+/// before the new one is built.
 /// </summary>
 public sealed class SceneManager
 {
@@ -58,7 +60,7 @@ public sealed class SceneManager
             if (operation.Advance())
             {
                 background.RemoveAt(i);
-                Switch(operation.Scene);
+                Switch(operation.Scene, prepared: true);
                 operation.Complete();
                 return;
             }
@@ -77,9 +79,16 @@ public sealed class SceneManager
             ? scene
             : throw new InvalidOperationException($"No scene named '{name}' is registered.");
 
-    private void Switch(SceneDefinition scene)
+    private void Switch(SceneDefinition scene, bool prepared = false)
     {
         engine.DestroySceneObjects();
+        if (!prepared && scene.Prepare is { } prepare)
+        {
+            foreach (var _ in prepare())
+            {
+            }
+        }
+
         background.Clear();
         pending = null;
         ActiveScene = scene.Name;

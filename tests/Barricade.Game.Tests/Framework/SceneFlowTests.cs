@@ -23,7 +23,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void Loading_scene_bar_follows_the_background_load_and_the_home_scene_replaces_it()
     {
-        GameScenes.Register(engine, new SceneArt(_ => null, FourSteps));
+        GameScenes.Register(engine, new SceneArt(_ => null, _ => FourSteps()));
         var driver = new HeadlessDriver(engine);
 
         Loader.Load(engine, Loader.Scene.LoadScene);
