@@ -1,5 +1,5 @@
-using Barricade.Game.Framework;
 using Barricade.Game.Content;
+using Barricade.Game.Framework;
 using Barricade.Runtime.Graphics;
 
 namespace Barricade.Game.Scenes;
