@@ -35,6 +35,7 @@ public sealed class TextureCache : IDisposable
     private readonly List<Texture2D> pages = [];
     private readonly List<Texture2D> ownTextures = [];
     private readonly List<Texture2D> retired = [];
+    private readonly Stack<(Texture2D Page, ShelfPacker Packer)> earlier = new();
 
     // Pictures still loaded on each page, by the page's texture id.
     private readonly Dictionary<uint, int> livePictures = [];
@@ -124,8 +125,15 @@ public sealed class TextureCache : IDisposable
     /// <summary>The next picture packed starts a page of its own, so that the pictures loaded from here on can be released together.</summary>
     public void StartPage()
     {
+        if (packer.PageHeight < PageSize)
+        {
+            GrowPage();
+        }
+
         if (livePictures.GetValueOrDefault(currentPage.Id) > 0 || currentPage.Id == WhitePage.Id)
         {
+            // Once this page's pictures are released, placing goes back to the page before it.
+            earlier.Push((currentPage, packer));
             OpenPage(PageSize);
         }
     }
@@ -197,6 +205,7 @@ public sealed class TextureCache : IDisposable
         ownTextures.Clear();
         byPath.Clear();
         livePictures.Clear();
+        earlier.Clear();
     }
 
     private TextureSlot Load(string path)
@@ -250,9 +259,15 @@ public sealed class TextureCache : IDisposable
 
     private TextureSlot Pack(Image image)
     {
-        if (!pages.Exists(p => p.Id == currentPage.Id))
+        while (!pages.Exists(p => p.Id == currentPage.Id))
         {
-            OpenPage(PageSize);
+            if (earlier.Count == 0)
+            {
+                OpenPage(PageSize);
+                break;
+            }
+
+            (currentPage, packer) = earlier.Pop();
         }
 
         var paddedWidth = image.Width + (2 * Padding);

@@ -14,11 +14,13 @@ public sealed class SceneTests
         engine.Scenes.Register("second", e => Make(e, "second-thing"), Prepare);
     }
 
-    private static IEnumerable<float> Prepare()
+    private IEnumerable<float> Prepare()
     {
-        yield return 0.25f;
-        yield return 0.5f;
-        yield return 1f;
+        foreach (var step in new[] { 0.25f, 0.5f, 1f })
+        {
+            journal.Add($"prepared {step}");
+            yield return step;
+        }
     }
 
     private void Make(Engine e, string tag) =>
@@ -57,8 +59,9 @@ public sealed class SceneTests
 
         engine.Frame(0.1f);
 
+        // An immediate load does the whole preparation, after the old scene is gone and before the new one is built.
         Assert.Equal("second", engine.Scenes.ActiveScene);
-        Assert.Equal(["asked, scene first", "first-thing.disable", "first-thing.destroy", "second-thing.create"], journal.Skip(3).Take(4));
+        Assert.Equal(["asked, scene first", "first-thing.disable", "first-thing.destroy", "prepared 0.25", "prepared 0.5", "prepared 1", "second-thing.create"], journal.Skip(3).Take(7));
     }
 
     [Fact]
@@ -79,6 +82,9 @@ public sealed class SceneTests
 
         Assert.Equal([0f, 0f, 0.225f, 0.45f, 0.9f, 1f], progress);
         Assert.Equal("second", engine.Scenes.ActiveScene);
+
+        // Spread over the frames, and not done again when the scene is switched to.
+        Assert.Equal(["prepared 0.25", "prepared 0.5", "prepared 1"], journal.Where(line => line.StartsWith("prepared", StringComparison.Ordinal)));
     }
 
     [Theory]
