@@ -80,7 +80,7 @@ public sealed class DisplaySettingsUI : Component
 
         Action handler = () =>
         {
-            Engine.Instance<SoundManager>()?.ButtonSound();
+            SoundManager.ButtonSound(Engine);
             change();
         };
         button.OnClick.AddListener(handler);

@@ -5,17 +5,17 @@ public sealed class MusicVolumeUI : VolumeUI
 {
     public override void PlusVolume()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
-        Engine.Instance<MusicManager>()?.IncreaseVolume();
+        SoundManager.ButtonSound(Engine);
+        Engine.Require<MusicManager>(this)?.IncreaseVolume();
         UpdatVolumeVisuals();
     }
 
     public override void MinusVolume()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
-        Engine.Instance<MusicManager>()?.DecreaseVolume();
+        SoundManager.ButtonSound(Engine);
+        Engine.Require<MusicManager>(this)?.DecreaseVolume();
         UpdatVolumeVisuals();
     }
 
-    public override void UpdatVolumeVisuals() => ShowLevel(Engine.Instance<MusicManager>()?.GetVolume() ?? 0);
+    public override void UpdatVolumeVisuals() => ShowLevel(Engine.Require<MusicManager>(this)?.GetVolume() ?? 0);
 }

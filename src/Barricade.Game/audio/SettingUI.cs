@@ -22,10 +22,10 @@ public sealed class SettingUI : Component
     /// <summary>Click, resume unless it opened over a pause, then destroy this window only.</summary>
     public void Hide()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         if (!openedOverPause)
         {
-            Engine.Instance<GameSystem>()?.ContinueGame();
+            Engine.Require<GameSystem>(this)?.ContinueGame();
         }
 
         Owner.Destroy();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Barricade.Game.Framework;
 using Barricade.Runtime.Audio;
+using Barricade.Runtime.Core;
 
 namespace Barricade.Game.Audio;
 
@@ -18,6 +19,12 @@ public class SoundManager : Singleton<SoundManager>
     protected float volume;
 
     public float Volume => volume;
+
+    /// <summary>
+    /// The click of the scene's sound player in <paramref name="engine"/>. A scene without one (a
+    /// test's small fixture) clicks silently: a sound is never what a button's work needs.
+    /// </summary>
+    public static void ButtonSound(Engine engine) => engine.Instance<SoundManager>()?.ButtonSound();
 
     /// <summary>One click clip, picked at random, at the current volume. Screens call it before their own work.</summary>
     public void ButtonSound()

@@ -55,6 +55,7 @@ public sealed class SoundManagerInGame : SoundManager
             return;
         }
 
+        // Sounds only listen: without a spawner (a small fixture) no zombie growls.
         if (onZombieSound && Engine.Instance<EnemiesSpawn>() is { OnSpawn: true })
         {
             StartRoutine(growl);
@@ -85,6 +86,7 @@ public sealed class SoundManagerInGame : SoundManager
     {
         Gun.Events(Engine).OnShoot += gunOnShootHandler;
         Gun.Events(Engine).OnLoadGun += gunOnLoadGunHandler;
+        // Sounds only listen: a fixture without a spawner or skills plays none of their sounds.
         enemiesSpawn = Engine.Instance<EnemiesSpawn>();
         if (enemiesSpawn is not null)
         {

@@ -5,15 +5,15 @@ public sealed class SoundVolumeUI : VolumeUI
 {
     public override void PlusVolume()
     {
-        Engine.Instance<SoundManager>()?.IncreaseVolume();
+        Engine.Require<SoundManager>(this)?.IncreaseVolume();
         UpdatVolumeVisuals();
     }
 
     public override void MinusVolume()
     {
-        Engine.Instance<SoundManager>()?.DecreaseVolume();
+        Engine.Require<SoundManager>(this)?.DecreaseVolume();
         UpdatVolumeVisuals();
     }
 
-    public override void UpdatVolumeVisuals() => ShowLevel(Engine.Instance<SoundManager>()?.GetVolume() ?? 0);
+    public override void UpdatVolumeVisuals() => ShowLevel(Engine.Require<SoundManager>(this)?.GetVolume() ?? 0);
 }

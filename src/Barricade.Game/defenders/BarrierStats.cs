@@ -34,6 +34,7 @@ public sealed class BarrierStats : Component
         this.maxHealth = maxHealth;
         currentHealth = maxHealth;
         healthBar?.SetMaxHealth(maxHealth);
+        // Looks only: a barrier without a map (a small fixture) keeps its own picture.
         mapDataSO = Engine.Instance<MapManager>()?.MapDataSO;
         SetupBaseVisuals();
     }
@@ -91,10 +92,9 @@ public sealed class BarrierStats : Component
     private void Die()
     {
         SetupBaseVisuals();
-        var outcome = Engine.Instance<WinAndLose>();
+        var outcome = Engine.Require<WinAndLose>(this);
         if (outcome is null)
         {
-            Log.Error("The barrier fell but the battle has no outcome service.");
             return;
         }
 

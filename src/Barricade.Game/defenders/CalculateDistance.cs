@@ -28,7 +28,7 @@ public sealed class CalculateDistance : Component
     /// <summary>The nearest candidate strictly nearer than the shooter's range, ties to the earlier candidate; or null.</summary>
     public SceneObject? GetTarget()
     {
-        var registry = Engine.Instance<EnemiesManager>();
+        var registry = Engine.Require<EnemiesManager>(this);
         if (registry is null || stats is not { HasRecord: true })
         {
             return null;
@@ -37,7 +37,8 @@ public sealed class CalculateDistance : Component
         registry.CheckAllEnemyKind(candidates);
         if (candidates.Count == 0)
         {
-            if (!onWin && Engine.Instance<EnemiesSpawn>() is { AmountSpawn: <= 0 })
+            // A spawner that stopped (it lacked a service) has placed nothing: that is no win.
+            if (!onWin && Engine.Require<EnemiesSpawn>(this) is { Enabled: true, AmountSpawn: <= 0 })
             {
                 StartRoutine(winRoutine);
             }
@@ -65,7 +66,8 @@ public sealed class CalculateDistance : Component
     /// <summary>Makes room for <paramref name="count"/> candidates now, so that searching never grows the list.</summary>
     public void ReserveCandidates(int count) => candidates.EnsureCapacity(count);
 
-    // Room for every zombie of the pool (and the boss), more than a search ever offers, made with the shooter.
+    // Room for every zombie of the pool (and the boss), more than a search ever offers, made with the
+    // shooter; without a pool (a small fixture) the list starts small and grows.
     protected override void OnCreate() => ReserveCandidates((Engine.Instance<Pooling>()?.ZombiesPooled ?? 0) + 1);
 
     protected override void OnStart() => stats = GetComponent<CharacterStats>();
@@ -78,7 +80,7 @@ public sealed class CalculateDistance : Component
             return WinDelay;
         }
 
-        Engine.Instance<WinAndLose>()?.Won();
+        Engine.Require<WinAndLose>(this)?.Won();
         return Wait.Done;
     }
 }

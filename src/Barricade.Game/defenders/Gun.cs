@@ -87,7 +87,7 @@ public abstract class Gun : Component
         currentAttackTime += Time.DeltaTime;
         if (currentAttackTime >= stats.AttackSpeed && currentAmountBullet > 0)
         {
-            var bullet = Engine.Instance<Pooling>()?.GetObjToPool(BulletKey());
+            var bullet = Engine.Require<Pooling>(this)?.GetObjToPool(BulletKey());
             if (bullet is null)
             {
                 return;
@@ -137,6 +137,7 @@ public abstract class Gun : Component
         if (!ReferenceEquals(template, keyTemplate))
         {
             keyTemplate = template;
+            // Without a pool the key is the rule's; the shot that needs the pool reports it missing.
             bulletKey = template is null ? string.Empty : Engine.Instance<Pooling>()?.KeyOf(template) ?? Pooling.BulletKey(template);
         }
 

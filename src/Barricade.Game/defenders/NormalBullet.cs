@@ -82,6 +82,7 @@ public sealed class NormalBullet : BaseBullets
             return ReturnDelay;
         }
 
+        // A bullet fired outside a pool (a small fixture's own copy) has no queue to go back to.
         var pool = Engine.Instance<Pooling>();
         if (pool is null)
         {

@@ -86,6 +86,7 @@ public sealed class Enemies : Component
 
         if (bullet is NormalBullet)
         {
+            // Statistics only look on: a scene without them counts nothing.
             Engine.Instance<BattleStatistics>()?.AddShotHit();
         }
 

@@ -130,6 +130,7 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
     protected override void OnCreate()
     {
         base.OnCreate();
+        // Sizes only: without a pool the lists start small and grow.
         var nodes = (Engine.Instance<Pooling>()?.ZombiesPooled ?? 0) + 1;
         spareNodes.EnsureCapacity(nodes);
         for (var i = 0; i < nodes; i++)
@@ -137,6 +138,7 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
             spareNodes.Push(new LinkedListNode<SceneObject>(Owner));
         }
 
+        // Sizes only, as above.
         var kinds = (Engine.Instance<Pooling>()?.ZombieKinds ?? 0) + 1;
         listNameEnemy.EnsureCapacity(kinds);
         nameToListEnemies.EnsureCapacity(kinds);

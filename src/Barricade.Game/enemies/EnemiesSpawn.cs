@@ -75,6 +75,8 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
     protected override void OnCreate()
     {
         base.OnCreate();
+
+        // Only a head start: a missing map service is reported, and stops the spawner, at set-up.
         if (Engine.Instance<MapManager>()?.MapDataSO?.bossDataSO is ZombieDataSO { zombiePf: { } template } kind)
         {
             preparedBoss.Prepare(Engine, [template]);
@@ -95,7 +97,15 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
 
     private void Setup()
     {
-        var map = Engine.Instance<MapManager>()?.MapDataSO;
+        // Without the map there is nothing to place: the spawner stops, so the battle is neither fought nor won.
+        var mapManager = Engine.Require<MapManager>(this);
+        if (mapManager is null)
+        {
+            Enabled = false;
+            return;
+        }
+
+        var map = mapManager.MapDataSO;
         if (map is not null)
         {
             amountSpawn = map.amountSpawn;
@@ -106,6 +116,8 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
         onSpawn = true;
 
         // Never unsubscribed: the level system lives exactly as long as this battle scene.
+        // Without a level system (a fixture of the spawner alone) the level rules do not apply: the
+        // first kind only, the interval as the map gives it.
         levelSystem = Engine.Instance<LevelPlayer>()?.LevelSystem;
         if (levelSystem is not null)
         {
@@ -129,8 +141,8 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
         }
         else if (a >= 1)
         {
-            var registry = Engine.Instance<EnemiesManager>();
-            var pool = Engine.Instance<Pooling>();
+            var registry = Engine.Require<EnemiesManager>(this);
+            var pool = Engine.Require<Pooling>(this);
             if (registry is null || pool is null)
             {
                 return;
@@ -181,7 +193,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
             return 0;
         }
 
-        return Engine.Random.Range(0, Engine.Instance<EnemiesManager>()!.ListNameEnemy.Count);
+        return Engine.Random.Range(0, Engine.Require<EnemiesManager>(this)!.ListNameEnemy.Count);
     }
 
     private Vector3 RandomPosSpawnEnemies()
@@ -193,7 +205,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
 
     private void SpawnBoss()
     {
-        var boss = Engine.Instance<MapManager>()?.MapDataSO?.bossDataSO as ZombieDataSO;
+        var boss = Engine.Require<MapManager>(this)?.MapDataSO?.bossDataSO as ZombieDataSO;
         if (boss?.zombiePf is null)
         {
             Log.Error("Dont have boss");
@@ -215,7 +227,7 @@ public sealed class EnemiesSpawn : Singleton<EnemiesSpawn>
             stats?.Setup(boss);
         }
 
-        Engine.Instance<EnemiesManager>()?.AddEnemiesToDictionary(boss.name, copy);
+        Engine.Require<EnemiesManager>(this)?.AddEnemiesToDictionary(boss.name, copy);
         onSpawn = false;
     }
 }

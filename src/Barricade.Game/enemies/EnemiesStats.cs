@@ -36,6 +36,7 @@ public sealed class EnemiesStats : CharacterStats
     {
         var dealt = Math.Clamp(damage, 0f, Math.Max(currentHealth, 0f));
         currentHealth -= damage;
+        // Statistics only look on: a scene without them (a small fixture) counts nothing.
         Engine.Instance<BattleStatistics>()?.AddDamage(this, damage, dealt);
         OnTakedDamage?.Invoke(this, EventArgs.Empty);
         if (currentHealth <= 0f)
@@ -69,10 +70,11 @@ public sealed class EnemiesStats : CharacterStats
         if (step == 0)
         {
             enemies?.SetDie();
-            Engine.Instance<EnemiesManager>()?.RemoveEnemiesToDictionary(Name, Owner);
+            Engine.Require<EnemiesManager>(this)?.RemoveEnemiesToDictionary(Name, Owner);
             return ReturnDelay;
         }
 
+        // A zombie placed outside a pool (a small fixture's own copy) has no queue to go back to.
         var pool = Engine.Instance<Pooling>();
         if (pool is null)
         {

@@ -29,7 +29,7 @@ public sealed class CanvasHomeScence : Component
 
     private void SettingButton_OnClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         if (settingPf is not null)
         {
             Engine.Instantiate(settingPf, Owner);

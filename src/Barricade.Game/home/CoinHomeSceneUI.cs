@@ -13,7 +13,7 @@ public sealed class CoinHomeSceneUI : Component
 
     protected override void OnStart()
     {
-        wallet = Engine.Instance<CoinManager>();
+        wallet = Engine.Require<CoinManager>(this);
         if (wallet is null)
         {
             Log.Error("The coin label has no wallet to show.");

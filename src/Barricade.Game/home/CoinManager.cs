@@ -37,7 +37,7 @@ public sealed class CoinManager : Singleton<CoinManager>
     /// <summary>Pays one coin per ten kills of this battle (remainder dropped) and returns it; every call pays again.</summary>
     public int CalculateCoinEndGame()
     {
-        var kills = Engine.Instance<EnemiesManager>()?.AmountKillEnemy ?? 0;
+        var kills = Engine.Require<EnemiesManager>(this)?.AmountKillEnemy ?? 0;
         var coins = kills / KillsPerCoin;
         SetCoin(coins);
         return coins;

@@ -17,11 +17,11 @@ public sealed class MenuButton : Component, IPointerClickHandler, IPointerExitHa
 
     public void OnPointerClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
-        Engine.Instance<SelectedMenuUI>()?.OnMenuSelected(this);
+        SoundManager.ButtonSound(Engine);
+        Engine.Require<SelectedMenuUI>(this)?.OnMenuSelected(this);
     }
 
-    public void OnPointerExit() => Engine.Instance<SelectedMenuUI>()?.ResetButton();
+    public void OnPointerExit() => Engine.Require<SelectedMenuUI>(this)?.ResetButton();
 
     public void SetBackGroundColor(Color color)
     {
@@ -35,7 +35,7 @@ public sealed class MenuButton : Component, IPointerClickHandler, IPointerExitHa
     {
         transformButton = Owner;
         backGround = GetComponent<UiImage>();
-        if (Engine.Instance<SelectedMenuUI>() is { } menu)
+        if (Engine.Require<SelectedMenuUI>(this) is { } menu)
         {
             menu.Subscribe(this);
         }

@@ -90,10 +90,15 @@ public sealed class SelectedCharacter : Singleton<SelectedCharacter>
             return;
         }
 
-        var wallet = Engine.Instance<CoinManager>();
-        if (wallet is null || !wallet.CheckCoin(-character.price))
+        var wallet = Engine.Require<CoinManager>(this);
+        if (wallet is null)
         {
-            Engine.Instance<NotificationUI>()?.Show();
+            return;
+        }
+
+        if (!wallet.CheckCoin(-character.price))
+        {
+            Engine.Require<NotificationUI>(this)?.Show();
             return;
         }
 

@@ -57,7 +57,7 @@ public sealed class SelectedCharacterUI : Component
             characterVisuals.Sprite = playerDataSO.visualsSelected;
         }
 
-        var selection = Engine.Instance<SelectedCharacter>();
+        var selection = Engine.Require<SelectedCharacter>(this);
         var owned = selection?.OnBuy() == true;
         SetText(selectedText, selection?.OnSelected() == true ? "Active" : owned ? "Selected" : LabelNumbers.Whole(playerDataSO.price));
         priceIcon?.SetActive(!owned);
@@ -66,7 +66,7 @@ public sealed class SelectedCharacterUI : Component
     /// <summary>An owned character becomes the saved choice; any other is offered for its price.</summary>
     public void UpdateSelectedButton()
     {
-        var selection = Engine.Instance<SelectedCharacter>();
+        var selection = Engine.Require<SelectedCharacter>(this);
         if (selection?.GetPlayerDataSO() is not { } shown)
         {
             return;
@@ -81,12 +81,12 @@ public sealed class SelectedCharacterUI : Component
         var price = LabelNumbers.Whole(shown.price);
         SetText(selectedText, price);
         priceIcon?.SetActive(true);
-        Engine.Instance<QuestionDialogUI>()?.Show(
+        Engine.Require<QuestionDialogUI>(this)?.Show(
             "Do you want to buy it?",
             price,
             () =>
             {
-                Engine.Instance<SelectedCharacter>()?.BuyCharacter();
+                Engine.Require<SelectedCharacter>(this)?.BuyCharacter();
                 UpdateStatsText(shown);
             },
             () => Log.Info("Do nothing"));
@@ -96,7 +96,7 @@ public sealed class SelectedCharacterUI : Component
     {
         clickHandler ??= SelectedPlayer_OnClick;
         selectedPlayer?.OnClick.AddListener(clickHandler);
-        if (Engine.Instance<SelectedCharacter>() is not { } selection)
+        if (Engine.Require<SelectedCharacter>(this) is not { } selection)
         {
             return;
         }
@@ -144,7 +144,7 @@ public sealed class SelectedCharacterUI : Component
 
     private void SelectedPlayer_OnClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         UpdateSelectedButton();
     }
 }

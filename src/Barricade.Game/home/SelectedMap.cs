@@ -51,7 +51,7 @@ public sealed class SelectedMap : Singleton<SelectedMap>
         }
 
         selectedOption++;
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         CreateFlag();
         OnUpdateMap?.Invoke(this, Shown);
     }
@@ -65,7 +65,7 @@ public sealed class SelectedMap : Singleton<SelectedMap>
         }
 
         selectedOption--;
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         OnUpdateMap?.Invoke(this, Shown);
     }
 

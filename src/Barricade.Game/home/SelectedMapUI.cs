@@ -35,7 +35,7 @@ public sealed class SelectedMapUI : Component
 
     public void UpdateStatsText(MapDataSO mapdata)
     {
-        var selection = Engine.Instance<SelectedMap>();
+        var selection = Engine.Require<SelectedMap>(this);
         if (nameText is not null)
         {
             nameText.Text = mapdata.name;
@@ -70,7 +70,7 @@ public sealed class SelectedMapUI : Component
     /// <summary>The shown map becomes the stored selection, then the battle loads.</summary>
     public void OnBattled()
     {
-        Engine.Instance<SelectedMap>()?.Save();
+        Engine.Require<SelectedMap>(this)?.Save();
         Loader.Load(Engine, Loader.Scene.GameScene);
     }
 
@@ -78,7 +78,7 @@ public sealed class SelectedMapUI : Component
     {
         clickHandler ??= BattleButton_OnClick;
         battleButton?.OnClick.AddListener(clickHandler);
-        if (Engine.Instance<SelectedMap>() is not { } selection)
+        if (Engine.Require<SelectedMap>(this) is not { } selection)
         {
             return;
         }
@@ -110,7 +110,7 @@ public sealed class SelectedMapUI : Component
 
     private void BattleButton_OnClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         OnBattled();
     }
 }

@@ -145,7 +145,7 @@ public sealed class LevelPlayer : Singleton<LevelPlayer>
         follower.SetLevelSystem(levelSystem);
         levelSystemAnimation = follower;
         ingameUI?.SetLevelSystem(levelSystem);
-        Engine.Instance<EnemiesManager>()?.SetLevelSystem(levelSystem);
+        Engine.Require<EnemiesManager>(this)?.SetLevelSystem(levelSystem);
         levelSystem.OnLevelChanged += levelSystemOnLevelChangedHandler;
     }
 

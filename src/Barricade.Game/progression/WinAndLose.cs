@@ -65,7 +65,7 @@ public sealed class WinAndLose : Singleton<WinAndLose>
         showIncreaseStatsUI.Invoke(this, EventArgs.Empty);
 
         // The battle stops for good, after the event: no screen that closes later can resume it.
-        Engine.Instance<GameSystem>()?.EndBattle();
+        Engine.Require<GameSystem>(this)?.EndBattle();
     }
 
     public void LoseGame()
@@ -84,7 +84,7 @@ public sealed class WinAndLose : Singleton<WinAndLose>
         // The lose screen stops the battle itself when it becomes active; ended here too, so that a
         // missing screen cannot leave the battle running.
         lost = true;
-        Engine.Instance<GameSystem>()?.EndBattle();
+        Engine.Require<GameSystem>(this)?.EndBattle();
         CopyScreen(losePf);
     }
 
@@ -92,7 +92,7 @@ public sealed class WinAndLose : Singleton<WinAndLose>
     public void GiveUp()
     {
         lost = true;
-        Engine.Instance<GameSystem>()?.EndBattle();
+        Engine.Require<GameSystem>(this)?.EndBattle();
     }
 
     /// <summary>
@@ -141,12 +141,13 @@ public sealed class WinAndLose : Singleton<WinAndLose>
 
         // Held by the offer until it is paid or given up, so that an upgrade menu closing under it
         // resumes nothing. Without an offer to answer, the battle stays held by this service.
-        Engine.Instance<GameSystem>()?.PauseGame(offer ?? (object)this);
+        Engine.Require<GameSystem>(this)?.PauseGame(offer ?? (object)this);
     }
 
     private SceneObject? CopyScreen(Template? screen)
     {
         // An end screen ends the question too: it closes unanswered and takes nothing.
+        // A scene without a dialog has no question to close.
         if (Engine.Instance<QuestionDialogUI>() is { IsAlive: true } question)
         {
             question.Close();

@@ -32,8 +32,8 @@ public sealed class ToolUI : Component
 
     private void ResetButton_OnClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
-        var data = Engine.Instance<ToolData>();
+        SoundManager.ButtonSound(Engine);
+        var data = Engine.Require<ToolData>(this);
         if (data is null)
         {
             return;
@@ -47,7 +47,7 @@ public sealed class ToolUI : Component
 
     private void IncraseCoin_OnClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         SetCoins(inputField?.Text ?? string.Empty);
     }
 
@@ -55,7 +55,7 @@ public sealed class ToolUI : Component
 
     private void SetCoins(string text)
     {
-        if (Engine.Instance<ToolData>() is not { } data || !TryReadCoins(text, out var coins))
+        if (Engine.Require<ToolData>(this) is not { } data || !TryReadCoins(text, out var coins))
         {
             return;
         }

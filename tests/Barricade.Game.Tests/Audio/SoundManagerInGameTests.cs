@@ -118,6 +118,7 @@ public sealed class SoundManagerInGameTests : IDisposable
         engine.Build(() =>
         {
             AddSounds(engine);
+            engine.CreateObject("MapManager").AddComponent<MapManager>();
             spawner = engine.CreateObject("EnemiesSpawn").AddComponent<EnemiesSpawn>(s => s.amountSpawn = 5);
         });
 
@@ -167,6 +168,7 @@ public sealed class SoundManagerInGameTests : IDisposable
         {
             sounds = AddSounds(engine);
             AddShooter(engine);
+            engine.CreateObject("MapManager").AddComponent<MapManager>();
             spawner = engine.CreateObject("EnemiesSpawn").AddComponent<EnemiesSpawn>(s => s.amountSpawn = 5);
         });
         driver.Step();
@@ -182,10 +184,12 @@ public sealed class SoundManagerInGameTests : IDisposable
 
     private void BuildEndlessSpawn()
     {
-        // Without a registry or a pool the spawner never places anyone, so waves are "being spawned" for good.
+        // A map service without a map, and no registry or pool: the spawner never places anyone, so
+        // waves are "being spawned" for good.
         engine.Build(() =>
         {
             AddSounds(engine);
+            engine.CreateObject("MapManager").AddComponent<MapManager>();
             engine.CreateObject("EnemiesSpawn").AddComponent<EnemiesSpawn>(s => s.amountSpawn = 5);
         });
     }

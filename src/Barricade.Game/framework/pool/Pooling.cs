@@ -82,7 +82,7 @@ public sealed class Pooling : Singleton<Pooling>
     /// </summary>
     protected override void OnStart()
     {
-        var registry = Engine.Instance<EnemiesManager>();
+        var registry = Engine.Require<EnemiesManager>(this);
         foreach (var (key, queue) in zombieQueues)
         {
             registry?.AddNameEnemiesToList(key);
@@ -121,7 +121,7 @@ public sealed class Pooling : Singleton<Pooling>
     /// </summary>
     private void FillZombieQueues()
     {
-        foreach (var kind in Engine.Instance<MapManager>()?.MapDataSO?.characterDataSOs ?? [])
+        foreach (var kind in Engine.Require<MapManager>(this)?.MapDataSO?.characterDataSOs ?? [])
         {
             var key = kind.name;
             var queue = new Queue<SceneObject>();

@@ -47,10 +47,9 @@ public sealed class NPCManager : Singleton<NPCManager>
     /// <summary>Asks before buying the pet of slot <paramref name="index"/>; the answer acts at once.</summary>
     public void AddPet(int index)
     {
-        var dialog = Engine.Instance<QuestionDialogUI>();
+        var dialog = Engine.Require<QuestionDialogUI>(this);
         if (dialog is null)
         {
-            Log.Error("NPCManager has no question dialog to ask with.");
             return;
         }
 
@@ -60,16 +59,15 @@ public sealed class NPCManager : Singleton<NPCManager>
     /// <summary>The purchase: too few coins shows the notice and changes nothing; a balance equal to the price is enough.</summary>
     public void CheckCoin(int index)
     {
-        var wallet = Engine.Instance<CoinManager>();
+        var wallet = Engine.Require<CoinManager>(this);
         if (wallet is null)
         {
-            Log.Error("NPCManager has no coin wallet to pay with.");
             return;
         }
 
         if (wallet.GetCoin() < price)
         {
-            Engine.Instance<NotificationUI>()?.Show();
+            Engine.Require<NotificationUI>(this)?.Show();
             return;
         }
 
@@ -108,6 +106,7 @@ public sealed class NPCManager : Singleton<NPCManager>
 
         var templates = new Template[posStanding.Length];
         Array.Fill(templates, petPf);
+        // Sizes only: without a pool the pets' lists start small and grow.
         var zombies = (Engine.Instance<Pooling>()?.ZombiesPooled ?? 0) + 1;
         foreach (var pet in preparedPets.Prepare(Engine, templates))
         {

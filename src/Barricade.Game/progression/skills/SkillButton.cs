@@ -54,10 +54,10 @@ public sealed class SkillButton : Component
     protected override void OnStart()
     {
         skillButton?.OnClick.AddListener(noInteractAction);
-        levelSystem = Engine.Instance<LevelPlayer>()?.LevelSystem;
+        // Without the level system the button stays locked.
+        levelSystem = Engine.Require<LevelPlayer>(this)?.LevelSystem;
         if (levelSystem is null)
         {
-            Log.Error("SkillButton found no level system; it stays locked.");
             return;
         }
 

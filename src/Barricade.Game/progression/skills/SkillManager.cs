@@ -116,6 +116,7 @@ public sealed class SkillManager : Singleton<SkillManager>
     protected override void OnCreate()
     {
         base.OnCreate();
+        // Copies built ahead only: without the map they are built when first fired.
         var map = Engine.Instance<MapManager>()?.MapDataSO;
         if (map is null)
         {

@@ -100,6 +100,7 @@ public sealed class BattleStatistics : Singleton<BattleStatistics>
         }
     }
 
+    // A report asked for outside a whole battle (a small fixture) reads what is there, zeros for the rest.
     private BattleReport Tally(bool won)
     {
         var barrier = Engine.Instance<WinAndLose>()?.BarrierStats;

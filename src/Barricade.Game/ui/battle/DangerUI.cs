@@ -29,7 +29,7 @@ public sealed class DangerUI : Component
     protected override void OnStart()
     {
         Owner.SetActive(false);
-        enemiesSpawn = Engine.Instance<EnemiesSpawn>();
+        enemiesSpawn = Engine.Require<EnemiesSpawn>(this);
         if (enemiesSpawn is not null)
         {
             enemiesSpawn.OnDanger += enemiesSpawnOnDangerHandler;

@@ -98,7 +98,7 @@ public sealed class GameSpeedUI : Component
 
     private void SpeedButton_OnClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         Cycle();
     }
 }

@@ -72,7 +72,7 @@ public sealed class InGameUI : Component
     protected override void OnStart()
     {
         pauseGameButton?.OnClick.AddListener(pauseHandler);
-        winAndLose = Engine.Instance<WinAndLose>();
+        winAndLose = Engine.Require<WinAndLose>(this);
         if (winAndLose is not null)
         {
             winAndLose.OnShowIncreaseStatsUI += winAndLoseOnShowIncreaseStatsUIHandler;
@@ -101,8 +101,8 @@ public sealed class InGameUI : Component
     // Showing the pause menu is wired on the button itself by the scene; this only clicks and pauses.
     private void PauseGameButton_OnClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
-        Engine.Instance<GameSystem>()?.PauseGame();
+        SoundManager.ButtonSound(Engine);
+        Engine.Require<GameSystem>(this)?.PauseGame();
     }
 
     private void LevelSystem_OnLevelChanged(object? sender, EventArgs e)

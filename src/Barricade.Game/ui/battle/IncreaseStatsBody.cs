@@ -44,10 +44,10 @@ public sealed class IncreaseStatsBody : Component
 
     public IncreaseStatsBody()
     {
-        healthClick = () => Engine.Instance<LevelPlayer>()?.AddPointForHealth();
-        damageClick = () => Engine.Instance<LevelPlayer>()?.AddPointForDamage();
-        attackSpeedClick = () => Engine.Instance<LevelPlayer>()?.AddPointForAttackSpeed();
-        reloadClick = () => Engine.Instance<LevelPlayer>()?.AddPointForTimeReload();
+        healthClick = () => Engine.Require<LevelPlayer>(this)?.AddPointForHealth();
+        damageClick = () => Engine.Require<LevelPlayer>(this)?.AddPointForDamage();
+        attackSpeedClick = () => Engine.Require<LevelPlayer>(this)?.AddPointForAttackSpeed();
+        reloadClick = () => Engine.Require<LevelPlayer>(this)?.AddPointForTimeReload();
     }
 
     public void SetupStatsText()
@@ -69,7 +69,7 @@ public sealed class IncreaseStatsBody : Component
 
     public void SetupPlusText()
     {
-        var levelPlayer = Engine.Instance<LevelPlayer>();
+        var levelPlayer = Engine.Require<LevelPlayer>(this);
         if (levelPlayer is null)
         {
             return;
@@ -107,10 +107,15 @@ public sealed class IncreaseStatsBody : Component
 
         if (stats is null)
         {
-            stats = Engine.Instance<PlayerManager>()?.PlayerTransform?.GetComponent<NpcStats>();
+            var player = Engine.Require<PlayerManager>(this);
+            stats = player?.PlayerTransform?.GetComponent<NpcStats>();
             if (stats is null)
             {
-                Log.Error("The upgrade menu found no player character stats.");
+                if (player is not null)
+                {
+                    Log.Error("The upgrade menu found no player character stats.");
+                }
+
                 return;
             }
 

@@ -37,20 +37,20 @@ public sealed class IncreaseStatsMenuUI : Component
     public void Show()
     {
         Owner.SetActive(true);
-        Engine.Instance<GameSystem>()?.PauseGame(this);
+        Engine.Require<GameSystem>(this)?.PauseGame(this);
     }
 
     /// <summary>Closes the menu and lets go of the clock, which runs again only if no other screen holds it.</summary>
     public void Hide()
     {
         Owner.SetActive(false);
-        Engine.Instance<GameSystem>()?.ContinueGame(this);
+        Engine.Require<GameSystem>(this)?.ContinueGame(this);
     }
 
     /// <summary>"Point: N" and "Time: S", whole seconds truncated towards zero.</summary>
     public void UpdatePointAndTime()
     {
-        var points = Engine.Instance<LevelPlayer>()?.CurrentPoint ?? 0;
+        var points = Engine.Require<LevelPlayer>(this)?.CurrentPoint ?? 0;
         if (point is not null && points != shownPoint)
         {
             shownPoint = points;
@@ -78,7 +78,7 @@ public sealed class IncreaseStatsMenuUI : Component
 
     protected override void OnEnable()
     {
-        var levels = Engine.Instance<LevelPlayer>();
+        var levels = Engine.Require<LevelPlayer>(this);
         if (levels is not null)
         {
             levels.SetupTime();
@@ -91,7 +91,7 @@ public sealed class IncreaseStatsMenuUI : Component
         }
 
         UpdatePointAndTime();
-        if (winAndLose is null && Engine.Instance<WinAndLose>() is { } battle)
+        if (winAndLose is null && Engine.Require<WinAndLose>(this) is { } battle)
         {
             winAndLose = battle;
             winAndLose.OnShowIncreaseStatsUI += winAndLoseOnShowIncreaseStatsUIHandler;
@@ -105,7 +105,7 @@ public sealed class IncreaseStatsMenuUI : Component
 
     protected override void OnUpdate()
     {
-        var levelPlayer = Engine.Instance<LevelPlayer>();
+        var levelPlayer = Engine.Require<LevelPlayer>(this);
         if (levelPlayer is null)
         {
             return;
@@ -115,7 +115,7 @@ public sealed class IncreaseStatsMenuUI : Component
 
         // A battle that ended while the menu was open (the barrier fell in the frame of the level-up)
         // closes it, as a win does.
-        if (levelPlayer.CurrentPoint <= 0 || countDown <= 0f || Engine.Instance<GameSystem>() is { Ended: true })
+        if (levelPlayer.CurrentPoint <= 0 || countDown <= 0f || Engine.Require<GameSystem>(this) is { Ended: true })
         {
             Hide();
         }
@@ -123,7 +123,7 @@ public sealed class IncreaseStatsMenuUI : Component
 
     protected override void OnLateUpdate() => UpdatePointAndTime();
 
-    protected override void OnDisable() => Engine.Instance<GameSystem>()?.ContinueGame(this);
+    protected override void OnDisable() => Engine.Require<GameSystem>(this)?.ContinueGame(this);
 
     protected override void OnDestroy()
     {
@@ -147,7 +147,7 @@ public sealed class IncreaseStatsMenuUI : Component
 
     private void ExitButton_OnClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         Hide();
     }
 

@@ -33,25 +33,27 @@ public sealed class LoseGameUI : Component
     // The clock runs again once this battle scene has gone, never behind the lose screen meanwhile.
     public void BackHome()
     {
-        Engine.Instance<GameSystem>()?.LeaveScene();
+        Engine.Require<GameSystem>(this)?.LeaveScene();
         Loader.Load(Engine, Loader.Scene.HomeScene);
     }
 
     public void RestartLv()
     {
-        Engine.Instance<GameSystem>()?.LeaveScene();
+        Engine.Require<GameSystem>(this)?.LeaveScene();
         Loader.Load(Engine, Loader.Scene.GameScene);
     }
 
     /// <summary>The battle stops for good: no screen closing after this one can resume it.</summary>
-    protected override void OnEnable() => Engine.Instance<GameSystem>()?.EndBattle();
+    protected override void OnEnable() => Engine.Require<GameSystem>(this)?.EndBattle();
 
     protected override void OnStart()
     {
-        var coins = Engine.Instance<CoinManager>()?.CalculateCoinEndGame() ?? 0;
+        var wallet = Engine.Require<CoinManager>(this);
+        var coins = wallet?.CalculateCoinEndGame() ?? 0;
         countUp.Start(coinText, string.Empty, coins);
-        gemFlight?.Begin(coins, Engine.Instance<CoinManager>()?.GetCoin() ?? 0);
+        gemFlight?.Begin(coins, wallet?.GetCoin() ?? 0);
 
+        // Statistics only look on: without them the screen shows no figures.
         if (Engine.Instance<BattleStatistics>() is { IsAlive: true } statistics)
         {
             var report = statistics.Finish(won: false);
@@ -69,13 +71,13 @@ public sealed class LoseGameUI : Component
 
     private void HomeButton_OnClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         BackHome();
     }
 
     private void RestartButton_OnClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         RestartLv();
     }
 }

@@ -25,6 +25,7 @@ public sealed class NotificationUI : Singleton<NotificationUI>
     {
         if (infoText is not null)
         {
+            // The balance is the store's: without a wallet to read it (a small fixture) it is read there.
             var coins = Engine.Instance<CoinManager>()?.GetCoin() ?? Engine.Store.GetInt(Constant.COIN);
             infoText.Text = "You don't enough coin !!!\r\nYou only have " + LabelNumbers.Whole(coins) + " gem";
         }

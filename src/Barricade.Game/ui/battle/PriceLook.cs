@@ -40,7 +40,7 @@ public sealed class PriceLook : Component
 
     protected override void OnLateUpdate()
     {
-        var affordable = Engine.Instance<CoinManager>() is not { } wallet || wallet.CheckCoin(-price);
+        var affordable = Engine.Require<CoinManager>(this) is not { } wallet || wallet.CheckCoin(-price);
         var state = affordable ? 1 : 0;
         if (state == shown)
         {

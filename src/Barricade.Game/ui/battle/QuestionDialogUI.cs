@@ -54,7 +54,7 @@ public sealed class QuestionDialogUI : Singleton<QuestionDialogUI>
         Owner.SetActive(true);
         if (pausesBattle)
         {
-            Engine.Instance<GameSystem>()?.PauseGame(this);
+            Engine.Require<GameSystem>(this)?.PauseGame(this);
         }
     }
 
@@ -82,6 +82,8 @@ public sealed class QuestionDialogUI : Singleton<QuestionDialogUI>
     internal void Hide()
     {
         Owner.SetActive(false);
+
+        // Also at creation, when the dialog hides itself: the clock may not be made yet, and the dialog holds nothing then.
         Engine.Instance<GameSystem>()?.ContinueGame(this);
     }
 
@@ -114,7 +116,7 @@ public sealed class QuestionDialogUI : Singleton<QuestionDialogUI>
 
     private void Answer(Action? callback)
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         callback?.Invoke();
         Hide();
     }

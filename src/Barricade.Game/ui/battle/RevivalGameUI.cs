@@ -68,16 +68,21 @@ public sealed class RevivalGameUI : Component
     /// <summary>Pays and revives; with too few coins only the notice shows and the offer keeps counting.</summary>
     public void YesButton()
     {
-        var wallet = Engine.Instance<CoinManager>();
-        if (wallet is null || !wallet.CheckCoin(-price))
+        var wallet = Engine.Require<CoinManager>(this);
+        if (wallet is null)
         {
-            Engine.Instance<NotificationUI>()?.Show();
+            return;
+        }
+
+        if (!wallet.CheckCoin(-price))
+        {
+            Engine.Require<NotificationUI>(this)?.Show();
             return;
         }
 
         wallet.SetCoin(-price);
-        Engine.Instance<WinAndLose>()?.BarrierStats?.Revival();
-        Engine.Instance<GameSystem>()?.ContinueGame(this);
+        Engine.Require<WinAndLose>(this)?.BarrierStats?.Revival();
+        Engine.Require<GameSystem>(this)?.ContinueGame(this);
         Owner.Destroy();
     }
 
@@ -104,7 +109,7 @@ public sealed class RevivalGameUI : Component
 
         // The battle is over before this screen lets go of the clock, so nothing runs in between. A battle
         // that has already ended some other way keeps its one end screen.
-        var outcome = Engine.Instance<WinAndLose>();
+        var outcome = Engine.Require<WinAndLose>(this);
         var alreadyOver = outcome is { IsOver: true };
         if (!alreadyOver)
         {
@@ -112,6 +117,7 @@ public sealed class RevivalGameUI : Component
         }
 
         Owner.Destroy();
+        // A scene without a dialog has no question to close.
         if (Engine.Instance<QuestionDialogUI>() is { IsAlive: true } question)
         {
             question.Close();
@@ -128,7 +134,7 @@ public sealed class RevivalGameUI : Component
             return;
         }
 
-        if (Engine.Instance<WinAndLose>() is { } battle)
+        if (outcome is { IsAlive: true } battle)
         {
             battle.ShowCopy(loseGamePf, canvas);
         }
@@ -150,17 +156,17 @@ public sealed class RevivalGameUI : Component
 
     protected override void OnUpdate() => UpdateTime();
 
-    protected override void OnDestroy() => Engine.Instance<GameSystem>()?.ContinueGame(this);
+    protected override void OnDestroy() => Engine.Require<GameSystem>(this)?.ContinueGame(this);
 
     private void NoButton_OnClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         ShowLoseGame();
     }
 
     private void YesButton_OnClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         YesButton();
     }
 }

@@ -22,7 +22,7 @@ public sealed class SkillUI : Component
 
     public void UpdateBulletText()
     {
-        var player = Engine.Instance<PlayerManager>();
+        var player = Engine.Require<PlayerManager>(this);
         var gun = player?.NpcScripts?.Gun;
         var stats = player?.Stats;
         if (amountBulletText is null || gun is null || stats is not { HasRecord: true })
@@ -52,7 +52,7 @@ public sealed class SkillUI : Component
     {
         UpdateBulletText();
         Gun.Events(Engine).OnShoot += gunOnShootHandler;
-        winAndLose = Engine.Instance<WinAndLose>();
+        winAndLose = Engine.Require<WinAndLose>(this);
         if (winAndLose is not null)
         {
             winAndLose.OnShowIncreaseStatsUI += winAndLoseOnShowIncreaseStatsUIHandler;

@@ -49,7 +49,7 @@ public sealed class WonGameUI : Component
 
     public void Setup()
     {
-        var map = Engine.Instance<MapManager>();
+        var map = Engine.Require<MapManager>(this);
         if (mapText is not null)
         {
             mapText.Text = map?.GetNameMap() ?? string.Empty;
@@ -58,10 +58,11 @@ public sealed class WonGameUI : Component
         // What the win changes in the store is one save: a kill at any moment leaves the coins, the
         // selection and the next map's flag all written or none of them.
         var hasNext = map?.OnNextLevel() ?? false;
+        var wallet = Engine.Require<CoinManager>(this);
         int coins;
         using (Engine.Store.Batch())
         {
-            coins = Engine.Instance<CoinManager>()?.CalculateCoinEndGame() ?? 0;
+            coins = wallet?.CalculateCoinEndGame() ?? 0;
             if (hasNext)
             {
                 map!.OpenMap();
@@ -69,7 +70,7 @@ public sealed class WonGameUI : Component
         }
 
         countUp.Start(coinText, "+", coins);
-        gemFlight?.Begin(coins, Engine.Instance<CoinManager>()?.GetCoin() ?? 0);
+        gemFlight?.Begin(coins, wallet?.GetCoin() ?? 0);
         if (nextLevel is not null)
         {
             nextLevel.Interactable = hasNext;
@@ -86,6 +87,7 @@ public sealed class WonGameUI : Component
 
     private void ShowStatistics()
     {
+        // Statistics only look on: without them the screen shows no figures.
         if (Engine.Instance<BattleStatistics>() is not { IsAlive: true } statistics)
         {
             return;
@@ -106,13 +108,13 @@ public sealed class WonGameUI : Component
     // The clock runs again once this battle scene has gone, never behind the win screen meanwhile.
     public void BackHome()
     {
-        Engine.Instance<GameSystem>()?.LeaveScene();
+        Engine.Require<GameSystem>(this)?.LeaveScene();
         Loader.Load(Engine, Loader.Scene.HomeScene);
     }
 
     public void NextLevel()
     {
-        Engine.Instance<GameSystem>()?.LeaveScene();
+        Engine.Require<GameSystem>(this)?.LeaveScene();
         Loader.Load(Engine, Loader.Scene.GameScene);
     }
 
@@ -127,13 +129,13 @@ public sealed class WonGameUI : Component
 
     private void HomeButton_OnClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         BackHome();
     }
 
     private void NextLevel_OnClick()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         NextLevel();
     }
 }

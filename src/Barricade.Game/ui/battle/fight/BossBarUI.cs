@@ -23,7 +23,7 @@ public sealed class BossBarUI : Component
 
     protected override void OnCreate()
     {
-        if (Engine.Instance<MapManager>()?.MapDataSO?.bossDataSO is { } kind)
+        if (Engine.Require<MapManager>(this)?.MapDataSO?.bossDataSO is { } kind)
         {
             bossKind = kind.name;
             bossName = NameOnBar(kind.name);
@@ -36,7 +36,7 @@ public sealed class BossBarUI : Component
     {
         if (boss is null)
         {
-            var placed = Engine.Instance<EnemiesSpawn>()?.Boss;
+            var placed = Engine.Require<EnemiesSpawn>(this)?.Boss;
             if (placed is not { IsAlive: true } || placed.GetComponent<EnemiesStats>() is not { HasRecord: true } stats)
             {
                 return;

@@ -21,7 +21,7 @@ public sealed class CoinBalanceUI : Component
 
     protected override void OnLateUpdate()
     {
-        if (Engine.Instance<WinAndLose>() is { IsOver: true })
+        if (Engine.Require<WinAndLose>(this) is { IsOver: true })
         {
             if (display is { ActiveSelf: true })
             {
@@ -31,7 +31,7 @@ public sealed class CoinBalanceUI : Component
             return;
         }
 
-        if (balanceText is null || Engine.Instance<CoinManager>() is not { } wallet)
+        if (balanceText is null || Engine.Require<CoinManager>(this) is not { } wallet)
         {
             return;
         }

@@ -62,6 +62,7 @@ public sealed class DamageNumbersUI : Component
             labels[i].Owner.SetActive(false);
         }
 
+        // The numbers follow the statistics' hits: without statistics (a small fixture) none shows.
         statistics = Engine.Instance<BattleStatistics>();
         if (statistics is not null)
         {

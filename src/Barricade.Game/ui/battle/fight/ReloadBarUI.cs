@@ -17,7 +17,7 @@ public sealed class ReloadBarUI : Component
 
     protected override void OnLateUpdate()
     {
-        gun ??= Engine.Instance<PlayerManager>()?.PlayerTransform?.GetComponentInChildren<GunPlayer>();
+        gun ??= Engine.Require<PlayerManager>(this)?.PlayerTransform?.GetComponentInChildren<GunPlayer>();
         var reloading = gun is { IsAlive: true, CurrentAmountBullet: <= 0 };
         if (bar is not null && bar.ActiveSelf != reloading)
         {

@@ -19,7 +19,7 @@ public sealed class WaveBarUI : Component
 
     protected override void OnLateUpdate()
     {
-        var spawner = Engine.Instance<EnemiesSpawn>();
+        var spawner = Engine.Require<EnemiesSpawn>(this);
         if (spawner is null)
         {
             return;

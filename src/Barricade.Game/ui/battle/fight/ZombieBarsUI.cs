@@ -57,6 +57,7 @@ public sealed class ZombieBarsUI : Component
             bars[i].Owner.SetActive(false);
         }
 
+        // The bars follow the statistics' hits: without statistics (a small fixture) none shows.
         statistics = Engine.Instance<BattleStatistics>();
         if (statistics is not null)
         {
@@ -121,7 +122,7 @@ public sealed class ZombieBarsUI : Component
 
     private void BattleStatistics_OnDamageDealt(EnemiesStats zombie, float damage)
     {
-        if (!SettingsFile.Of(Engine).HealthBars || ReferenceEquals(zombie.Owner, Engine.Instance<EnemiesSpawn>()?.Boss))
+        if (!SettingsFile.Of(Engine).HealthBars || ReferenceEquals(zombie.Owner, Engine.Require<EnemiesSpawn>(this)?.Boss))
         {
             return;
         }

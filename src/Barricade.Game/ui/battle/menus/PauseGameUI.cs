@@ -36,12 +36,12 @@ public sealed class PauseGameUI : Component
     /// <summary>Hides the menu and resumes, as its continue button does (click sound first).</summary>
     public void Continue()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
-        Engine.Instance<GameSystem>()?.ContinueGame();
+        SoundManager.ButtonSound(Engine);
+        Engine.Require<GameSystem>(this)?.ContinueGame();
         Owner.SetActive(false);
     }
 
-    protected override void OnEnable() => Engine.Instance<GameSystem>()?.PauseGame();
+    protected override void OnEnable() => Engine.Require<GameSystem>(this)?.PauseGame();
 
     protected override void OnStart()
     {
@@ -62,7 +62,7 @@ public sealed class PauseGameUI : Component
 
     private void OpenSetting()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         if (settingPf is null)
         {
             Log.Error("PauseGameUI has no settings window template.");
@@ -81,8 +81,8 @@ public sealed class PauseGameUI : Component
 
     private void GoHome()
     {
-        Engine.Instance<SoundManager>()?.ButtonSound();
-        Engine.Instance<GameSystem>()?.LeaveScene();
+        SoundManager.ButtonSound(Engine);
+        Engine.Require<GameSystem>(this)?.LeaveScene();
         Loader.Load(Engine, Loader.Scene.HomeScene);
     }
 }

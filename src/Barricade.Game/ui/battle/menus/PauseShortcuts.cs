@@ -69,6 +69,7 @@ public sealed class PauseShortcuts : Component
             return false;
         }
 
+        // A scene without a dialog has no question open.
         if (Engine.Instance<QuestionDialogUI>() is { IsAlive: true } question && question.Owner.ActiveInHierarchy)
         {
             return Press(yes ? question.yesButton : question.noButton);

@@ -37,13 +37,13 @@ public sealed class PetSupportMenu : Component
         petLeftButton?.OnClick.AddListener(leftAction);
         petRightButton?.OnClick.AddListener(rightAction);
 
-        npcManager = Engine.Instance<NPCManager>();
+        npcManager = Engine.Require<NPCManager>(this);
         if (npcManager is not null)
         {
             npcManager.OnAddComplete += nPCManagerOnAddCompleteHandler;
         }
 
-        winAndLose = Engine.Instance<WinAndLose>();
+        winAndLose = Engine.Require<WinAndLose>(this);
         if (winAndLose is not null)
         {
             winAndLose.OnShowIncreaseStatsUI += winAndLoseOnShowIncreaseStatsUIHandler;
@@ -71,9 +71,9 @@ public sealed class PetSupportMenu : Component
         }
     }
 
-    private void PetLeftButton_OnClick() => Engine.Instance<NPCManager>()?.AddPet(0);
+    private void PetLeftButton_OnClick() => Engine.Require<NPCManager>(this)?.AddPet(0);
 
-    private void PetRightButton_OnClick() => Engine.Instance<NPCManager>()?.AddPet(1);
+    private void PetRightButton_OnClick() => Engine.Require<NPCManager>(this)?.AddPet(1);
 
     private void NPCManager_OnAddComplete(object? sender, int e)
     {
