@@ -143,13 +143,16 @@ public sealed class BackedUpFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A folder in the way reads as "access denied"; the player is told what really stands there.
+            var reason = RegularFile.Refusal(TempPath) ?? RegularFile.Refusal(BackupTempPath) ?? RegularFile.Refusal(FilePath) ?? RegularFile.Refusal(BackupPath) ?? e.Message;
+
             // A full disk fails every write after the first; one line says so, not one a write.
-            if (WriteProblem != e.Message)
+            if (WriteProblem != reason)
             {
-                log.Error($"{what}: could not write '{FilePath}': {e.Message}");
+                log.Error($"{what}: could not write '{FilePath}': {reason}");
             }
 
-            WriteProblem = e.Message;
+            WriteProblem = reason;
             FailedWrites++;
             TryDelete(TempPath);
             TryDelete(BackupTempPath);

@@ -107,9 +107,19 @@ internal static class SimulateCommand
         engine.Store = options.DataDir is null ? new MemoryStore() : new FileStore(options.DataDir, engine.Log);
         engine.Files = options.DataDir is null ? new MemoryDataFiles() : new FolderDataFiles(options.DataDir, engine.Log);
         Game.Home.ProgressRepair.Run(engine, content.Maps);
+        var startLines = problems.Lines.Count;
+        string? unsaved = null;
         var results = options.Jobs > 0
             ? new ParallelSimulation(options, options.Jobs, StartingState.Of(StoredValues(engine.Store), options.DataDir), content).Run(output, errors)
-            : FightInTurn(engine, content, options, output);
+            : FightInTurn(engine, content, options, output, out unsaved);
+        if (unsaved is not null)
+        {
+            // Fighting on would report coins that are not kept: the start's lines, then the one reason.
+            engine.Shutdown();
+            WriteErrors(problems, errors, startLines);
+            errors.WriteLine(unsaved);
+            return ExitCode.CannotRun;
+        }
 
         var mapName = maps[options.Map - 1].name;
         var characterName = characters[options.Character - 1].name;
@@ -125,19 +135,30 @@ internal static class SimulateCommand
         return ExitCode.Ok;
     }
 
-    private static List<BattleResult> FightInTurn(Engine engine, GameContent content, SimulateOptions options, TextWriter output)
+    /// <summary>The battles in turn; the first whose progress could not be saved is the last, <paramref name="unsaved"/> saying why.</summary>
+    private static List<BattleResult> FightInTurn(Engine engine, GameContent content, SimulateOptions options, TextWriter output, out string? unsaved)
     {
+        unsaved = null;
         var simulator = new BattleSimulator(engine, content, options);
         var results = new List<BattleResult>(Math.Min(options.Battles, 1024));
+        var failures = FailedSaves(engine);
         for (var i = 1; i <= options.Battles; i++)
         {
             var result = simulator.Fight(i);
             results.Add(result);
             output.WriteLine(result.Line(options.Policy));
+            if (FailedSaves(engine) != failures)
+            {
+                var why = engine.Store.SaveProblem ?? engine.Files.SaveProblem ?? "a save failed and a later one went through";
+                unsaved = string.Create(CultureInfo.InvariantCulture, $"Battle {i}'s progress could not be saved ({why}); stopped after it.");
+                break;
+            }
         }
 
         return results;
     }
+
+    private static int FailedSaves(Engine engine) => engine.Store.FailedSaves + engine.Files.FailedSaves;
 
     private static IReadOnlyDictionary<string, int> StoredValues(IPersistentStore store) => store switch
     {
@@ -182,9 +203,9 @@ internal static class SimulateCommand
         player == PlayerModel.Expert ? string.Empty : ", player " + player.ToString().ToLowerInvariant();
 
     /// <summary>Error lines go to standard error, after the report, so they never mix into the compared lines.</summary>
-    internal static void WriteErrors(MemoryLogSink lines, TextWriter errors)
+    internal static void WriteErrors(MemoryLogSink lines, TextWriter errors, int count = int.MaxValue)
     {
-        foreach (var line in lines.Lines)
+        foreach (var line in lines.Lines.Take(count))
         {
             if (line.Level == LogLevel.Error)
             {

@@ -6,7 +6,8 @@ using Barricade.Runtime.Core;
 namespace Barricade.Game.Scenes.Screens;
 
 /// <summary>
-/// The question dialog and the not-enough-coins notice, for the battle and the home scene alike. Build them
+/// The question dialog, the not-enough-coins notice and the notice that progress could not be saved,
+/// for the battle and the home scene alike. Build them
 /// last on the canvas: the notice lies over the question (a refused "yes" shows it while the question is up)
 /// and lets the pointer through. Both objects start active and hide themselves.
 /// </summary>
@@ -44,6 +45,18 @@ public static class DialogBuilder
         {
             n.timeShow = noticeTimeShow;
             n.infoText = info;
+        });
+
+        // The save notice lies at the top, clear of the question and the coin notice it may come with.
+        var saveRoot = UiParts.Element(canvas, "SaveProblemUI", new Vector2(0.5f, 0.09f), Vector2.Zero, new Vector2(500f, 120f));
+        var savePanel = UiParts.Element(saveRoot, "Panel", ScreenParts.Centre, Vector2.Zero, new Vector2(500f, 120f));
+        ScreenParts.PanelFace(savePanel, art);
+        var saveInfo = UiParts.Label(savePanel, "InfoText", string.Empty, ScreenParts.Centre, Vector2.Zero, new Vector2(460f, 100f), 20f, ScreenParts.PanelInk);
+        saveInfo.Wrap = true;
+        saveRoot.AddComponent<SaveProblemUI>(n =>
+        {
+            n.panel = savePanel;
+            n.infoText = saveInfo;
         });
 
         return new BattleDialogs(question, notice);

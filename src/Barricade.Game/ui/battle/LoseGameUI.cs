@@ -63,6 +63,7 @@ public sealed class LoseGameUI : Component
             }
         }
 
+        Engine.Instance<SaveProblemUI>()?.ShowIfUnsaved();
         homeButton?.OnClick.AddListener(HomeButton_OnClick);
         restartButton?.OnClick.AddListener(RestartButton_OnClick);
     }

@@ -83,6 +83,7 @@ public sealed class WonGameUI : Component
 
         // The records come after the store's save, so they may lag behind it but never claim a win it lacks.
         ShowStatistics();
+        Engine.Instance<SaveProblemUI>()?.ShowIfUnsaved();
     }
 
     private void ShowStatistics()
