@@ -3,11 +3,11 @@ namespace Barricade.Release;
 /// <summary>
 /// Makes the players' archives from the repository it runs in: for each system the plain publish,
 /// then the packaging, then a check of each archive as written. `check ARCHIVE...` checks archives
-/// made before. Run it on Linux or macOS: the archives keep the files' Unix run bits.
+/// made before; `screenshot PNG` checks that a build's screenshot shows something. Run it on Linux or macOS: the archives keep the files' Unix run bits.
 /// </summary>
 internal static class Program
 {
-    private const string Usage = "usage: Barricade.Release [--out DIR] [--rid RID]...   |   Barricade.Release check ARCHIVE...";
+    private const string Usage = "usage: Barricade.Release [--out DIR] [--rid RID]...  |  Barricade.Release check ARCHIVE...  |  Barricade.Release screenshot PNG";
 
     private static int Main(string[] args)
     {
@@ -16,6 +16,11 @@ internal static class Program
         if (args is ["check", .. var archives] && archives.Length > 0)
         {
             return Report(archives.SelectMany(a => ArchiveCheck.Problems(a, content)).ToList(), archives, Console.Out);
+        }
+
+        if (args is ["screenshot", var shot])
+        {
+            return ScreenshotCheck.Run(shot, Console.Out);
         }
 
         var output = Path.Combine(repository, "artifacts", "release");
