@@ -79,7 +79,9 @@ public abstract class Gun : Component
 
     protected virtual void HandleShooting(Vector3 moveDir)
     {
-        if (stats is not { HasRecord: true })
+        // A stopped clock fires and reloads nothing: an attack-speed or reload point spent in the upgrade
+        // menu would otherwise let the gun shoot, or refill, behind the menu on the time it had gathered.
+        if (stats is not { HasRecord: true } || Time.DeltaTime <= 0f)
         {
             return;
         }

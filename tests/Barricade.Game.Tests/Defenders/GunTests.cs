@@ -53,6 +53,31 @@ public sealed class GunTests : IDisposable
     }
 
     [Theory]
+    [InlineData("attack speed")]
+    [InlineData("reload")]
+    public void A_point_spent_while_the_clock_stands_lets_the_gun_fire_or_reload_only_once_it_runs(string upgrade)
+    {
+        // One bullet: the reload case empties the magazine first and gathers 0.6 s towards a 10 s reload.
+        var reload = upgrade == "reload";
+        AimAtTargetAbove(Record(attackSpeed: reload ? 0.2f : 10f, timeReload: 10f, amountBullet: reload ? 1 : 10));
+        battle.Step(reload ? 4 : 3);
+        var (shots, reloads, bullets) = (shooter.Shots, shooter.Reloads, shooter.Gun.CurrentAmountBullet);
+        Assert.Equal(reload ? 0 : 10, bullets);
+
+        // The upgrade menu's point: the interval or the reload drops below the time already gathered.
+        battle.Clock!.PauseGame();
+        var upgraded = shooter.Record.CreateCopy();
+        (upgraded.attackSpeed, upgraded.timeReload) = (0.1f, 0.1f);
+        shooter.Shooter.GetComponent<CharacterStats>()!.SetupFromCopy(upgraded);
+        battle.Step(5);
+        Assert.Equal((shots, reloads, bullets), (shooter.Shots, shooter.Reloads, shooter.Gun.CurrentAmountBullet));
+
+        battle.Clock.ContinueGame();
+        battle.Step();
+        Assert.Equal(reload ? (shots, reloads + 1) : (shots + 1, reloads), (shooter.Shots, shooter.Reloads));
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
     public void An_interval_at_or_below_zero_fires_every_frame_while_the_magazine_holds_bullets(float attackSpeed)
