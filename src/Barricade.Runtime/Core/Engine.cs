@@ -213,6 +213,20 @@ public sealed class Engine
         return found;
     }
 
+    /// <summary>Every live component of the type, in creation order, into <paramref name="into"/> (cleared first).</summary>
+    public void FindComponents<T>(List<T> into)
+        where T : class
+    {
+        into.Clear();
+        Lifecycle.ForEachLive(into);
+    }
+
+    /// <summary>
+    /// Components added to the scene so far, destroyed ones included; it only grows, so a caller that keeps
+    /// a list of components found earlier can tell whether a new one may have come since.
+    /// </summary>
+    public long ComponentsAdded => Lifecycle.Registered;
+
     /// <summary>
     /// Runs one real frame of <paramref name="realSeconds"/>: <see cref="GameClock.Speed"/> frames of that
     /// length each (one at speed 1, or while paused), the real seconds shared out between them as

@@ -255,6 +255,9 @@ internal sealed class Lifecycle
         return null;
     }
 
+    /// <summary>Components registered so far, destroyed ones included; it only grows.</summary>
+    public long Registered => nextSequence;
+
     public void ForEachLive<T>(List<T> results)
         where T : class
     {

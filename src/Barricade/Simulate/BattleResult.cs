@@ -13,7 +13,8 @@ namespace Barricade.Simulate;
 /// <param name="PetsBought">Pets paid for; always 0 with the basic policy.</param>
 /// <param name="RealSeconds">Seconds a player sat through the battle: every frame, paused or not, at one frame per 1/60 s.</param>
 /// <param name="Statistics">The battle's statistics as its end screen shows them (or as they stood at the frame limit).</param>
-internal sealed record BattleResult(int Number, bool Won, bool Finished, int Kills, int Level, double GameSeconds, int CoinsPaid, string Revival, int SkillsUsed = 0, int PetsBought = 0, BattleReport Statistics = default, double RealSeconds = 0)
+/// <param name="Breach">With --check: the first broken rule, "frame N: what moved"; null when everything held or nothing was checked.</param>
+internal sealed record BattleResult(int Number, bool Won, bool Finished, int Kills, int Level, double GameSeconds, int CoinsPaid, string Revival, int SkillsUsed = 0, int PetsBought = 0, BattleReport Statistics = default, double RealSeconds = 0, string? Breach = null)
 {
     /// <summary>The basic policy's line stays as it always was, so its old outputs still compare; the full one adds its columns.</summary>
     public string Line(BotPolicy policy)

@@ -4,6 +4,7 @@ using Barricade.Game.Framework;
 using Barricade.Game.Home;
 using Barricade.Game.Progression;
 using Barricade.Game.Scenes;
+using Barricade.Game.Tools;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Hosting;
 using Barricade.Runtime.Randomness;
@@ -69,6 +70,7 @@ internal sealed class BattleSimulator
         engine.Store.SetInt(Constant.SELECTED_MAP, options.Map - 1);
         engine.Store.SetInt(Constant.SELECTED_PLAYER, options.Character - 1);
         engine.Time.TimeScale = 1f;
+        SettingsFile.Of(engine).Speed = options.Speed;
         Loader.Load(engine, Loader.Scene.GameScene);
         return FightLoaded(number, watched, petReserve: 0);
     }
@@ -80,18 +82,32 @@ internal sealed class BattleSimulator
         var habits = options.Habits;
         var bot = new BattleBot(engine, options.Policy, petReserve, habits, habits.Instant ? null : new SeededRandom(ReactionSeed(options.Seed, number)));
         var watch = watched ? new BattleWatch(engine) : null;
+        var checker = options.Check ? new BattleWatcher(engine) : null;
 
         var ended = false;
         var frame = 0;
         for (; frame < MaxFramesPerBattle && !ended; frame++)
         {
-            engine.Frame(driver.FrameSeconds);
+            checker?.BeforeFrame();
+            engine.Tick(driver.FrameSeconds);
+            checker?.AfterFrame();
+            if (checker?.Breach is not null)
+            {
+                break;
+            }
+
             ended = bot.Act();
             watch?.AfterFrame();
         }
 
         // The lose screen pays when first active, at the start of the next frame; the battle is paused by then.
+        checker?.BeforeFrame();
         driver.Step();
+        checker?.AfterFrame();
+        if (checker is not null && ended)
+        {
+            WatchTheEndScreen(checker);
+        }
 
         var coinsAfter = engine.Instance<CoinManager>()?.GetCoin() ?? engine.Store.GetInt(Constant.COIN);
         var result = new BattleResult(
@@ -106,7 +122,23 @@ internal sealed class BattleSimulator
             SkillsUsed: bot.SkillsUsed,
             PetsBought: bot.PetsBought,
             Statistics: engine.Instance<BattleStatistics>()?.Report(engine.Instance<WinAndLose>()?.HasWon ?? false) ?? default,
-            RealSeconds: (double)frame / FramesPerSecond);
+            RealSeconds: (double)frame / FramesPerSecond,
+            Breach: checker?.Breach ?? (checker is not null && !ended ? $"no end screen after {frame} frames" : null));
         return (result, watch?.Finish());
+    }
+
+    /// <summary>
+    /// A player who sits at the end screen: the frames of every real-time countdown still open behind it
+    /// (upgrade window, revival offer) and two seconds more, in which nothing of the battle may move.
+    /// </summary>
+    private void WatchTheEndScreen(BattleWatcher checker)
+    {
+        var seconds = Math.Max(engine.Instance<LevelPlayer>()?.timeCountDown ?? 0f, engine.Instance<WinAndLose>()?.timeCountDown ?? 0f) + 2f;
+        for (var i = 0; i < seconds * FramesPerSecond && checker.Breach is null; i++)
+        {
+            checker.BeforeFrame();
+            engine.Tick(driver.FrameSeconds);
+            checker.AfterFrame();
+        }
     }
 }

@@ -34,7 +34,9 @@ internal static class SimulateCommand
         var csv = CheckedOptions.Path("--csv", "file", "Also write one row per battle with its statistics to this CSV file.");
         var content = CheckedOptions.Path("--content", "folder", "The content folder to fight with (default: the one beside the program), to try a tuning change without a build.");
         var jobs = CheckedOptions.WholeNumber("--jobs", 1, MaxJobs, 0, "Fight the battles side by side on this many threads, each from the same stored progress with a seed of its own; nothing is carried from battle to battle. With --matrix or --report, the matrix's battles and the report's careers side by side; the tables come out the same.");
-        var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy, player, csv, jobs, content };
+        var check = new Option<bool>("--check") { Description = "Watch every frame of every battle for what must always hold (no zombie past a standing barrier, nothing moving while the clock stands, one end screen that stays, an end within the map's bound); stop at the first broken battle with one line and exit 1." };
+        var speed = CheckedOptions.WholeNumber("--speed", 1, 3, 1, "Fight at this fast-forward, as the battle's speed button sets it: 1 to 3 game frames a real frame.");
+        var command = new Command("simulate", "Fights battles without a window, a bot answering the menus.") { map, character, battles, seed, dataDir, policy, player, csv, jobs, content, check, speed };
         command.Validators.Add(result =>
         {
             // Read from the token: a value the option refused must not be asked for here.
@@ -50,6 +52,13 @@ internal static class SimulateCommand
         report.AddTo(command, battles, dataDir);
         var career = new CareerCommand();
         career.AddTo(command, map, character, dataDir, csv, matrix.Matrix, report.Report);
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(check) && (result.GetValue(matrix.Matrix) || result.GetValue(report.Report) is not null || result.GetValue(career.Career)))
+            {
+                result.AddError("--check watches the battles of a plain simulate: leave out --matrix, --report and --career.");
+            }
+        });
         command.SetAction(result => result.GetValue(jobs) > 0 && result.GetValue(career.Career)
             ? NoJobsInACareer(result.InvocationConfiguration.Error)
             : result.GetValue(career.Career)
@@ -59,7 +68,7 @@ internal static class SimulateCommand
             : result.GetValue(matrix.Matrix)
             ? MatrixCommand.Run(matrix.Read(result, map, character, seed, policy, jobs) with { ContentDir = result.GetValue(content), Player = result.GetValue(player) }, result.InvocationConfiguration.Output, result.InvocationConfiguration.Error)
             : Run(
-                new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed) ?? 1UL, result.GetValue(dataDir), result.GetValue(content), result.GetValue(policy), CsvPath: result.GetValue(csv), Jobs: result.GetValue(jobs), Player: result.GetValue(player)),
+                new SimulateOptions(result.GetValue(map), result.GetValue(character), result.GetValue(battles), result.GetValue(seed) ?? 1UL, result.GetValue(dataDir), result.GetValue(content), result.GetValue(policy), CsvPath: result.GetValue(csv), Jobs: result.GetValue(jobs), Player: result.GetValue(player), Check: result.GetValue(check), Speed: result.GetValue(speed)),
                 result.InvocationConfiguration.Output,
                 result.InvocationConfiguration.Error));
         return command;
@@ -123,6 +132,13 @@ internal static class SimulateCommand
 
         var mapName = maps[options.Map - 1].name;
         var characterName = characters[options.Character - 1].name;
+        if (results.FirstOrDefault(r => r.Breach is not null) is { } broken)
+        {
+            engine.Shutdown();
+            errors.WriteLine(BrokenLine(options, mapName, characterName, broken));
+            return ExitCode.CannotRun;
+        }
+
         output.WriteLine(Summary(options, mapName, characterName, results, engine.Store.GetInt(Constant.COIN)));
         engine.Shutdown();
         WriteErrors(problems, errors);
@@ -147,6 +163,11 @@ internal static class SimulateCommand
             var result = simulator.Fight(i);
             results.Add(result);
             output.WriteLine(result.Line(options.Policy));
+            if (result.Breach is not null)
+            {
+                break;
+            }
+
             if (FailedSaves(engine) != failures)
             {
                 var why = engine.Store.SaveProblem ?? engine.Files.SaveProblem ?? "a save failed and a later one went through";
@@ -197,6 +218,12 @@ internal static class SimulateCommand
 
         return head + string.Create(CultureInfo.InvariantCulture, $"balance {balance}");
     }
+
+    /// <summary>The one line of a broken battle: enough to fight it again and see what moved.</summary>
+    internal static string BrokenLine(SimulateOptions options, string mapName, string characterName, BattleResult broken) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"broken: map {options.Map} ({mapName}), character {options.Character} ({characterName}), seed {options.Seed}{(options.Jobs > 0 ? " with --jobs" : string.Empty)}{(options.Speed > 1 ? $" at {options.Speed}x" : string.Empty)}, battle {broken.Number}, {broken.Breach}");
 
     /// <summary>", player novice" for a player other than the expert, whose lines stay as they were.</summary>
     internal static string PlayerNote(PlayerModel player) =>
