@@ -36,7 +36,7 @@ public sealed class SoundManagerInGame : SoundManager
 
     public SoundManagerInGame()
     {
-        growl = Growl;
+        growl = SoundZombieOpen;
         gunOnShootHandler = Gun_OnShoot;
         gunOnLoadGunHandler = Gun_OnLoadGun;
         enemiesSpawnOnDangerHandler = EnemiesSpawn_OnDanger;
@@ -102,7 +102,7 @@ public sealed class SoundManagerInGame : SoundManager
         }
     }
 
-    private Wait? Growl(int step)
+    private Wait? SoundZombieOpen(int step)
     {
         if (step > 0)
         {

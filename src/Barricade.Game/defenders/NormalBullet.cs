@@ -1,6 +1,7 @@
 using Barricade.Game.Framework;
 using Barricade.Runtime.Graphics;
 using Barricade.Runtime.Routines;
+using WaitFor = Barricade.Runtime.Routines.Wait;
 
 namespace Barricade.Game.Defenders;
 
@@ -11,7 +12,7 @@ namespace Barricade.Game.Defenders;
 /// </summary>
 public sealed class NormalBullet : BaseBullets
 {
-    private static readonly WaitSeconds ReturnDelay = Wait.Seconds(0.1f);
+    private static readonly WaitSeconds ReturnDelay = WaitFor.Seconds(0.1f);
 
     /// <summary>The still picture shown in flight.</summary>
     public Sprite? imageBullet;
@@ -20,7 +21,7 @@ public sealed class NormalBullet : BaseBullets
     private AnimNormalBullet? animNormalBullet;
     private bool isDie;
 
-    public NormalBullet() => dying = Dying;
+    public NormalBullet() => dying = Wait;
 
     public Sprite? ImageBullet => imageBullet;
 
@@ -68,7 +69,8 @@ public sealed class NormalBullet : BaseBullets
 
     protected override void Moving() => Owner.Position += moveDir * (speedMoving * Time.DeltaTime);
 
-    private Wait? Dying(int step)
+    /// <summary>The bullet's end: it stops hitting at once and goes back to the pool 0.1 s later.</summary>
+    private WaitFor? Wait(int step)
     {
         if (step == 0)
         {
@@ -93,6 +95,6 @@ public sealed class NormalBullet : BaseBullets
             pool.AddObjToPool(Owner.Name, Owner);
         }
 
-        return Wait.Done;
+        return WaitFor.Done;
     }
 }

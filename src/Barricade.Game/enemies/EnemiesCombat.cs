@@ -33,8 +33,8 @@ public sealed class EnemiesCombat : Component
 
     public EnemiesCombat()
     {
-        strike = Strike;
-        hold = Hold;
+        strike = Combat;
+        hold = EffectLife;
     }
 
     /// <summary>A strike is under way.</summary>
@@ -110,7 +110,8 @@ public sealed class EnemiesCombat : Component
         }
     }
 
-    private Wait? Strike(int step)
+    /// <summary>One strike at the barrier the ray met (kept in <c>strikeTarget</c>, so that starting it allocates nothing).</summary>
+    private Wait? Combat(int step)
     {
         switch (step)
         {
@@ -130,9 +131,9 @@ public sealed class EnemiesCombat : Component
         }
     }
 
-    // The end of a hold lets a zombie walk on only if it was not stopped at the barrier: a boss held at
+    // One hold, of the length kept in holdWait. The end of a hold lets a zombie walk on only if it was not stopped at the barrier: a boss held at
     // the barrier by every hit would otherwise step down a frame's walk per hit, through the barrier.
-    private Wait? Hold(int step)
+    private Wait? EffectLife(int step)
     {
         enemies?.SetMoving(step != 0 && !atBarrier);
         return step == 0 ? holdWait : Wait.Done;

@@ -101,11 +101,7 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
         into.Clear();
         for (var i = 0; i < listNameEnemy.Count; i++)
         {
-            var name = listNameEnemy[i];
-            if (ListOf(name) is { Count: > 0 } list)
-            {
-                AppendFirst(list, Math.Min(list.Count, amountCheck), into);
-            }
+            LootUntilAmount(listNameEnemy[i], amountCheck, into);
         }
     }
 
@@ -157,8 +153,18 @@ public sealed class EnemiesManager : Singleton<EnemiesManager>
         }
     }
 
-    private static void AppendFirst(LinkedList<SceneObject> list, int amount, List<SceneObject> into)
+    /// <summary>
+    /// Appends the first <paramref name="amount"/> zombies listed under <paramref name="enemyName"/>,
+    /// earliest registered first (all of them when fewer; none for 0 or less), to the caller's list
+    /// rather than a new one, so that a search every frame allocates nothing.
+    /// </summary>
+    private void LootUntilAmount(string enemyName, int amount, List<SceneObject> into)
     {
+        if (ListOf(enemyName) is not { } list)
+        {
+            return;
+        }
+
         var copied = 0;
         for (var node = list.First; node is not null && copied < amount; node = node.Next)
         {

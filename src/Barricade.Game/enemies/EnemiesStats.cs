@@ -2,6 +2,7 @@ using Barricade.Game.Defenders;
 using Barricade.Game.Framework;
 using Barricade.Game.Progression;
 using Barricade.Runtime.Routines;
+using WaitFor = Barricade.Runtime.Routines.Wait;
 
 namespace Barricade.Game.Enemies;
 
@@ -12,16 +13,19 @@ namespace Barricade.Game.Enemies;
 /// </summary>
 public sealed class EnemiesStats : CharacterStats
 {
-    private static readonly WaitSeconds ReturnDelay = Wait.Seconds(TimeReturnToPool);
+    /// <summary>Seconds between death and the return to the pool; not configurable.</summary>
+    private readonly float timeReturnToPool = 2f;
 
-    /// <summary>Seconds between death and the return to the pool.</summary>
-    private const float TimeReturnToPool = 2f;
-
+    private readonly WaitSeconds returnDelay;
     private readonly RoutineSteps dying;
     private float currentHealth;
     private Enemies? enemies;
 
-    public EnemiesStats() => dying = Dying;
+    public EnemiesStats()
+    {
+        returnDelay = WaitFor.Seconds(timeReturnToPool);
+        dying = Wait;
+    }
 
     /// <summary>Every hit, the killing one included.</summary>
     public event EventHandler? OnTakedDamage;
@@ -65,13 +69,14 @@ public sealed class EnemiesStats : CharacterStats
         }
     }
 
-    private Wait? Dying(int step)
+    /// <summary>The death routine: unlisted at once, back to the pool <see cref="timeReturnToPool"/> seconds later.</summary>
+    private WaitFor? Wait(int step)
     {
         if (step == 0)
         {
             enemies?.SetDie();
             Engine.Require<EnemiesManager>(this)?.RemoveEnemiesToDictionary(Name, Owner);
-            return ReturnDelay;
+            return returnDelay;
         }
 
         // A zombie placed outside a pool (a small fixture's own copy) has no queue to go back to.
@@ -85,6 +90,6 @@ public sealed class EnemiesStats : CharacterStats
             pool.AddObjToPool(Name, Owner);
         }
 
-        return Wait.Done;
+        return WaitFor.Done;
     }
 }

@@ -21,7 +21,7 @@ public sealed class EnemiesVisuals : CharacterVisuals
     public EnemiesVisuals()
     {
         handler = EnemiesStats_OnTakedDamage;
-        flash = Flash;
+        flash = ChangeColor;
     }
 
     protected override void OnEnable()
@@ -48,7 +48,7 @@ public sealed class EnemiesVisuals : CharacterVisuals
 
     private void EnemiesStats_OnTakedDamage(object? sender, EventArgs e) => StartRoutine(flash);
 
-    private Wait? Flash(int step)
+    private Wait? ChangeColor(int step)
     {
         if (characterVisuals is not null)
         {
