@@ -85,6 +85,7 @@ internal static class GameStartup
     private static IEnumerable<float> HomePictures(GameWindow window, IReadOnlyList<Texture> shared, IReadOnlyList<Texture> battleOnly)
     {
         window.Textures.Release(battleOnly);
+        HandBackGarbage();
 
         // The first step uploads nothing, so the frame that starts the load (the first frame the
         // player sees) is not held up by it.
@@ -116,6 +117,7 @@ internal static class GameStartup
         var needed = ScenePictures.Battle(content, map);
         var keep = needed.ToHashSet();
         window.Textures.Release(battleOnly.Where(t => !keep.Contains(t)));
+        HandBackGarbage();
         window.Textures.StartPage();
         foreach (var texture in needed)
         {
@@ -130,4 +132,11 @@ internal static class GameStartup
         window.Textures.Settle();
         yield return 1f;
     }
+
+    /// <summary>
+    /// What the scene before left behind is collected and its memory handed back to the system, while
+    /// the next scene loads: a battle's frames allocate nothing, so nothing else would collect it.
+    /// </summary>
+    private static void HandBackGarbage() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }
