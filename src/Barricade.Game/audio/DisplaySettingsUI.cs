@@ -5,8 +5,8 @@ using Barricade.Runtime.UI;
 namespace Barricade.Game.Audio;
 
 /// <summary>
-/// The settings window's rows beyond the volumes: fullscreen, damage numbers, health bars and the
-/// battle speed. Each click changes its setting, writes the settings file and relabels its button.
+/// The settings window's rows beyond the volumes: fullscreen, damage numbers, health bars, the
+/// battle speed and the hints. Each click changes its setting, writes the settings file and relabels its button.
 /// </summary>
 public sealed class DisplaySettingsUI : Component
 {
@@ -18,6 +18,8 @@ public sealed class DisplaySettingsUI : Component
     public UiText? healthBarsText;
     public UiButton? speedButton;
     public UiText? speedText;
+    public UiButton? hintsButton;
+    public UiText? hintsText;
 
     private readonly List<(UiButton Button, Action Handler)> installed = [];
 
@@ -44,6 +46,13 @@ public sealed class DisplaySettingsUI : Component
         Save();
     }
 
+    public void ToggleHints()
+    {
+        var settings = SettingsFile.Of(Engine);
+        settings.Hints = !settings.Hints;
+        Save();
+    }
+
     public void CycleSpeed()
     {
         var settings = SettingsFile.Of(Engine);
@@ -59,6 +68,7 @@ public sealed class DisplaySettingsUI : Component
         Install(damageNumbersButton, ToggleDamageNumbers);
         Install(healthBarsButton, ToggleHealthBars);
         Install(speedButton, CycleSpeed);
+        Install(hintsButton, ToggleHints);
         Show();
     }
 
@@ -102,6 +112,7 @@ public sealed class DisplaySettingsUI : Component
         Write(damageNumbersText, settings.DamageNumbers ? "On" : "Off");
         Write(healthBarsText, settings.HealthBars ? "On" : "Off");
         Write(speedText, settings.Speed + "x");
+        Write(hintsText, settings.Hints ? "On" : "Off");
     }
 
     private static void Write(UiText? label, string text)

@@ -18,6 +18,9 @@ public abstract class VolumeUI : Component
 
     public UiButton? minusButton;
 
+    /// <summary>The level as a number, "5 / 10"; optional.</summary>
+    public UiText? levelText;
+
     private Action? plusHandler;
     private Action? minusHandler;
 
@@ -68,6 +71,11 @@ public abstract class VolumeUI : Component
     protected void ShowLevel(int level)
     {
         RemoveAllObjectChild();
+        if (levelText is not null)
+        {
+            levelText.Text = Math.Clamp(level, 0, VolumeLevel.Max).ToString(System.Globalization.CultureInfo.InvariantCulture) + " / " + VolumeLevel.Max.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
         if (contentTransform is null || volumeCapsulePf is null)
         {
             return;

@@ -10,8 +10,9 @@ namespace Barricade.Game.Scenes;
 
 /// <summary>
 /// The settings window the pause menu and the home screen copy: music and sound rows, each a minus button,
-/// a row of capsules (one per stored step, over all ten steps drawn empty) and a plus button; fullscreen,
-/// damage numbers, health bars and battle speed; and a close button.
+/// a row of capsules (one per stored step, over all ten steps drawn empty) and a plus button under the
+/// row's name and its level as a number; fullscreen, damage numbers, health bars, battle speed and hints;
+/// the controls' and the credits' pages; and a close button.
 /// </summary>
 public static class SettingWindowTemplate
 {
@@ -25,25 +26,44 @@ public static class SettingWindowTemplate
         var step = Capsule(art, "ui/volume_off");
         return new Template(Name, root =>
         {
-            var panel = ScreenParts.Screen(root, art, new Vector2(470f, 760f));
-            ScreenParts.Title(panel, "SETTINGS", -314f, Palette.Accent);
-            VolumeRow<MusicVolumeUI>(panel, art, capsule, step, "Music", "music", -226f);
-            VolumeRow<SoundVolumeUI>(panel, art, capsule, step, "Sound", "sound", -116f);
-            var fullscreen = ToggleRow(panel, art, "Fullscreen", "Fullscreen", -22f);
-            var numbers = ToggleRow(panel, art, "DamageNumbers", "Damage numbers", 46f);
-            var bars = ToggleRow(panel, art, "HealthBars", "Health bars", 114f);
-            var speed = ToggleRow(panel, art, "Speed", "Battle speed", 182f);
+            var panel = ScreenParts.Screen(root, art, PanelSize);
+            ScreenParts.Title(panel, "SETTINGS", -392f, Palette.Accent);
+            VolumeRow<MusicVolumeUI>(panel, art, capsule, step, "Music", "music", -300f);
+            VolumeRow<SoundVolumeUI>(panel, art, capsule, step, "Sound", "sound", -190f);
+            var fullscreen = ToggleRow(panel, art, "Fullscreen", "Fullscreen", -100f);
+            var numbers = ToggleRow(panel, art, "DamageNumbers", "Damage numbers", -38f);
+            var bars = ToggleRow(panel, art, "HealthBars", "Health bars", 24f);
+            var speed = ToggleRow(panel, art, "Speed", "Battle speed", 86f);
+            var hints = ToggleRow(panel, art, "Hints", "Hints", 148f);
             root.AddComponent<DisplaySettingsUI>(d =>
             {
                 (d.fullscreenButton, d.fullscreenText) = fullscreen;
                 (d.damageNumbersButton, d.damageNumbersText) = numbers;
                 (d.healthBarsButton, d.healthBarsText) = bars;
                 (d.speedButton, d.speedText) = speed;
+                (d.hintsButton, d.hintsText) = hints;
             });
-            var exit = ScreenParts.Button(panel, art, "ExitButton", "red", "close", "Close", new Vector2(0f, 292f), new Vector2(210f, 84f));
+
+            var controlsButton = ScreenParts.Button(panel, art, "ControlsButton", "blue", null, "Controls", new Vector2(-106f, 232f), new Vector2(196f, 72f));
+            var creditsButton = ScreenParts.Button(panel, art, "CreditsButton", "blue", null, "Credits", new Vector2(106f, 232f), new Vector2(196f, 72f));
+            var exit = ScreenParts.Button(panel, art, "ExitButton", "red", "close", "Close", new Vector2(0f, 340f), new Vector2(210f, 84f));
             root.AddComponent<SettingUI>(s => s.exitButton = exit);
+
+            var controls = InfoPages.Controls(root, art, PanelSize);
+            var credits = InfoPages.Credits(root, art, PanelSize);
+            root.AddComponent<SettingsPagesUI>(p =>
+            {
+                p.settingsPanel = panel;
+                p.controlsButton = controlsButton;
+                p.creditsButton = creditsButton;
+                (p.controlsPanel, p.controlsBack) = controls;
+                (p.creditsPanel, p.creditsBack) = credits;
+            });
         });
     }
+
+    /// <summary>The window's panel, and the controls' and credits' pages over it; canvas pixels.</summary>
+    public static readonly Vector2 PanelSize = new(470f, 880f);
 
     /// <summary>A setting's name at the left and a button at the right that shows and changes its value.</summary>
     private static (UiButton Button, UiText Value) ToggleRow(SceneObject panel, SceneArt art, string name, string title, float y)
@@ -74,7 +94,11 @@ public static class SettingWindowTemplate
         where T : VolumeUI, new()
     {
         var widget = UiParts.Element(panel, name + "VolumeUI", ScreenParts.Centre, new Vector2(0f, y), new Vector2(420f, 96f));
-        UiParts.Icon(widget, name + "Icon", art.Sprite("ui/icons/" + icon), ScreenParts.Centre, new Vector2(0f, -34f), new Vector2(34f, 34f));
+        UiParts.Icon(widget, name + "Icon", art.Sprite("ui/icons/" + icon), ScreenParts.Centre, new Vector2(-180f, -30f), new Vector2(30f, 30f));
+        var title = ScreenParts.Body(widget, name + "Label", name, new Vector2(-52f, -30f), new Vector2(220f, 32f), 22f, HorizontalAlign.Left);
+        title.Bold = true;
+        var level = ScreenParts.Body(widget, name + "Level", string.Empty, new Vector2(140f, -30f), new Vector2(110f, 32f), 22f, HorizontalAlign.Right);
+        level.Bold = true;
 
         // All ten steps, drawn empty under the row of filled capsules, so the scale's end shows.
         var steps = UiParts.Element(widget, "Steps", ScreenParts.Centre, new Vector2(0f, 14f), new Vector2(10 * (CapsuleWidth + 4f), 36f));
@@ -94,6 +118,7 @@ public static class SettingWindowTemplate
             w.volumeCapsulePf = capsule;
             w.plusButton = plus;
             w.minusButton = minus;
+            w.levelText = level;
         });
     }
 }

@@ -3,8 +3,8 @@ using Barricade.Runtime.Storage;
 namespace Barricade.Game.Framework;
 
 /// <summary>
-/// What the player chose that the store's keys do not hold: the battle speed, fullscreen and the
-/// battle's display toggles. Kept in "settings.json" beside the saved progress. A missing field reads
+/// What the player chose that the store's keys do not hold: the battle speed, fullscreen, the
+/// battle's display toggles and the hints. Kept in "settings.json" beside the saved progress. A missing field reads
 /// as its default and a field nobody reads is ignored, so settings can grow; a value of the wrong
 /// type or out of its range makes the file damage (kept aside, the settings start fresh).
 /// </summary>
@@ -31,12 +31,16 @@ public sealed class GameSettings
     /// <summary>Health bars over damaged zombies and the boss.</summary>
     public bool HealthBars { get; set; } = true;
 
+    /// <summary>The short hints of a first battle; which were seen is kept in <see cref="HintBook"/>.</summary>
+    public bool Hints { get; set; } = true;
+
     public byte[] Serialize() => SavedJson.Write(json =>
     {
         json.WriteNumber("speed", Speed);
         json.WriteBoolean("fullscreen", Fullscreen);
         json.WriteBoolean("damageNumbers", DamageNumbers);
         json.WriteBoolean("healthBars", HealthBars);
+        json.WriteBoolean("hints", Hints);
     });
 
     /// <summary>Reads the file's bytes; null with the reason when they are not a settings file.</summary>
@@ -51,6 +55,7 @@ public sealed class GameSettings
             Fullscreen = root.Flag("fullscreen", defaults.Fullscreen),
             DamageNumbers = root.Flag("damageNumbers", defaults.DamageNumbers),
             HealthBars = root.Flag("healthBars", defaults.HealthBars),
+            Hints = root.Flag("hints", defaults.Hints),
         };
     }
 }

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Barricade.Game.Scenes.Screens;
+using Barricade.Game.UI;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.Scenes;
+
+/// <summary>
+/// The settings window's two pages of reading, each a panel over the window's own with a Back button:
+/// every key and button of the game, and who made it with the libraries it uses and their licences.
+/// Built hidden.
+/// </summary>
+public static class InfoPages
+{
+    /// <summary>Input, then what it does; one line each.</summary>
+    public static readonly (string Input, string Action)[] ControlLines =
+    [
+        ("Mouse", "buttons, menus and skills"),
+        ("Pointer at rest", "a button's tooltip"),
+        ("Esc, Space, P", "battle: pause, and continue"),
+        ("1, 2, 3", "battle: ice, rockets, bomb"),
+        ("Q, E", "battle: left and right pet"),
+        ("F", "battle: speed 1x, 2x, 3x"),
+        ("Enter / Esc", "question, revival: yes / no"),
+        ("Esc", "upgrade menu: close it"),
+        ("Left / Right", "home: browse heroes or maps"),
+        ("Enter", "home: the panel's main button"),
+        ("Tab, Shift+Tab", "home: next, previous tab"),
+        ("Esc", "home: close the top window"),
+        ("F11, Alt+Enter", "fullscreen on or off"),
+        ("F10", "screenshot into the data folder"),
+        ("Pad d-pad, stick", "move between buttons"),
+        ("Pad bottom button", "press the marked button"),
+    ];
+
+    /// <summary>What the game uses, with its licence; checked against each package's own licence.</summary>
+    public static readonly (string Name, string Licence)[] Libraries =
+    [
+        ("raylib and Raylib-cs", "zlib licence"),
+        (".NET", "MIT licence"),
+        ("System.CommandLine", "MIT licence"),
+        ("ScottPlot (tuning charts)", "MIT licence"),
+        ("SkiaSharp (art tool only)", "MIT licence"),
+        ("DejaVu Sans fonts", "Bitstream Vera licence"),
+    ];
+
+    public static (SceneObject Panel, UiButton Back) Controls(SceneObject root, SceneArt art, Vector2 size)
+    {
+        var panel = Page(root, art, "ControlsPanel", "CONTROLS", size);
+        const float top = -318f;
+        const float step = 38f;
+        for (var i = 0; i < ControlLines.Length; i++)
+        {
+            var y = top + (i * step);
+            var (input, action) = ControlLines[i];
+            var key = ScreenParts.Body(panel, "Key" + i, input, new Vector2(-112f, y), new Vector2(176f, 32f), 16f, HorizontalAlign.Left);
+            key.Bold = true;
+            ScreenParts.Body(panel, "Does" + i, action, new Vector2(88f, y), new Vector2(220f, 32f), 16f, HorizontalAlign.Left);
+        }
+
+        return (panel, Back(panel, art));
+    }
+
+    public static (SceneObject Panel, UiButton Back) Credits(SceneObject root, SceneArt art, Vector2 size)
+    {
+        var panel = Page(root, art, "CreditsPanel", "CREDITS", size);
+        var made = ScreenParts.Body(panel, "MadeBy", "\"Barricade\" by its developers", new Vector2(0f, -300f), new Vector2(420f, 36f), 22f);
+        made.Bold = true;
+        ScreenParts.Body(panel, "Art", "Art, sounds and music made with the game's own tool", new Vector2(0f, -260f), new Vector2(420f, 30f), 17f);
+        var heading = ScreenParts.Body(panel, "Uses", "Made with", new Vector2(0f, -196f), new Vector2(420f, 32f), 22f);
+        heading.Bold = true;
+        const float step = 52f;
+        for (var i = 0; i < Libraries.Length; i++)
+        {
+            var y = -146f + (i * step);
+            var (name, licence) = Libraries[i];
+            var library = ScreenParts.Body(panel, "Library" + i, name, new Vector2(0f, y - 10f), new Vector2(420f, 26f), 19f);
+            library.Bold = true;
+            ScreenParts.Body(panel, "Licence" + i, licence, new Vector2(0f, y + 13f), new Vector2(420f, 24f), 16f);
+        }
+
+        ScreenParts.Body(panel, "Thanks", "Thank you for playing!", new Vector2(0f, 206f), new Vector2(420f, 32f), 20f);
+        return (panel, Back(panel, art));
+    }
+
+    private static SceneObject Page(SceneObject root, SceneArt art, string name, string title, Vector2 size)
+    {
+        var panel = UiParts.Element(root, name, ScreenParts.Centre, Vector2.Zero, size);
+        ScreenParts.PanelFace(panel, art);
+
+        // The page catches the pointer, so the settings' buttons under it cannot be pressed through it.
+        UiParts.Image(UiParts.FullScreen(panel, "Catch"), null, Runtime.Graphics.Color.Clear);
+        ScreenParts.Title(panel, title, -392f, Palette.Accent);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static UiButton Back(SceneObject panel, SceneArt art) =>
+        ScreenParts.Button(panel, art, "BackButton", "blue", null, "Back", new Vector2(0f, 340f), new Vector2(210f, 84f));
+}

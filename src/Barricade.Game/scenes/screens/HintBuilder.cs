@@ -1,0 +1,50 @@
+using System.Globalization;
+using System.Numerics;
+using Barricade.Game.Framework;
+using Barricade.Game.Progression;
+using Barricade.Game.UI;
+using Barricade.Game.UI.Battle;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.Scenes.Screens;
+
+/// <summary>
+/// The bubble of the first battle's hints, on the dialog canvas so it shows over the upgrade menu and the
+/// revival offer. Build it before the dialogs: the question and the notice lie over it.
+/// </summary>
+public static class HintBuilder
+{
+    public static readonly Vector2 Size = new(480f, 96f);
+
+    public static HintUI Build(SceneObject canvas, IncreaseStatsMenuUI? menu, SkillButton[] skills, PetSupportMenu pets, int petPrice)
+    {
+        var panel = UiParts.Element(canvas, "Hint", Vector2.Zero, Vector2.Zero, Size);
+        UiParts.Image(panel, null, Palette.Night.WithAlpha(0.94f)).RaycastTarget = false;
+        var stripe = UiParts.Element(panel, "Stripe", new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(8f, Size.Y));
+        UiParts.Image(stripe, null, Palette.Accent).RaycastTarget = false;
+        var label = UiParts.Label(panel, "HintText", string.Empty, ScreenParts.Centre, new Vector2(6f, 0f), new Vector2(Size.X - 36f, Size.Y - 12f), 16f, Palette.Ink);
+        label.Wrap = true;
+
+        string[] texts = new string[Enum.GetValues<Hint>().Length];
+        texts[(int)Hint.Gunner] = "Your gunner aims and fires on its own. Every kill gives experience, and each new level opens the upgrade menu.";
+        texts[(int)Hint.Upgrade] = "Each point buys one row: barricade health, bullet damage, less time between shots or a faster reload. The countdown spends nothing: points left over are kept.";
+        texts[(int)Hint.Skill] = "A skill is ready: click it, or press 1, 2 or 3. It recharges after each use.";
+        texts[(int)Hint.Pet] = string.Create(CultureInfo.InvariantCulture, $"You can buy a pet: click a paw (or press Q or E) for a drone that shoots beside you, {petPrice} gem.");
+        texts[(int)Hint.Revival] = "Once per battle you may pay to rebuild the barricade and fight on; No ends the battle.";
+
+        var hints = canvas.AddComponent<HintUI>(h =>
+        {
+            h.panel = panel;
+            h.label = label;
+            h.texts = texts;
+            h.upgradeMenu = menu;
+            h.upgradePanel = menu?.Owner.FindChild("Panel");
+            h.skills = skills;
+            h.pets = pets;
+            h.petRow = pets.Owner.FindChild(PetMenuBuilder.RowName);
+            h.petPrice = petPrice;
+        });
+        return hints;
+    }
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Barricade.Game.Framework;
+using Barricade.Game.Home;
+using Barricade.Game.Progression;
+using Barricade.Runtime.Core;
+using Barricade.Runtime.UI;
+
+namespace Barricade.Game.UI.Battle;
+
+/// <summary>
+/// The short hints of a first battle, one at a time in a bubble that lets the pointer through and pauses
+/// nothing: each is shown once (kept in <see cref="HintBook"/>), when the moment it explains comes, placed
+/// beside what it explains rather than over it, for <see cref="seconds"/> of real time or until that moment
+/// is over. The settings' Hints row turns them all off. It only reads state other components keep, so a
+/// battle frame costs it nothing; the seen hints are written when the battle's scene goes.
+/// </summary>
+public sealed class HintUI : Singleton<HintUI>
+{
+    public SceneObject? panel;
+
+    public UiText? label;
+
+    /// <summary>The texts, by <see cref="Hint"/>.</summary>
+    public string[] texts = new string[5];
+
+    public float seconds = 8f;
+
+    public IncreaseStatsMenuUI? upgradeMenu;
+
+    /// <summary>The upgrade menu's panel: the hint goes below it.</summary>
+    public SceneObject? upgradePanel;
+
+    public SkillButton[] skills = [];
+
+    public PetSupportMenu? pets;
+
+    /// <summary>Both pet slots with the gunner between them: the pet hint goes above it, over the pets' tooltip's place.</summary>
+    public SceneObject? petRow;
+
+    public int petPrice;
+
+    /// <summary>Where the gunner's hint goes: the field above the barrier, canvas pixels.</summary>
+    public Vector2 gunnerPlace = new(270f, 560f);
+
+    public Vector2 canvasSize = new(540f, 960f);
+
+    private GameSettings? settings;
+    private HintBook? book;
+    private UiRect? panelRect;
+    private Hint shown;
+    private bool showing;
+    private float left;
+    private SceneObject? revivalScreen;
+
+    /// <summary>The hint showing now, or null.</summary>
+    public Hint? Showing => showing ? shown : null;
+
+    /// <summary>The revival offer tells the hints it is up (it is copied during the battle).</summary>
+    public void OfferRevival(SceneObject screen) => revivalScreen = screen;
+
+    protected override void OnStart()
+    {
+        settings = SettingsFile.Of(Engine);
+        book = HintBook.Of(Engine);
+        panelRect = panel?.GetComponent<UiRect>();
+        panel?.SetActive(false);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (panel is null || label is null || panelRect is null || settings is null || book is null)
+        {
+            return;
+        }
+
+        if (showing)
+        {
+            left -= Time.UnscaledDeltaTime;
+            if (left <= 0f || !settings.Hints || !StillWanted(shown))
+            {
+                showing = false;
+                panel.SetActive(false);
+            }
+
+            return;
+        }
+
+        if (!settings.Hints)
+        {
+            return;
+        }
+
+        for (var i = 0; i < texts.Length; i++)
+        {
+            var hint = (Hint)i;
+            if (!book.IsSeen(hint) && TryPlace(hint, out var centre))
+            {
+                Show(hint, centre);
+                return;
+            }
+        }
+    }
+
+    protected override void OnDestroy() => book?.Save(Engine);
+
+    private void Show(Hint hint, Vector2 centre)
+    {
+        book!.MarkSeen(hint);
+        shown = hint;
+        showing = true;
+        left = seconds;
+        label!.Text = texts[(int)hint];
+        panelRect!.AnchoredPosition = centre;
+        panel!.SetActive(true);
+    }
+
+    /// <summary>Whether the moment of a hint is still on: the upgrade and revival hints go with their screens.</summary>
+    private bool StillWanted(Hint hint) => hint switch
+    {
+        Hint.Upgrade => upgradeMenu is { Owner.ActiveSelf: true },
+        Hint.Revival => revivalScreen is { IsAlive: true },
+        Hint.Gunner or Hint.Skill or Hint.Pet => Running,
+        _ => true,
+    };
+
+    /// <summary>The battle's clock runs: no screen that pauses is open, so the field can be seen.</summary>
+    private bool Running => Time.TimeScale > 0f && WinAndLose.Instance is not { IsOver: true };
+
+    /// <summary>Whether the hint's moment has come, and where its bubble goes (by its centre) if so.</summary>
+    private bool TryPlace(Hint hint, out Vector2 centre)
+    {
+        var size = panelRect!.SizeDelta;
+        centre = default;
+        switch (hint)
+        {
+            case Hint.Gunner:
+                centre = gunnerPlace;
+                return Running;
+            case Hint.Upgrade:
+                if (upgradeMenu is not { Owner.ActiveSelf: true } || RectOf(upgradePanel) is not { } menu)
+                {
+                    return false;
+                }
+
+                centre = Clamped(new Vector2(menu.Center.X, menu.Bottom + Gap + (size.Y / 2f)), size);
+                return true;
+            case Hint.Skill:
+                foreach (var skill in skills)
+                {
+                    if (skill.OnActivate && Running && RectOf(skill.Owner) is { } button)
+                    {
+                        centre = Clamped(new Vector2(button.Left - Gap - (size.X / 2f), button.Center.Y), size);
+                        return true;
+                    }
+                }
+
+                return false;
+            case Hint.Pet:
+                if (!Running || pets is null || CoinManager.Instance is not { } wallet || !wallet.CheckCoin(-petPrice) || !PetSlotFree() || RectOf(petRow) is not { } row)
+                {
+                    return false;
+                }
+
+                // Above the place the pets' tooltip takes, so the two never lie on each other.
+                centre = Clamped(new Vector2(row.Center.X, row.Top - (2f * Gap) - TooltipHeight - (size.Y / 2f)), size);
+                return true;
+            case Hint.Revival:
+                if (revivalScreen is not { IsAlive: true } || RectOf(revivalScreen.FindChild("Panel")) is not { } offer)
+                {
+                    return false;
+                }
+
+                centre = Clamped(new Vector2(offer.Center.X, offer.Top - Gap - (size.Y / 2f)), size);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private bool PetSlotFree()
+    {
+        var slots = pets!.addPetTranforms;
+        for (var i = 0; i < slots.Length; i++)
+        {
+            if (slots[i] is { ActiveSelf: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Moved inside the canvas, a gap from its edges.</summary>
+    private Vector2 Clamped(Vector2 centre, Vector2 size) => new(
+        Math.Clamp(centre.X, (size.X / 2f) + Gap, canvasSize.X - (size.X / 2f) - Gap),
+        Math.Clamp(centre.Y, (size.Y / 2f) + Gap, canvasSize.Y - (size.Y / 2f) - Gap));
+
+    private static UiRectangle? RectOf(SceneObject? target) => target?.GetComponent<UiRect>()?.Rect;
+
+    /// <summary>Canvas pixels between the bubble and what it explains.</summary>
+    private const float Gap = 6f;
+
+    /// <summary>The tooltip panel's height, canvas pixels.</summary>
+    private const float TooltipHeight = 58f;
+}
