@@ -110,6 +110,9 @@ internal static class WindowedGame
 
         var status = handoff is null ? Play(null) : handoff.RunGame(Play);
 
+        // The scene's objects go as they would at a scene change, so what they keep until then is written.
+        engine.Shutdown();
+
         if (warmUp is { IsFinished: true, Failure: { } failure })
         {
             engine.Log.Error($"The battle warm-up failed (the first battle only starts slower): {failure.Message}");

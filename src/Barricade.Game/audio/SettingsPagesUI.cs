@@ -55,7 +55,7 @@ public sealed class SettingsPagesUI : Component
 
         Action handler = () =>
         {
-            SoundManager.Instance?.ButtonSound();
+            Engine.Instance<SoundManager>()?.ButtonSound();
             open();
         };
         button.OnClick.AddListener(handler);

@@ -21,10 +21,25 @@ public static class HintBuilder
     {
         var panel = UiParts.Element(canvas, "Hint", Vector2.Zero, Vector2.Zero, Size);
         UiParts.Image(panel, null, Palette.Night.WithAlpha(0.94f)).RaycastTarget = false;
-        var stripe = UiParts.Element(panel, "Stripe", new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(8f, Size.Y));
+        // An accent stripe down the left edge, whatever width the bubble takes.
+        var stripe = panel.CreateChild("Stripe");
+        stripe.AddComponent<UiRect>(r =>
+        {
+            r.Stretch();
+            r.AnchorMax = new Vector2(0f, 1f);
+            r.SizeDelta = new Vector2(8f, 0f);
+            r.AnchoredPosition = new Vector2(4f, 0f);
+        });
         UiParts.Image(stripe, null, Palette.Accent).RaycastTarget = false;
-        var label = UiParts.Label(panel, "HintText", string.Empty, ScreenParts.Centre, new Vector2(6f, 0f), new Vector2(Size.X - 36f, Size.Y - 12f), 16f, Palette.Ink);
-        label.Wrap = true;
+        var text = panel.CreateChild("HintText");
+        text.AddComponent<UiRect>(r => r.Stretch(22f, 6f, 14f, 6f));
+        var label = text.AddComponent<UiText>(t =>
+        {
+            t.FontSize = 16f;
+            t.Color = Palette.Ink;
+            t.Wrap = true;
+            t.RaycastTarget = false;
+        });
 
         string[] texts = new string[Enum.GetValues<Hint>().Length];
         texts[(int)Hint.Gunner] = "Your gunner aims and fires on its own. Every kill gives experience, and each new level opens the upgrade menu.";
@@ -36,6 +51,7 @@ public static class HintBuilder
         var hints = canvas.AddComponent<HintUI>(h =>
         {
             h.panel = panel;
+            h.bubbleSize = Size;
             h.label = label;
             h.texts = texts;
             h.upgradeMenu = menu;

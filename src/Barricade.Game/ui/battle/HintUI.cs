@@ -39,10 +39,13 @@ public sealed class HintUI : Singleton<HintUI>
 
     public int petPrice;
 
-    /// <summary>Where the gunner's hint goes: the field above the barrier, canvas pixels.</summary>
-    public Vector2 gunnerPlace = new(270f, 560f);
+    /// <summary>Where the gunner's hint goes: the field above the barrier, left of the skills, canvas pixels.</summary>
+    public Vector2 gunnerPlace = new(232f, 560f);
 
     public Vector2 canvasSize = new(540f, 960f);
+
+    /// <summary>The bubble's size, canvas pixels; a hint beside the skills is narrower.</summary>
+    public Vector2 bubbleSize = new(480f, 96f);
 
     private GameSettings? settings;
     private HintBook? book;
@@ -58,10 +61,16 @@ public sealed class HintUI : Singleton<HintUI>
     /// <summary>The revival offer tells the hints it is up (it is copied during the battle).</summary>
     public void OfferRevival(SceneObject screen) => revivalScreen = screen;
 
-    protected override void OnStart()
+    /// <summary>The files are read while the scene is built, so the battle's first frame reads nothing.</summary>
+    protected override void OnCreate()
     {
+        base.OnCreate();
         settings = SettingsFile.Of(Engine);
         book = HintBook.Of(Engine);
+    }
+
+    protected override void OnStart()
+    {
         panelRect = panel?.GetComponent<UiRect>();
         panel?.SetActive(false);
     }
@@ -76,13 +85,14 @@ public sealed class HintUI : Singleton<HintUI>
         if (showing)
         {
             left -= Time.UnscaledDeltaTime;
-            if (left <= 0f || !settings.Hints || !StillWanted(shown))
+            if (left > 0f && settings.Hints && StillWanted(shown))
             {
-                showing = false;
-                panel.SetActive(false);
+                return;
             }
 
-            return;
+            // Gone, and the next hint's moment may be this very frame (the upgrade menu opening).
+            showing = false;
+            panel.SetActive(false);
         }
 
         if (!settings.Hints)
@@ -90,12 +100,14 @@ public sealed class HintUI : Singleton<HintUI>
             return;
         }
 
+        // A screen opened in this frame (the upgrade menu) has its place only once laid out.
+        Engine.Ui.Layout();
         for (var i = 0; i < texts.Length; i++)
         {
             var hint = (Hint)i;
-            if (!book.IsSeen(hint) && TryPlace(hint, out var centre))
+            if (!book.IsSeen(hint) && TryPlace(hint, out var centre, out var size))
             {
-                Show(hint, centre);
+                Show(hint, centre, size);
                 return;
             }
         }
@@ -103,8 +115,9 @@ public sealed class HintUI : Singleton<HintUI>
 
     protected override void OnDestroy() => book?.Save(Engine);
 
-    private void Show(Hint hint, Vector2 centre)
+    private void Show(Hint hint, Vector2 centre, Vector2 size)
     {
+        panelRect!.SizeDelta = size;
         book!.MarkSeen(hint);
         shown = hint;
         showing = true;
@@ -124,16 +137,17 @@ public sealed class HintUI : Singleton<HintUI>
     };
 
     /// <summary>The battle's clock runs: no screen that pauses is open, so the field can be seen.</summary>
-    private bool Running => Time.TimeScale > 0f && WinAndLose.Instance is not { IsOver: true };
+    private bool Running => Time.TimeScale > 0f && Engine.Instance<WinAndLose>() is not { IsOver: true };
 
     /// <summary>Whether the hint's moment has come, and where its bubble goes (by its centre) if so.</summary>
-    private bool TryPlace(Hint hint, out Vector2 centre)
+    private bool TryPlace(Hint hint, out Vector2 centre, out Vector2 size)
     {
-        var size = panelRect!.SizeDelta;
+        size = bubbleSize;
         centre = default;
         switch (hint)
         {
             case Hint.Gunner:
+                size = new Vector2(GunnerWidth, bubbleSize.Y);
                 centre = gunnerPlace;
                 return Running;
             case Hint.Upgrade:
@@ -149,6 +163,8 @@ public sealed class HintUI : Singleton<HintUI>
                 {
                     if (skill.OnActivate && Running && RectOf(skill.Owner) is { } button)
                     {
+                        // Narrowed to the room left of the column of skills, taller for its lines.
+                        size = new Vector2(Math.Min(bubbleSize.X, button.Left - (2f * Gap)), bubbleSize.Y);
                         centre = Clamped(new Vector2(button.Left - Gap - (size.X / 2f), button.Center.Y), size);
                         return true;
                     }
@@ -156,7 +172,7 @@ public sealed class HintUI : Singleton<HintUI>
 
                 return false;
             case Hint.Pet:
-                if (!Running || pets is null || CoinManager.Instance is not { } wallet || !wallet.CheckCoin(-petPrice) || !PetSlotFree() || RectOf(petRow) is not { } row)
+                if (!Running || pets is null || Engine.Instance<CoinManager>() is not { } wallet || !wallet.CheckCoin(-petPrice) || !PetSlotFree() || RectOf(petRow) is not { } row)
                 {
                     return false;
                 }
@@ -197,6 +213,9 @@ public sealed class HintUI : Singleton<HintUI>
         Math.Clamp(centre.Y, (size.Y / 2f) + Gap, canvasSize.Y - (size.Y / 2f) - Gap));
 
     private static UiRectangle? RectOf(SceneObject? target) => target?.GetComponent<UiRect>()?.Rect;
+
+    /// <summary>The gunner's hint keeps clear of the column of skills.</summary>
+    private const float GunnerWidth = 400f;
 
     /// <summary>Canvas pixels between the bubble and what it explains.</summary>
     private const float Gap = 6f;

@@ -150,7 +150,7 @@ public sealed class RevivalGameUI : Component
 
     protected override void OnStart()
     {
-        HintUI.Instance?.OfferRevival(Owner);
+        Engine.Instance<HintUI>()?.OfferRevival(Owner);
         noButton?.OnClick.AddListener(noHandler);
         yesButton?.OnClick.AddListener(yesHandler);
     }
