@@ -125,7 +125,9 @@ public sealed class HintTests : IDisposable
     {
         Assert.Null(HintBook.Parse("[1]"u8.ToArray(), out var problem));
         Assert.NotEmpty(problem);
-        var book = HintBook.Parse("{\"seen\": [\"pet\", \"dragon\"]}"u8.ToArray(), out _)!;
+        Assert.Null(HintBook.Parse("{\"pet\": 1}"u8.ToArray(), out problem));
+        Assert.Contains("pet", problem);
+        var book = HintBook.Parse("{\"pet\": true, \"dragon\": true}"u8.ToArray(), out _)!;
         Assert.Equal((true, false), (book.IsSeen(Hint.Pet), book.IsSeen(Hint.Gunner)));
     }
 

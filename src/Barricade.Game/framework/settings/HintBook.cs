@@ -1,13 +1,13 @@
 using System.Runtime.CompilerServices;
-using System.Text;
-using System.Text.Json;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Storage;
 
 namespace Barricade.Game.Framework;
 
 /// <summary>
-/// Which hints were shown already, kept in "hints.json" beside the settings (never in the store's keys):
-/// <c>{"seen": ["gunner", "upgrade"]}</c>. Unknown names are ignored; a damaged file reads as none seen.
+/// Which hints were shown already, kept in "hints.json" beside the settings (never in the store's keys),
+/// one flag per hint: <c>{"gunner": true, "upgrade": false}</c>. A missing flag reads as not seen, an
+/// unknown one is ignored; a damaged file is kept aside and reads as none seen.
 /// Marking is in memory and free, so a battle frame can do it; <see cref="Save"/> writes the file.
 /// </summary>
 public sealed class HintBook
@@ -44,66 +44,26 @@ public sealed class HintBook
         }
     }
 
-    public byte[] Serialize()
+    public byte[] Serialize() => SavedJson.Write(json =>
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        foreach (var hint in All)
         {
-            json.WriteStartObject();
-            json.WriteStartArray("seen");
-            foreach (var hint in All)
-            {
-                if (seen[(int)hint])
-                {
-                    json.WriteStringValue(Name(hint));
-                }
-            }
-
-            json.WriteEndArray();
-            json.WriteEndObject();
+            json.WriteBoolean(Name(hint), seen[(int)hint]);
         }
-
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
-    }
+    });
 
     /// <summary>Reads the file's bytes; null with the reason when they are not a hints file.</summary>
-    public static HintBook? Parse(byte[] bytes, out string problem)
+    public static HintBook? Parse(byte[] bytes, out string problem) => SavedJson.Read(bytes, Read, out problem);
+
+    private static HintBook Read(SavedEntry root)
     {
-        try
+        var book = new HintBook();
+        foreach (var hint in All)
         {
-            using var document = JsonDocument.Parse(bytes);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                problem = "the file is not a JSON object";
-                return null;
-            }
-
-            var book = new HintBook();
-            if (root.TryGetProperty("seen", out var names))
-            {
-                foreach (var name in names.EnumerateArray())
-                {
-                    var text = name.GetString();
-                    foreach (var hint in All)
-                    {
-                        if (string.Equals(text, Name(hint), StringComparison.Ordinal))
-                        {
-                            book.seen[(int)hint] = true;
-                        }
-                    }
-                }
-            }
-
-            problem = string.Empty;
-            return book;
+            book.seen[(int)hint] = root.Flag(Name(hint), false);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or DecoderFallbackException)
-        {
-            problem = e.Message;
-            return null;
-        }
+
+        return book;
     }
 
     private static string Name(Hint hint) => hint.ToString().ToLowerInvariant();
