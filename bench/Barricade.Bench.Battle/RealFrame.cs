@@ -150,6 +150,9 @@ internal static class RealFrame
         // The game logs to standard error and a file; a writer that buffers as they do stands in.
         engine.Log.AddSink(new TextWriterLogSink(LogWriter));
         GameScenes.Register(engine, SceneArt.From(content));
+
+        // A player's battle, whose first shows its hints.
+        Barricade.Game.Framework.HintBook.Attach(engine);
         engine.Store.SetInt(Constant.SELECTED_MAP, map - 1);
         engine.Store.SetInt(Constant.COIN, StartingCoins);
         Loader.Load(engine, Loader.Scene.GameScene);

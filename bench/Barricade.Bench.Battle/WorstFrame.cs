@@ -34,6 +34,9 @@ internal static class WorstFrame
         // The window's output keeps no record of what it played; the headless one keeps a short one here.
         engine.Audio.Output = new HeadlessAudioOutput(engine.Time) { RecordCapacity = 64 };
         GameScenes.Register(engine, SceneArt.From(content));
+
+        // A player's battle, whose first shows its hints.
+        Barricade.Game.Framework.HintBook.Attach(engine);
         var mapIndex = ShippedContent.BusiestMap(content);
         var map = content.Maps.mapDataSOs[mapIndex];
         engine.Store.SetInt(Constant.SELECTED_MAP, mapIndex);

@@ -54,6 +54,7 @@ internal static class WindowedGame
         engine.Store = new FileStore(dataFolder, engine.Log);
         engine.Files = new FolderDataFiles(dataFolder, engine.Log);
         Game.Framework.FullscreenSetting.Follow(engine);
+        Game.Framework.HintBook.Attach(engine);
         engine.Random = new SeededRandom(options.Seed ?? (ulong)Random.Shared.NextInt64());
 
         // A fault from here on is written up in the data folder and told to the player in one line.

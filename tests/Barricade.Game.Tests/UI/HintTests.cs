@@ -13,6 +13,8 @@ public sealed class HintTests : IDisposable
 {
     private readonly ShippedBattle battle = new(seed: 7);
 
+    public HintTests() => HintBook.Attach(battle.Engine);
+
     public void Dispose() => battle.Dispose();
 
     private HintUI Hints => battle.Engine.Instance<HintUI>()!;
@@ -57,8 +59,8 @@ public sealed class HintTests : IDisposable
     [Fact]
     public void The_skill_hint_waits_for_the_menu_to_close_then_sits_beside_the_button_without_covering_it()
     {
-        HintBook.Of(battle.Engine).MarkSeen(Hint.Gunner);
-        HintBook.Of(battle.Engine).MarkSeen(Hint.Upgrade);
+        HintBook.Of(battle.Engine)!.MarkSeen(Hint.Gunner);
+        HintBook.Of(battle.Engine)!.MarkSeen(Hint.Upgrade);
         battle.StartBattle();
         var levels = battle.Engine.Instance<LevelPlayer>()!.LevelSystem;
         while (levels.GetLevelNumber() < ShippedBattle.Content.Ice.LvActivate)
@@ -82,7 +84,7 @@ public sealed class HintTests : IDisposable
     [Fact]
     public void The_pet_and_revival_hints_come_with_the_coins_and_the_offer_and_keep_off_what_they_explain()
     {
-        HintBook.Of(battle.Engine).MarkSeen(Hint.Gunner);
+        HintBook.Of(battle.Engine)!.MarkSeen(Hint.Gunner);
         battle.StartBattle();
         battle.Driver.Step();
         Assert.Null(Hints.Showing);
@@ -110,6 +112,18 @@ public sealed class HintTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_without_a_players_hints_shows_none_and_writes_no_hints_file()
+    {
+        using var simulated = new ShippedBattle(seed: 7);
+        simulated.StartBattle();
+        simulated.Driver.Step();
+        Assert.Null(simulated.Engine.Instance<HintUI>()!.Showing);
+        Loader.Load(simulated.Engine, Loader.Scene.GameScene);
+        simulated.Driver.Step();
+        Assert.False(((MemoryDataFiles)simulated.Engine.Files).Files.ContainsKey(HintBook.FileName));
+    }
+
+    [Fact]
     public void Hints_turned_off_in_the_settings_show_none()
     {
         SettingsFile.Of(battle.Engine).Hints = false;
@@ -117,7 +131,7 @@ public sealed class HintTests : IDisposable
         battle.Driver.Step();
         LevelUp();
         Assert.Null(Hints.Showing);
-        Assert.False(HintBook.Of(battle.Engine).IsSeen(Hint.Upgrade));
+        Assert.False(HintBook.Of(battle.Engine)!.IsSeen(Hint.Upgrade));
     }
 
     [Fact]

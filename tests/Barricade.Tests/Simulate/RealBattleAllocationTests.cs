@@ -44,6 +44,9 @@ public sealed class RealBattleAllocationTests
         using var log = new StreamWriter(Stream.Null);
         engine.Log.AddSink(new TextWriterLogSink(log));
         GameScenes.Register(engine, SceneArt.From(ShippedBattle.Content));
+
+        // A player's battle, whose first shows its hints.
+        HintBook.Attach(engine);
         engine.Store.SetInt(Constant.SELECTED_MAP, map - 1);
         engine.Store.SetInt(Constant.COIN, Coins);
         Loader.Load(engine, Loader.Scene.GameScene);

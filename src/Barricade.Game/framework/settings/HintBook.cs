@@ -20,8 +20,15 @@ public sealed class HintBook
     private readonly bool[] seen = new bool[All.Length];
     private bool changed;
 
-    public static HintBook Of(Engine engine) =>
+    /// <summary>
+    /// Gives the engine its hints, read from the file: the players' game does, while the simulator and
+    /// the tools, whose battles are no player's, leave them out (and so never mark a player's hints seen).
+    /// </summary>
+    public static HintBook Attach(Engine engine) =>
         Loaded.GetValue(engine, e => e.Files.Open<HintBook>(FileName, Parse) ?? new HintBook());
+
+    /// <summary>The engine's hints, or null when it shows none.</summary>
+    public static HintBook? Of(Engine engine) => Loaded.TryGetValue(engine, out var book) ? book : null;
 
     public bool IsSeen(Hint hint) => seen[(int)hint];
 
