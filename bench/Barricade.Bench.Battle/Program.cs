@@ -5,7 +5,7 @@ using Barricade.Bench.Battle;
 //   (no arguments)          the worst frame at load 1, then whole simulated battles
 //   worst [LOAD] [FRAMES]   the worst frame only: LOAD times the zombies and bullets (1), FRAMES measured (10000)
 //   types [LOAD] [FRAMES]   the worst frame, then what it allocated, by type (sampled about every 100 KB)
-//   whole                   whole simulated battles only
+//   whole                   whole simulated battles only: the first of a process in child processes, then warm ones
 //   start [MAP] [FRAMES]    the scene load and first FRAMES frames (300) of real battles on MAP (4): the first of a
 //                           process in child processes, cold and after the game's warm-up, then battles in fresh engines
 //   real [MAP] [BATTLES]    every frame of BATTLES (5) real battles on MAP (all: maps 1-4) played to the end by the bot,
@@ -59,8 +59,18 @@ if (what is "all" or "worst" or "types")
     Console.WriteLine(string.Create(invariant, $"  the zombies' physics queries alone: {worst.QueriesMs:0.000} ms; bullets landing per frame: {worst.LandedPerFrame:0.0}; timed routines running: {worst.RoutinesRunning:0}"));
 }
 
+if (what == "whole-child")
+{
+    var first = WholeBattle.Run(content, map: 1, seed: 7);
+    Console.WriteLine(string.Create(invariant, $"{first.GameSeconds / first.WallSeconds}"));
+    return;
+}
+
 if (what is "all" or "whole")
 {
+    // A lone `simulate --battles 1`: the first battle of a process, its code not compiled yet (the content loaded before it).
+    var lone = Enumerable.Range(0, 5).Select(_ => double.Parse(ChildRun.LastLine("whole-child"), invariant)).Order().ToList();
+    Console.WriteLine(string.Create(invariant, $"whole battle, map 1, seed 7, the first of a process (5 child processes): median {lone[2]:0} x real time (slowest {lone[0]:0}, fastest {lone[^1]:0})"));
     WholeBattle.Run(content, map: 1, seed: 7);
     for (ulong seed = 7; seed < 10; seed++)
     {
