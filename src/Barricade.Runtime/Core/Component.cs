@@ -59,16 +59,21 @@ public abstract class Component
 
     internal long Sequence { get; set; }
 
-    internal bool Created { get; set; }
+    /// <summary>Where the component is in its lifecycle; changed only through <see cref="MoveTo"/>.</summary>
+    internal ComponentState LifecycleState { get; private set; }
 
-    internal bool Started { get; set; }
+    /// <summary>Its creation step has run and it is not destroyed.</summary>
+    internal bool Created => LifecycleState is not (ComponentState.Attached or ComponentState.Destroyed);
 
-    internal bool StartQueued { get; set; }
+    internal bool Started => LifecycleState is ComponentState.Running or ComponentState.Stopped;
 
     /// <summary>True between the enabled step and the disabled step.</summary>
-    internal bool RunningEnabled { get; set; }
+    internal bool RunningEnabled => LifecycleState is ComponentState.Waiting or ComponentState.Running;
 
-    internal bool Destroyed { get; set; }
+    internal bool Destroyed => LifecycleState is ComponentState.Destroyed;
+
+    /// <summary>In the lifecycle's queue of first-activation steps (not a state: a component disabled while queued stays queued).</summary>
+    internal bool StartQueued { get; set; }
 
     /// <summary>The per-frame steps this component's type overrides.</summary>
     internal ComponentPhase Phases { get; set; }
@@ -110,6 +115,17 @@ public abstract class Component
     public bool IsActiveAndEnabled => enabled && Created && IsAlive && Owner.ActiveInHierarchy;
 
     internal void Attach(SceneObject sceneObject) => owner = sceneObject;
+
+    /// <summary>Makes one lifecycle move; a move the lifecycle does not allow is a fault of the runtime.</summary>
+    internal void MoveTo(ComponentState next)
+    {
+        if (!ComponentStates.CanMove(LifecycleState, next))
+        {
+            throw new InvalidOperationException($"{GetType().Name} on '{owner?.Name}' cannot go from {LifecycleState} to {next}.");
+        }
+
+        LifecycleState = next;
+    }
 
     public T? GetComponent<T>()
         where T : class => Owner.GetComponent<T>();

@@ -5,9 +5,12 @@ namespace Barricade.Runtime.Core;
 /// structural changes (adds, removals, activation) at points where no phase is iterating over them.
 /// The order of the steps is written once, on <see cref="Component"/>. Each frame step walks only
 /// its own list (<see cref="PhaseList"/>): components that override the step and are running, so
-/// pooled objects waiting inactive and empty steps cost nothing.
+/// pooled objects waiting inactive and empty steps cost nothing. Each component's place in its life
+/// is one <see cref="ComponentState"/>, moved only as <see cref="ComponentStates.CanMove"/> allows.
+/// The work is split by concern: joining, activation, destruction and sizing the lists ahead each
+/// have a file of their own (Lifecycle.*.cs).
 /// </summary>
-internal sealed class Lifecycle
+internal sealed partial class Lifecycle
 {
     private readonly List<Component> all = [];
     private readonly List<Component> startQueue = [];
@@ -59,149 +62,6 @@ internal sealed class Lifecycle
         }
     }
 
-    public void TreeAdded(SceneObject root)
-    {
-        // A creation step may add a tree of its own, so each addition takes a list of its own, kept for the next.
-        var added = spareAdded.Count > 0 ? spareAdded.Pop() : [];
-        MarkInScene(root, root.Parent?.ActiveInHierarchy ?? true, added);
-        if (batchDepth > 0)
-        {
-            pendingCreation.AddRange(added);
-        }
-        else
-        {
-            foreach (var component in added)
-            {
-                TryCreate(component);
-            }
-        }
-
-        added.Clear();
-        spareAdded.Push(added);
-    }
-
-    /// <summary>
-    /// Makes room in every list for the components of detached trees, as if they all joined the scene
-    /// now, so that adding them later grows nothing: the lists keep their size, and the components are
-    /// counted only when they are added.
-    /// </summary>
-    public void MakeRoomFor(IReadOnlyList<SceneObject> roots)
-    {
-        var components = new List<Component>();
-        foreach (var root in roots)
-        {
-            Collect(root, components);
-        }
-
-        int fixedUpdate = 0, update = 0, lateUpdate = 0, animate = 0;
-        foreach (var component in components)
-        {
-            var phases = PhaseOverrides.Of(component.GetType());
-            fixedUpdate += (phases & ComponentPhase.FixedUpdate) != 0 ? 1 : 0;
-            update += (phases & ComponentPhase.Update) != 0 ? 1 : 0;
-            lateUpdate += (phases & ComponentPhase.LateUpdate) != 0 ? 1 : 0;
-            animate += (phases & ComponentPhase.Animate) != 0 ? 1 : 0;
-        }
-
-        all.EnsureCapacity(all.Count + components.Count);
-        startQueue.EnsureCapacity(all.Count + components.Count);
-        pendingCreation.EnsureCapacity(components.Count);
-        if (spareAdded.Count == 0)
-        {
-            spareAdded.Push(new List<Component>(components.Count));
-        }
-        else
-        {
-            spareAdded.Peek().EnsureCapacity(components.Count);
-        }
-        fixedUpdates.Reserve(fixedUpdateCount + fixedUpdate);
-        updates.Reserve(updateCount + update);
-        lateUpdates.Reserve(lateUpdateCount + lateUpdate);
-        animations.Reserve(animateCount + animate);
-
-        // The runtime's own kinds (renderers, colliders, rectangles, labels) size their lists as for
-        // members, all at once, then let go of the count.
-        foreach (var component in components)
-        {
-            component.JoinedScene();
-        }
-
-        foreach (var component in components)
-        {
-            component.LeftScene();
-        }
-    }
-
-    private static void Collect(SceneObject o, List<Component> into)
-    {
-        into.AddRange(o.Components);
-        for (var i = 0; i < o.Children.Count; i++)
-        {
-            Collect(o.Children[i], into);
-        }
-    }
-
-    public void ComponentAdded(Component component)
-    {
-        Register(component);
-        if (batchDepth > 0)
-        {
-            pendingCreation.Add(component);
-        }
-        else
-        {
-            TryCreate(component);
-        }
-    }
-
-    public void ComponentEnabledChanged(Component component)
-    {
-        if (!component.Owner.InScene || !component.Created || component.Destroyed || !component.Owner.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        if (component.Enabled && !component.RunningEnabled)
-        {
-            Enable(component);
-        }
-        else if (!component.Enabled && component.RunningEnabled)
-        {
-            Disable(component, stopRoutines: false);
-        }
-    }
-
-    public void HierarchyActivationChanged(SceneObject changed)
-    {
-        var shouldBeActive = changed.ActiveSelf && (changed.Parent?.ActiveInHierarchy ?? true);
-        if (shouldBeActive == changed.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        SetFlags(changed, shouldBeActive);
-        if (shouldBeActive)
-        {
-            Activate(changed);
-        }
-        else
-        {
-            Deactivate(changed);
-        }
-    }
-
-    public void DestroyTree(SceneObject root)
-    {
-        if (root.InScene)
-        {
-            Deactivate(root);
-        }
-
-        MarkDead(root);
-        RunDestroySteps(root);
-        needsCompaction = true;
-    }
-
     public void RunPendingStarts()
     {
         // Components made by a first-activation step are started in the same pass.
@@ -214,7 +74,7 @@ internal sealed class Lifecycle
                 continue;
             }
 
-            component.Started = true;
+            component.MoveTo(ComponentState.Running);
             JoinPhases(component);
             component.RunStart();
         }
@@ -270,98 +130,6 @@ internal sealed class Lifecycle
         }
     }
 
-    private void Register(Component component)
-    {
-        component.Sequence = nextSequence++;
-        component.Phases = PhaseOverrides.Of(component.GetType());
-        all.Add(component);
-        startQueue.EnsureCapacity(all.Count);
-        Reserve(fixedUpdates, component, ref fixedUpdateCount);
-        Reserve(updates, component, ref updateCount);
-        Reserve(lateUpdates, component, ref lateUpdateCount);
-        Reserve(animations, component, ref animateCount);
-        component.JoinedScene();
-    }
-
-    private void Unregister(Component component)
-    {
-        var phases = component.Phases;
-        fixedUpdateCount -= (phases & ComponentPhase.FixedUpdate) != 0 ? 1 : 0;
-        updateCount -= (phases & ComponentPhase.Update) != 0 ? 1 : 0;
-        lateUpdateCount -= (phases & ComponentPhase.LateUpdate) != 0 ? 1 : 0;
-        animateCount -= (phases & ComponentPhase.Animate) != 0 ? 1 : 0;
-        component.LeftScene();
-    }
-
-    private static void Reserve(PhaseList list, Component component, ref int count)
-    {
-        if ((component.Phases & list.Phase) != 0)
-        {
-            list.Reserve(++count);
-        }
-    }
-
-    private void MarkInScene(SceneObject o, bool parentActive, List<Component> added)
-    {
-        o.InScene = true;
-        o.ActiveInHierarchy = parentActive && o.ActiveSelf;
-        // By index: a foreach over the read-only view would box its enumerator for every object added.
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            Register(components[i]);
-            added.Add(components[i]);
-        }
-
-        for (var i = 0; i < o.Children.Count; i++)
-        {
-            MarkInScene(o.Children[i], o.ActiveInHierarchy, added);
-        }
-    }
-
-    private void TryCreate(Component component)
-    {
-        if (component.Created || component.Destroyed || !component.Owner.InScene || !component.Owner.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        component.Created = true;
-
-        // A graphic, row or canvas only counts for the layout once created.
-        component.Engine.Ui.TreeChanged(component.Owner);
-        component.RunCreate();
-        if (component.Enabled && !component.RunningEnabled && !component.Destroyed && component.Owner.ActiveInHierarchy)
-        {
-            Enable(component);
-        }
-    }
-
-    private void Enable(Component component)
-    {
-        component.RunningEnabled = true;
-        JoinPhases(component);
-        if (!component.Started && !component.StartQueued)
-        {
-            component.StartQueued = true;
-            startQueue.Add(component);
-        }
-
-        component.RunEnable();
-    }
-
-    private void Disable(Component component, bool stopRoutines)
-    {
-        component.RunningEnabled = false;
-        LeavePhases(component);
-        if (stopRoutines)
-        {
-            component.StopOwnRoutines();
-        }
-
-        component.RunDisable();
-    }
-
     /// <summary>Puts a component that can run now into the lists of the steps it overrides and is not in yet.</summary>
     private void JoinPhases(Component component)
     {
@@ -406,107 +174,6 @@ internal sealed class Lifecycle
         if ((member & ComponentPhase.Animate) != 0)
         {
             animations.MarkStale();
-        }
-    }
-
-    private static void SetFlags(SceneObject o, bool active)
-    {
-        o.ActiveInHierarchy = active;
-        for (var i = 0; i < o.Children.Count; i++)
-        {
-            var child = o.Children[i];
-            SetFlags(child, active && child.ActiveSelf);
-        }
-    }
-
-    private void Activate(SceneObject o)
-    {
-        if (!o.ActiveInHierarchy || !o.IsAlive)
-        {
-            return;
-        }
-
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.Created)
-            {
-                TryCreate(component);
-            }
-            else if (component.Enabled && !component.RunningEnabled && !component.Destroyed && o.ActiveInHierarchy)
-            {
-                Enable(component);
-            }
-        }
-
-        for (var i = 0; i < o.Children.Count; i++)
-        {
-            Activate(o.Children[i]);
-        }
-    }
-
-    private void Deactivate(SceneObject o)
-    {
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (component.RunningEnabled)
-            {
-                Disable(component, stopRoutines: true);
-            }
-        }
-
-        for (var i = 0; i < o.Children.Count; i++)
-        {
-            Deactivate(o.Children[i]);
-        }
-    }
-
-    private static void MarkDead(SceneObject o)
-    {
-        o.IsAlive = false;
-        o.ActiveInHierarchy = false;
-        for (var i = 0; i < o.Children.Count; i++)
-        {
-            MarkDead(o.Children[i]);
-        }
-    }
-
-    private void RunDestroySteps(SceneObject o)
-    {
-        var wasInScene = o.InScene;
-        o.InScene = false;
-        // Components are only ever added, so the count taken now is the snapshot a copy would be.
-        var components = o.Components;
-        var count = components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = components[i];
-            if (component.Destroyed)
-            {
-                continue;
-            }
-
-            component.StopOwnRoutines();
-            if (wasInScene && component.Created)
-            {
-                component.RunDestroy();
-            }
-
-            component.Destroyed = true;
-            if (wasInScene)
-            {
-                Unregister(component);
-            }
-
-            LeavePhases(component);
-        }
-
-        for (var i = 0; i < o.Children.Count; i++)
-        {
-            RunDestroySteps(o.Children[i]);
         }
     }
 }
