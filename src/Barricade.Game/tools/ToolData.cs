@@ -17,6 +17,7 @@ public sealed class ToolData : Singleton<ToolData>
     /// <summary>Every existing hero flag to 0, the first hero selected, both volumes back to their start.</summary>
     public void ResetListPlayerData()
     {
+        using var oneSave = Engine.Store.Batch();
         foreach (var character in listCharacterDataSO?.characterDataSOs ?? [])
         {
             ClearFlag(character.name);
@@ -29,6 +30,7 @@ public sealed class ToolData : Singleton<ToolData>
     /// <summary>Every existing map flag to 0 and the first map selected.</summary>
     public void ResetListMapData()
     {
+        using var oneSave = Engine.Store.Batch();
         foreach (var map in listMapSO?.mapDataSOs ?? [])
         {
             ClearFlag(map.name);

@@ -114,6 +114,42 @@ public sealed class CharacterSelectionTests : IDisposable
         Assert.Equal(3, home.Clicks);
     }
 
+    [Fact]
+    public void A_purchase_is_one_save_of_the_store_coins_paid_hero_owned_and_selected_together()
+    {
+        var folder = Directory.CreateTempSubdirectory("barricade-buy-");
+        try
+        {
+            var saves = new List<string>();
+            var store = new Runtime.Storage.FileStore(folder.FullName, new Runtime.Diagnostics.Log(), move: (from, to) =>
+            {
+                File.Move(from, to, overwrite: true);
+                if (to.EndsWith("progress.json", StringComparison.Ordinal))
+                {
+                    saves.Add(File.ReadAllText(to));
+                }
+            });
+            home.Engine.Store = store;
+            store.SetInt(Constant.COIN, 80);
+            home.EnterHome();
+            home.ClickTab("Heroes");
+            PressArrow("NextButton");
+            PressSelect();
+            saves.Clear();
+
+            home.Press(home.Question.yesButton);
+
+            var saved = Assert.Single(saves);
+            var reopened = new Runtime.Storage.FileStore(folder.FullName, new Runtime.Diagnostics.Log());
+            Assert.Equal((30, 1, 1), (reopened.GetInt(Constant.COIN), reopened.GetInt("Bravo"), reopened.GetInt(Constant.SELECTED_PLAYER)));
+            Assert.Contains("\"Bravo\": 1", saved, StringComparison.Ordinal);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(50, 50, 0, true)]
     [InlineData(49, 50, 49, false)]
