@@ -1,3 +1,4 @@
+using Barricade.Game.UI;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.UI;
@@ -8,6 +9,11 @@ namespace Barricade.Game.Home;
 public sealed class CoinHomeSceneUI : Component
 {
     public UiText? coinText;
+
+    /// <summary>The label's largest font size and the width a long balance shrinks into, canvas pixels.</summary>
+    public float fontSize = 32f;
+
+    public float width = 112f;
 
     private CoinManager? wallet;
 
@@ -39,7 +45,9 @@ public sealed class CoinHomeSceneUI : Component
     {
         if (coinText is not null && wallet is not null)
         {
-            coinText.Text = LabelNumbers.Whole(wallet.GetCoin());
+            var balance = wallet.GetCoin();
+            coinText.Text = LabelNumbers.Whole(balance);
+            coinText.FontSize = NumberFit.Size(balance, fontSize, width);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Barricade.Game.Audio;
 using Barricade.Game.Framework;
 using Barricade.Game.Home;
@@ -32,6 +33,26 @@ public static class HomeSceneBuilder
 
         BuildHome(engine, art, HomeSceneSetup.From(content, devTools));
     });
+
+    /// <summary>The bubble over the Heroes tab (the first) after losses in a row; built hidden.</summary>
+    private static void HeroesCue(SceneObject canvas, ListMapSO maps)
+    {
+        var bubble = UiParts.Element(canvas, "HeroesCue", new Vector2(0f, 1f), new Vector2(196f, -HomeTabRow.TabBarHeight - 40f), new Vector2(372f, 68f));
+        UiParts.Image(bubble, null, Palette.Night.WithAlpha(0.95f)).RaycastTarget = false;
+        var stripe = UiParts.Element(bubble, "Stripe", new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(8f, 68f));
+        UiParts.Image(stripe, null, Palette.Accent).RaycastTarget = false;
+        var label = UiParts.Label(bubble, "HeroesCueText", string.Empty, ScreenParts.Centre, new Vector2(6f, 0f), new Vector2(340f, 60f), 17f, Palette.Ink);
+        label.Wrap = true;
+        var heroesTab = canvas.FindChild("TabBar")?.FindChild("Tabs")?.FindChild("HeroesTab")?.GetComponent<MenuButton>();
+        bubble.SetActive(false);
+        canvas.AddComponent<HeroesCueUI>(c =>
+        {
+            c.bubble = bubble;
+            c.label = label;
+            c.heroesTab = heroesTab;
+            c.listMapSO = maps;
+        });
+    }
 
     /// <summary>The home screen proper; call it inside a build of the engine (tests give it small lists of their own).</summary>
     public static void BuildHome(Engine engine, SceneArt art, HomeSceneSetup setup)
@@ -68,6 +89,7 @@ public static class HomeSceneBuilder
         }
 
         HomeTopBar.Build(canvas, art, SettingWindowTemplate.Build(art));
+        HeroesCue(canvas, setup.Maps);
 
         var dialogCanvas = UiParts.Canvas(engine, "CanvasDialogs", BattleScreens.DialogCanvasOrder);
         var dialogs = DialogBuilder.Build(dialogCanvas, art, setup.NoticeTimeShow);

@@ -9,7 +9,7 @@ namespace Barricade.Game.Tools;
 /// <summary>
 /// The developer panel: one button wipes the saved progress, a field and a button set the balance to
 /// any whole number (Enter in the field does the same). Both reload the home scene so that every
-/// screen reads the store again. A field that does not hold a whole number changes nothing.
+/// screen reads the store again. A field that does not hold a whole number changes nothing and says so.
 /// </summary>
 public sealed class ToolUI : Component
 {
@@ -18,6 +18,11 @@ public sealed class ToolUI : Component
     public UiInputField? inputField;
 
     public UiButton? incraseCoin;
+
+    /// <summary>Why a press of the coin button changed nothing; optional.</summary>
+    public UiText? problemText;
+
+    public const string NotAWholeNumber = "Not a whole number from -2147483648 to 2147483647: nothing was changed.";
 
     /// <summary>An optionally signed whole decimal number in the 32-bit range, blanks around it allowed.</summary>
     public static bool TryReadCoins(string text, out int coins) =>
@@ -55,8 +60,18 @@ public sealed class ToolUI : Component
 
     private void SetCoins(string text)
     {
-        if (Engine.Require<ToolData>(this) is not { } data || !TryReadCoins(text, out var coins))
+        if (Engine.Require<ToolData>(this) is not { } data)
         {
+            return;
+        }
+
+        if (!TryReadCoins(text, out var coins))
+        {
+            if (problemText is not null)
+            {
+                problemText.Text = NotAWholeNumber;
+            }
+
             return;
         }
 

@@ -25,7 +25,7 @@ public sealed class RecordsTabTests : IDisposable
         Assert.Equal((first, "1 of 2 won  \u2605\u2605\u2605\nbest 51 kills, fastest 1:35"), (records.mapNames[0].Text, records.LineOf(0)));
         Assert.Equal(RecordsUI.NeverPlayed, records.LineOf(1));
         Assert.Equal(RecordsUI.NeverPlayed, records.LineOf(2));
-        Assert.Equal("2 battles, 1 won, 3 \u2605\n71 kills, accuracy 80%, 2:25 fought", records.totalsText!.Text);
+        Assert.Equal("2 battles, 1 won, \u2605 3 of 9 (best per map)\n71 kills, accuracy 80%, 2:25 fought", records.totalsText!.Text);
     }
 
     [Fact]
@@ -35,7 +35,23 @@ public sealed class RecordsTabTests : IDisposable
         home.EnterHome();
         home.Key(Key.Tab);
 
-        Assert.Equal("1 battle, 1 won, 3 \u2605\n12 kills, accuracy 75%, 1:01 fought", home.Engine.FindComponent<RecordsUI>()!.totalsText!.Text);
+        Assert.Equal("1 battle, 1 won, \u2605 3 of 9 (best per map)\n12 kills, accuracy 75%, 1:01 fought", home.Engine.FindComponent<RecordsUI>()!.totalsText!.Text);
+    }
+
+    [Fact]
+    public void The_star_total_is_the_sum_of_the_best_stars_shown_per_map_not_of_every_win()
+    {
+        // Map one won with one star, then three; map two with two: 3 + 2 of 9, not the wins' 6.
+        (string Map, float BarrierLeft)[] wins = [(home.Maps[0].name, 50f), (home.Maps[0].name, 300f), (home.Maps[1].name, 150f)];
+        foreach (var (map, left) in wins)
+        {
+            RecordBook.Add(home.Engine, new BattleReport(map, Won: true, Kills: 10, GameSeconds: 60, DamageDealt: 100f, ShotsFired: 10, ShotsHit: 10, BarrierHealth: left, BarrierMaxHealth: 300f, Level: 2));
+        }
+
+        home.EnterHome();
+        home.Key(Key.Tab);
+
+        Assert.StartsWith("3 battles, 3 won, \u2605 5 of 9 (best per map)\n", home.Engine.FindComponent<RecordsUI>()!.totalsText!.Text);
     }
 
     [Fact]

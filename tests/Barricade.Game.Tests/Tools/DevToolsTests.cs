@@ -101,6 +101,18 @@ public sealed class DevToolsTests : IDisposable
         Assert.Equal(loads + (coins is null ? 0 : 1), home.HomeLoads);
         Assert.Equal(coins is null ? ["DevPanel"] : ["BattlePanel"], home.ShownPanels);
         Assert.Equal((coins ?? 40).ToString(System.Globalization.CultureInfo.InvariantCulture), home.CoinLabel);
+        Assert.Equal(coins is null ? ToolUI.NotAWholeNumber : string.Empty, Panel.problemText!.Text);
+    }
+
+    [Fact]
+    public void The_field_takes_only_what_can_be_a_whole_number()
+    {
+        EnterDevPanel();
+        Panel.inputField!.Focus();
+        home.Engine.Input.AddTypedText("-4x2.5e-");
+        home.Driver.Step();
+
+        Assert.Equal("-425", Panel.inputField.Text);
     }
 
     [Fact]

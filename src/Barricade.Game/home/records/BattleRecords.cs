@@ -36,6 +36,7 @@ public sealed class BattleRecords
         var seconds = Amount(report.GameSeconds);
         map.Fought = Plus(map.Fought, 1);
         map.BestKills = Math.Max(map.BestKills, kills);
+        map.LossesInARow = report.Won ? 0 : Plus(map.LossesInARow, 1);
         if (report.Won)
         {
             map.Won = Plus(map.Won, 1);
@@ -63,6 +64,7 @@ public sealed class BattleRecords
             json.WriteNumber("won", map.Won);
             json.WriteNumber("bestStars", map.BestStars);
             json.WriteNumber("bestKills", map.BestKills);
+            json.WriteNumber("lossesInARow", map.LossesInARow);
             if (map.FastestWin is { } fastest)
             {
                 json.WriteNumber("fastestWin", Math.Round(fastest, 3));
@@ -106,6 +108,7 @@ public sealed class BattleRecords
                     Won = won,
                     BestStars = entry.WholeNumber("bestStars", 0, MostStars, 0),
                     BestKills = Count(entry, "bestKills"),
+                    LossesInARow = entry.WholeNumber("lossesInARow", 0, fought - won, 0),
                     FastestWin = entry.NumberOrNull("fastestWin", 0d, double.MaxValue),
                 };
             }

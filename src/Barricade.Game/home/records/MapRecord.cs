@@ -11,5 +11,8 @@ public sealed class MapRecord
 
     public int BestKills { get; set; }
 
+    /// <summary>Battles lost since the last win on the map (or since the first battle): the home screen's cue to a stronger hero.</summary>
+    public int LossesInARow { get; set; }
+
     public double? FastestWin { get; set; }
 }

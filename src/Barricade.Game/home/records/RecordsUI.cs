@@ -51,11 +51,18 @@ public sealed class RecordsUI : Component
 
         if (totalsText is not null)
         {
+            // The stars of the maps as shown above, each map's best, out of three a map.
+            var bestStars = 0;
+            foreach (var map in maps)
+            {
+                bestStars += records.Of(map.name) is { Won: > 0 } played ? played.BestStars : 0;
+            }
+
             var t = records.Totals;
             var accuracy = t.ShotsFired > 0 ? (int)Math.Round(100d * Math.Min(t.ShotsHit, t.ShotsFired) / t.ShotsFired) : 0;
             totalsText.Text = t.Fought == 0
                 ? "No battles yet"
-                : string.Create(CultureInfo.InvariantCulture, $"{t.Fought} {(t.Fought == 1 ? "battle" : "battles")}, {t.Won} won, {t.Stars} \u2605\n{t.Kills} kills, accuracy {accuracy}%, {BattleReportText.Clock(t.GameSeconds)} fought");
+                : string.Create(CultureInfo.InvariantCulture, $"{t.Fought} {(t.Fought == 1 ? "battle" : "battles")}, {t.Won} won, \u2605 {bestStars} of {maps.Length * Progression.BattleReport.Rating(1f)} (best per map)\n{t.Kills} kills, accuracy {accuracy}%, {BattleReportText.Clock(t.GameSeconds)} fought");
         }
     }
 

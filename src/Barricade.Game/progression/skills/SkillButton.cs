@@ -27,6 +27,7 @@ public sealed class SkillButton : Component
     private float fill;
     private bool onInteract;
     private bool onActivate;
+    private int uses;
 
     /// <summary>Seconds of cooldown left.</summary>
     public float CountDown => countDown;
@@ -38,9 +39,12 @@ public sealed class SkillButton : Component
 
     public bool OnActivate => onActivate;
 
+    /// <summary>Clicks that fired the skill in this battle.</summary>
+    public int Uses => uses;
+
     public SkillButton()
     {
-        noInteractAction = NoInteract;
+        noInteractAction = Used;
         levelSystemOnLevelChangedHandler = LevelSystem_OnLevelChanged;
     }
 
@@ -96,6 +100,12 @@ public sealed class SkillButton : Component
         {
             skillButton?.OnClick.RemoveListener(noInteractAction);
         }
+    }
+
+    private void Used()
+    {
+        uses++;
+        NoInteract();
     }
 
     private void NoInteract()

@@ -28,10 +28,16 @@ public static class DevPanelBuilder
             f.Placeholder = "250";
             f.FontSize = 30f;
             f.CharacterLimit = 14;
+
+            // Only what can be a whole number is typed at all.
+            f.ContentType = UiInputContentType.IntegerNumber;
             f.HorizontalAlign = HorizontalAlign.Center;
             f.Color = ScreenParts.PanelInk;
         });
         var set = ScreenParts.Button(frame, art, "IncraseCoin", "yellow", "coin", "Set coins", new Vector2(0f, 180f), new Vector2(260f, 88f));
+        var problem = ScreenParts.Body(frame, "CoinProblem", string.Empty, new Vector2(0f, 252f), new Vector2(400f, 50f), 18f);
+        problem.Wrap = true;
+        problem.Color = Palette.Danger;
 
         frame.AddComponent<TestSort>();
         return frame.AddComponent<ToolUI>(t =>
@@ -39,6 +45,7 @@ public static class DevPanelBuilder
             t.resetButton = reset;
             t.inputField = field;
             t.incraseCoin = set;
+            t.problemText = problem;
         });
     }
 }

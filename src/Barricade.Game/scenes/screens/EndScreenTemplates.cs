@@ -52,14 +52,15 @@ public static class EndScreenTemplates
 
     public static Template LoseScreenTemplate(SceneArt art) => new(LoseName, root =>
     {
-        var panel = ScreenParts.Screen(root, art, new Vector2(470f, 620f));
-        ScreenParts.Title(panel, "DEFEAT", -226f, Palette.Danger, 48f);
-        ScreenParts.Body(panel, "Fallen", "The barricade has fallen.", new Vector2(0f, -170f), new Vector2(400f, 30f), 22f);
-        ScreenParts.Body(panel, "Reward", "Reward", new Vector2(0f, -118f), new Vector2(400f, 30f), 22f);
-        var coinText = ScreenParts.CoinAmount(panel, art, "CoinText", new Vector2(0f, -66f), 40f);
-        var statsText = Statistics(panel, 34f);
-        var home = ScreenParts.Button(panel, art, "HomeButton", "blue", "home", "Home", new Vector2(-106f, 196f), new Vector2(196f, 88f));
-        var restart = ScreenParts.Button(panel, art, "RestartButton", "yellow", "restart", "Retry", new Vector2(106f, 196f), new Vector2(196f, 88f));
+        var panel = ScreenParts.Screen(root, art, new Vector2(470f, 740f));
+        ScreenParts.Title(panel, "DEFEAT", -286f, Palette.Danger, 48f);
+        ScreenParts.Body(panel, "Fallen", "The barricade has fallen.", new Vector2(0f, -230f), new Vector2(400f, 30f), 22f);
+        ScreenParts.Body(panel, "Reward", "Reward", new Vector2(0f, -182f), new Vector2(400f, 30f), 22f);
+        var coinText = ScreenParts.CoinAmount(panel, art, "CoinText", new Vector2(0f, -132f), 40f);
+        var statsText = Statistics(panel, -28f);
+        var advice = Advice(panel, 108f);
+        var home = ScreenParts.Button(panel, art, "HomeButton", "blue", "home", "Home", new Vector2(-106f, 256f), new Vector2(196f, 88f));
+        var restart = ScreenParts.Button(panel, art, "RestartButton", "yellow", "restart", "Retry", new Vector2(106f, 256f), new Vector2(196f, 88f));
         var flight = GemFlight(root, art, panel, "CoinText");
         root.AddComponent<LoseGameUI>(l =>
         {
@@ -68,8 +69,21 @@ public static class EndScreenTemplates
             l.restartButton = restart;
             l.coinText = coinText;
             l.statsText = statsText;
+            l.adviceText = advice;
         });
     });
+
+    /// <summary>The lose screen's advice: a heading and up to two wrapped lines, centred at <paramref name="y"/>.</summary>
+    private static UiText Advice(SceneObject panel, float y)
+    {
+        var box = UiParts.Element(panel, "Advice", ScreenParts.Centre, new Vector2(0f, y), new Vector2(420f, 128f));
+        UiParts.Image(box, null, Palette.Accent.WithAlpha(0.18f)).RaycastTarget = false;
+        var heading = ScreenParts.Body(box, "AdviceHeading", "What would help", new Vector2(0f, -46f), new Vector2(400f, 26f), 19f);
+        heading.Bold = true;
+        var text = ScreenParts.Body(box, "AdviceText", string.Empty, new Vector2(0f, 14f), new Vector2(396f, 92f), 17f);
+        text.Wrap = true;
+        return text;
+    }
 
     /// <summary>Gems that can fly in one flight: enough to read as a shower, few enough to follow.</summary>
     public const int FlyingGems = 8;

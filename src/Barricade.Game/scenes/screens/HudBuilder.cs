@@ -97,13 +97,17 @@ public static class HudBuilder
     private static CoinBalanceUI Balance(SceneObject root, SceneArt art)
     {
         var display = UiParts.FullScreen(root, "Balance");
-        UiParts.Icon(display, "BalanceIcon", art.Sprite("ui/icons/coin"), TopLeft, new Vector2(364f, 140f), new Vector2(30f, 30f));
-        var text = ScreenParts.Outlined(UiParts.Label(display, "BalanceText", "0", TopLeft, new Vector2(414f, 140f), new Vector2(64f, 30f), 22f, Palette.Ink));
-        text.HorizontalAlign = HorizontalAlign.Left;
+        var icon = UiParts.Icon(display, "BalanceIcon", art.Sprite("ui/icons/coin"), TopLeft, new Vector2(364f, 140f), new Vector2(30f, 30f));
+
+        // Right-aligned short of the speed button; the number grows leftwards, the coin moving with it.
+        var text = ScreenParts.Outlined(UiParts.Label(display, "BalanceText", "0", TopLeft, new Vector2(386f, 140f), new Vector2(120f, 30f), 22f, Palette.Ink));
+        text.HorizontalAlign = HorizontalAlign.Right;
         return root.AddComponent<CoinBalanceUI>(c =>
         {
             c.balanceText = text;
             c.display = display;
+            c.icon = icon.Owner.GetComponent<UiRect>();
+            c.width = 120f;
         });
     }
 

@@ -22,6 +22,9 @@ public sealed class LoseGameUI : Component
     /// <summary>The battle's statistics under the reward.</summary>
     public UiText? statsText;
 
+    /// <summary>What would help, from what is true of the battle and the wallet; optional.</summary>
+    public UiText? adviceText;
+
     /// <summary>Gems flying from the reward to the balance while it counts up.</summary>
     public GemFlightUI? gemFlight;
 
@@ -64,11 +67,50 @@ public sealed class LoseGameUI : Component
         }
 
         Engine.Instance<SaveProblemUI>()?.ShowIfUnsaved();
+        if (adviceText is not null)
+        {
+            adviceText.Text = string.Join("\n", Advice());
+        }
+
         homeButton?.OnClick.AddListener(HomeButton_OnClick);
         restartButton?.OnClick.AddListener(RestartButton_OnClick);
     }
 
     protected override void OnUpdate() => countUp.Step(Time.UnscaledDeltaTime);
+
+    /// <summary>The skills in the order they unlock, as the player knows them, with their keys.</summary>
+    private static readonly (string Name, string Key)[] SkillNames = [("ice", "1"), ("rockets", "2"), ("bomb", "3")];
+
+    /// <summary>The facts of the battle that has just been lost, read once, as the screen shows.</summary>
+    private string[] Advice()
+    {
+        var heroes = new List<(string Name, int Price, bool Owned)>();
+        var list = Engine.Instance<Defenders.PlayerManager>()?.listCharacterDataSO?.characterDataSOs ?? [];
+        var selected = Engine.Store.GetInt(Constant.SELECTED_PLAYER);
+        for (var i = 0; i < list.Length; i++)
+        {
+            if (list[i] is PlayerDataSO hero)
+            {
+                // The first hero is every player's; the one that fought is owned whatever its flag says.
+                var owned = i == 0 || i == selected || Engine.Store.GetInt(hero.name) == 1;
+                heroes.Add((hero.name, hero.price, owned));
+            }
+        }
+
+        var unused = new List<(string Name, string Key)>();
+        var skills = Engine.FindComponents<SkillButton>().OrderBy(s => s.lvActivate).ToArray();
+        for (var i = 0; i < skills.Length && i < SkillNames.Length; i++)
+        {
+            if (skills[i].OnActivate && skills[i].Uses == 0)
+            {
+                unused.Add(SkillNames[i]);
+            }
+        }
+
+        var coins = Engine.Instance<CoinManager>()?.GetCoin() ?? 0;
+        var points = Engine.Instance<LevelPlayer>()?.CurrentPoint ?? 0;
+        return DefeatAdvice.Lines(coins, heroes, points, unused);
+    }
 
     private void HomeButton_OnClick()
     {

@@ -17,7 +17,18 @@ public sealed class CoinBalanceUI : Component
     /// <summary>The icon and label together; configured, may be unset.</summary>
     public SceneObject? display;
 
+    /// <summary>The coin left of the number, moved with its width; optional.</summary>
+    public Runtime.UI.UiRect? icon;
+
+    /// <summary>The label's largest font size, and the most width a long balance may take leftwards; canvas pixels.</summary>
+    public float fontSize = 22f;
+
+    public float width = 120f;
+
     private int shown = int.MinValue;
+
+    /// <summary>Canvas pixels between the coin and the number.</summary>
+    private const float IconGap = 4f;
 
     protected override void OnLateUpdate()
     {
@@ -41,6 +52,15 @@ public sealed class CoinBalanceUI : Component
         {
             shown = balance;
             LabelNumbers.Show(balanceText, default, balance);
+
+            // Right-aligned against the speed button: a longer number grows leftwards and shrinks to fit.
+            var size = NumberFit.Size(balance, fontSize, width);
+            balanceText.FontSize = size;
+            if (icon is not null && balanceText.GetComponent<Runtime.UI.UiRect>() is { } label)
+            {
+                var right = label.AnchoredPosition.X + (label.SizeDelta.X / 2f);
+                icon.AnchoredPosition = new System.Numerics.Vector2(right - NumberFit.Width(balance, size) - IconGap - (icon.SizeDelta.X / 2f), icon.AnchoredPosition.Y);
+            }
         }
     }
 }
