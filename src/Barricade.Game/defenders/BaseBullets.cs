@@ -57,7 +57,7 @@ public abstract class BaseBullets : Component
     internal static float AngleOf(Vector3 direction)
     {
         var unit = Gun.Direction(direction);
-        var angle = (MathF.Atan2(unit.Y, unit.X) * 57.29578f) - 90f;
+        var angle = Aiming.TurnFromUp(unit);
         return angle < 0f ? angle + 360f : angle;
     }
 

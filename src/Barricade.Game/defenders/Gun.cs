@@ -54,7 +54,7 @@ public abstract class Gun : Component
         }
 
         var moveDir = Direction(target.Position - Owner.Position);
-        var angle = (MathF.Atan2(moveDir.Y, moveDir.X) * 57.29578f) - 90f;
+        var angle = Aiming.TurnFromUp(moveDir);
         Owner.Rotation = angle;
         onRotation = angle < 0f;
         HandleShooting(moveDir);

@@ -67,31 +67,12 @@ public sealed class FastForwardTests
         var frames = 0;
         while (!battle.EndScreenShown && frames < FrameLimit)
         {
-            Answer(battle);
+            battle.AnswerMenus(takeRevival: false);
             battle.Driver.Step();
             frames++;
         }
 
         battle.Driver.Step();
         return (battle.Engine.Instance<BattleStatistics>()!.Report(battle.Engine.Instance<WinAndLose>()!.HasWon), frames);
-    }
-
-    /// <summary>Spends every upgrade point on damage and declines the revival, as soon as either shows.</summary>
-    private static void Answer(ShippedBattle battle)
-    {
-        var menu = battle.Engine.FindComponent<IncreaseStatsMenuUI>();
-        if (menu is { Owner.ActiveInHierarchy: true })
-        {
-            var body = menu.Owner.GetComponentInChildren<IncreaseStatsBody>()!;
-            while (menu.Owner.ActiveInHierarchy && battle.Engine.Instance<LevelPlayer>()!.CurrentPoint > 0)
-            {
-                battle.Engine.Ui.Click(body.increaseDamage!);
-            }
-        }
-
-        if (battle.Screen<RevivalGameUI>() is { } offer)
-        {
-            battle.Engine.Ui.Click(offer.noButton!);
-        }
     }
 }

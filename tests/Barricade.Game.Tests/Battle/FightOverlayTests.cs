@@ -47,7 +47,9 @@ public sealed class FightOverlayTests : IDisposable
         if (numbers)
         {
             var label = Array.Find(battle.Engine.FindComponent<DamageNumbersUI>()!.labels, l => l.Owner.ActiveSelf)!;
-            Assert.Equal(LabelNumbers.Whole((int)MathF.Round(ShippedBattle.Content.Characters.characterDataSOs[0].damage)), label.Text);
+            // The first hero's damage in characters.json, 12, unchanged by upgrades this early.
+            Assert.Equal(12f, ShippedBattle.Content.Characters.characterDataSOs[0].damage);
+            Assert.Equal("12", label.Text);
         }
 
         // Bars are only lent out while their zombie lives and is hurt: never more than the hurt zombies.
@@ -67,7 +69,7 @@ public sealed class FightOverlayTests : IDisposable
         Assert.Equal($"{map.amountSpawn - 1} to come", waves.leftText!.Text);
         Assert.False(boss.bar!.ActiveSelf);
 
-        Assert.True(battle.Driver.RunUntil(() => { Answer(); return battle.Engine.Instance<EnemiesSpawn>()!.Boss is not null; }, FrameLimit));
+        Assert.True(battle.Driver.RunUntil(() => { battle.AnswerMenus(takeRevival: true); return battle.Engine.Instance<EnemiesSpawn>()!.Boss is not null; }, FrameLimit));
         battle.Driver.Step();
         Assert.Equal("BOSS", waves.leftText.Text);
         Assert.Equal(1f, waves.progress!.Value);
@@ -76,7 +78,7 @@ public sealed class FightOverlayTests : IDisposable
         Assert.Equal("Butcher", boss.nameText!.Text);
 
         var bossStats = battle.Engine.Instance<EnemiesSpawn>()!.Boss!.GetComponent<EnemiesStats>()!;
-        Assert.True(battle.Driver.RunUntil(() => { Answer(); return bossStats.CurrentHealth <= 0f; }, FrameLimit));
+        Assert.True(battle.Driver.RunUntil(() => { battle.AnswerMenus(takeRevival: true); return bossStats.CurrentHealth <= 0f; }, FrameLimit));
         battle.Driver.Step();
         Assert.False(boss.bar.ActiveSelf);
     }
@@ -101,22 +103,4 @@ public sealed class FightOverlayTests : IDisposable
 
     private int HurtZombies() =>
         battle.Engine.Instance<EnemiesManager>()!.CheckAllEnemyKind().Count(z => z.GetComponent<EnemiesStats>() is { } s && s.CurrentHealth > 0f && s.CurrentHealth < s.Health);
-
-    private void Answer()
-    {
-        var menu = battle.Engine.FindComponent<IncreaseStatsMenuUI>();
-        if (menu is { Owner.ActiveInHierarchy: true })
-        {
-            var body = menu.Owner.GetComponentInChildren<IncreaseStatsBody>()!;
-            while (menu.Owner.ActiveInHierarchy && battle.Engine.Instance<LevelPlayer>()!.CurrentPoint > 0)
-            {
-                battle.Engine.Ui.Click(body.increaseDamage!);
-            }
-        }
-
-        if (battle.Screen<RevivalGameUI>() is { } offer)
-        {
-            battle.Engine.Ui.Click(offer.yesButton!);
-        }
-    }
 }

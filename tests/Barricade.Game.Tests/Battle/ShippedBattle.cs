@@ -75,6 +75,25 @@ internal sealed class ShippedBattle : IDisposable
 
     public bool EndScreenShown => Screen<WonGameUI>() is not null || Screen<LoseGameUI>() is not null;
 
+    /// <summary>As a hurried player: every upgrade point on damage, and the revival taken or declined, as soon as either shows.</summary>
+    public void AnswerMenus(bool takeRevival)
+    {
+        var menu = Engine.FindComponent<IncreaseStatsMenuUI>();
+        if (menu is { Owner.ActiveInHierarchy: true })
+        {
+            var body = menu.Owner.GetComponentInChildren<IncreaseStatsBody>()!;
+            while (menu.Owner.ActiveInHierarchy && Engine.Instance<LevelPlayer>()!.CurrentPoint > 0)
+            {
+                Engine.Ui.Click(body.increaseDamage!);
+            }
+        }
+
+        if (Screen<RevivalGameUI>() is { } offer)
+        {
+            Engine.Ui.Click(takeRevival ? offer.yesButton! : offer.noButton!);
+        }
+    }
+
     private static GameContent Load()
     {
         var result = ContentLoader.Load(ContentDir, new Log(), BattleTemplateFactories.Create());

@@ -30,8 +30,8 @@ public sealed class SkillManagerTests : IDisposable
             heard);
         Assert.Single(skills.tranformSpawnBullet!.Children);
         Assert.Equal(content.Ice.Name + "(Clone)", skills.tranformSpawnBullet.Children[0].Name);
-        Assert.Equal(SkillManagerBuilder.IceSpawn, skills.tranformSpawnBullet.Children[0].Position);
-        Assert.Equal(SkillManagerBuilder.BombSpawn, skills.tranformSpawnBoom!.Children[0].Position);
+        Assert.Equal(new Vector3(0f, -3.6f, 0f), skills.tranformSpawnBullet.Children[0].Position);
+        Assert.Equal(new Vector3(0f, 5.6f, 0f), skills.tranformSpawnBoom!.Children[0].Position);
 
         var right = skills.posSpawnRocketRight!.Children.Single().GetComponent<RocketBullet>()!;
         var left = skills.posSpawnRocketLeft!.Children.Single().GetComponent<RocketBullet>()!;
@@ -53,10 +53,10 @@ public sealed class SkillManagerTests : IDisposable
 
         Assert.True(fixture.Battle.Driver.RunUntil(() => right.OnDie && left.OnDie, 600));
 
-        Assert.Equal(SkillManagerBuilder.RightPath.Length, right.Number);
-        Assert.Equal(SkillManagerBuilder.RightPath.Length, left.Number);
-        var lastWaypoint = SkillManagerBuilder.RightPath[^1];
-        Assert.True(Vector2.Distance(Flat(right.Owner.Position), Flat(lastWaypoint)) <= 0.5f);
+        // Two waypoints each; the right rocket's last is (1.35, 2.5), the left's its mirror.
+        Assert.Equal(2, right.Number);
+        Assert.Equal(2, left.Number);
+        Assert.True(Vector2.Distance(Flat(right.Owner.Position), new Vector2(1.35f, 2.5f)) <= 0.5f);
         Assert.Equal(right.Owner.Position.X, -left.Owner.Position.X, 3);
         Assert.Equal(right.Owner.Position.Y, left.Owner.Position.Y, 3);
     }
