@@ -48,10 +48,10 @@ public static class DialogBuilder
         });
 
         // The save notice lies at the top, clear of the question and the coin notice it may come with.
-        var saveRoot = UiParts.Element(canvas, "SaveProblemUI", new Vector2(0.5f, 0.09f), Vector2.Zero, new Vector2(500f, 120f));
-        var savePanel = UiParts.Element(saveRoot, "Panel", ScreenParts.Centre, Vector2.Zero, new Vector2(500f, 120f));
+        var saveRoot = UiParts.Element(canvas, "SaveProblemUI", new Vector2(0.5f, 0.09f), Vector2.Zero, new Vector2(520f, 130f));
+        var savePanel = UiParts.Element(saveRoot, "Panel", ScreenParts.Centre, Vector2.Zero, new Vector2(520f, 130f));
         ScreenParts.PanelFace(savePanel, art);
-        var saveInfo = UiParts.Label(savePanel, "InfoText", string.Empty, ScreenParts.Centre, Vector2.Zero, new Vector2(460f, 100f), 20f, ScreenParts.PanelInk);
+        var saveInfo = UiParts.Label(savePanel, "InfoText", string.Empty, ScreenParts.Centre, Vector2.Zero, new Vector2(470f, 110f), 17f, ScreenParts.PanelInk);
         saveInfo.Wrap = true;
         saveRoot.AddComponent<SaveProblemUI>(n =>
         {
