@@ -24,6 +24,7 @@ internal static class CharacterReader
             {
                 visualsSelected = context.Sprite(entry, "visualsSelected"),
                 price = entry.IntegerBetween("price", 0, Limits.MaxPrice),
+                description = entry.Has("description") ? entry.TextOrNull("description") ?? string.Empty : string.Empty,
             };
             ReadShooter(context, draft, entry, player, PlayerTriggers);
             player.exp = entry.NumberBetween("exp", 1f, Limits.MaxExperience);

@@ -7,7 +7,7 @@ namespace Barricade.Game.Home;
 
 /// <summary>
 /// After <see cref="LossesBeforeCue"/> losses in a row on the stored map, a bubble over the Heroes tab says
-/// that a stronger hero helps; it goes once the Heroes tab is shown. It reads the records each time the
+/// that a stronger hero helps, while the maps are shown; it goes for the visit once the Heroes tab is shown. It reads the records each time the
 /// home screen comes up.
 /// </summary>
 public sealed class HeroesCueUI : Component
@@ -20,6 +20,9 @@ public sealed class HeroesCueUI : Component
 
     /// <summary>The tab the bubble points at.</summary>
     public MenuButton? heroesTab;
+
+    /// <summary>The tab the bubble shows over: the maps, where the battle is lost again or a hero is sought.</summary>
+    public MenuButton? battleTab;
 
     public ListMapSO? listMapSO;
 
@@ -37,7 +40,7 @@ public sealed class HeroesCueUI : Component
         wanted = record is { LossesInARow: >= LossesBeforeCue };
         if (wanted && label is not null)
         {
-            label.Text = string.Create(CultureInfo.InvariantCulture, $"Lost {record!.LossesInARow} times in a row on {map!.name}? A stronger hero helps: see Heroes.");
+            label.Text = string.Create(CultureInfo.InvariantCulture, $"{record!.LossesInARow} battles lost in a row on {map!.name}? A stronger hero helps: see Heroes.");
         }
 
         Follow();
@@ -53,14 +56,16 @@ public sealed class HeroesCueUI : Component
         }
 
         // Seen once the Heroes tab shows: the cue has done its work for this visit.
-        if (wanted && heroesTab is not null && ReferenceEquals(Engine.Instance<SelectedMenuUI>()?.SelectedMenu, heroesTab))
+        var selected = Engine.Instance<SelectedMenuUI>()?.SelectedMenu;
+        if (wanted && heroesTab is not null && ReferenceEquals(selected, heroesTab))
         {
             wanted = false;
         }
 
-        if (bubble.ActiveSelf != wanted)
+        var show = wanted && (battleTab is null || ReferenceEquals(selected, battleTab));
+        if (bubble.ActiveSelf != show)
         {
-            bubble.SetActive(wanted);
+            bubble.SetActive(show);
         }
     }
 }

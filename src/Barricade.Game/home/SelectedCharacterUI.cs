@@ -19,6 +19,9 @@ public sealed class SelectedCharacterUI : Component
 
     public UiText? nameText;
 
+    /// <summary>The hero's one-line description; optional.</summary>
+    public UiText? descriptionText;
+
     public UiText? damageText;
 
     public UiText? statsDamageText;
@@ -46,6 +49,7 @@ public sealed class SelectedCharacterUI : Component
     public void UpdateStatsText(PlayerDataSO playerDataSO)
     {
         SetText(nameText, playerDataSO.name);
+        SetText(descriptionText, playerDataSO.description);
         SetText(damageText, DamageCaption);
         SetText(statsDamageText, LabelNumbers.General(playerDataSO.damage));
         SetText(attackSpeedText, AttackSpeedCaption);

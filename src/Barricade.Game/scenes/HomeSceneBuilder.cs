@@ -43,13 +43,16 @@ public static class HomeSceneBuilder
         UiParts.Image(stripe, null, Palette.Accent).RaycastTarget = false;
         var label = UiParts.Label(bubble, "HeroesCueText", string.Empty, ScreenParts.Centre, new Vector2(6f, 0f), new Vector2(340f, 60f), 17f, Palette.Ink);
         label.Wrap = true;
-        var heroesTab = canvas.FindChild("TabBar")?.FindChild("Tabs")?.FindChild("HeroesTab")?.GetComponent<MenuButton>();
+        var tabs = canvas.FindChild("TabBar")?.FindChild("Tabs");
+        var heroesTab = tabs?.FindChild("HeroesTab")?.GetComponent<MenuButton>();
+        var battleTab = tabs?.FindChild("BattleTab")?.GetComponent<MenuButton>();
         bubble.SetActive(false);
         canvas.AddComponent<HeroesCueUI>(c =>
         {
             c.bubble = bubble;
             c.label = label;
             c.heroesTab = heroesTab;
+            c.battleTab = battleTab;
             c.listMapSO = maps;
         });
     }

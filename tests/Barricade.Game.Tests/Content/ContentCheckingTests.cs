@@ -79,6 +79,9 @@ public sealed class ContentCheckingTests
         ["a playable character with negative exp"] = (
             f => Player(f, 1)["exp"] = -5,
             "characters.json: players[1].exp: must be between 1 and 1000000, found -5"),
+        ["a hero's description that is not a text"] = (
+            f => Player(f, 1)["description"] = 7,
+            "characters.json: players[1].description: must be a text or null, found the number 7"),
         ["a sprite not listed"] = (
             f => Player(f, 1)["visualsSelected"] = "chars/missing",
             "characters.json: players[1].visualsSelected: sprite 'chars/missing' is not listed in sprites.json"),

@@ -51,6 +51,21 @@ public sealed class CharacterSelectionTests : IDisposable
         Assert.Equal(0, home.Store.GetInt(Constant.SELECTED_PLAYER));
     }
 
+    [Fact]
+    public void Each_hero_has_its_line_and_each_stat_says_its_unit_and_which_way_is_better()
+    {
+        ((PlayerDataSO)home.Characters[1]).description = "Harder hits.";
+        EnterHeroes();
+        var screen = home.CharacterScreen;
+        Assert.Equal(string.Empty, screen.descriptionText!.Text);
+
+        PressArrow("NextButton");
+        Assert.Equal("Harder hits.", screen.descriptionText.Text);
+
+        string[] meanings = [.. new[] { "DamageMeaning", "AttackSpeedMeaning", "TimeLoadMeaning" }.Select(n => screen.Owner.FindChild(n)!.GetComponent<Runtime.UI.UiText>()!.Text)];
+        Assert.Equal(["health each bullet takes off: higher is better", "seconds between shots: lower is better", "seconds to reload the magazine: lower is better"], meanings);
+    }
+
     [Theory]
     [InlineData(3, "NextButton", 3, 0)]
     [InlineData(3, "BackButton", 1, 2)]

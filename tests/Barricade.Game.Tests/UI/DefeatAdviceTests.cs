@@ -81,6 +81,10 @@ public sealed class DefeatAdviceTests
         if (cue)
         {
             Assert.Contains("North", heroesCue.label!.Text);
+            home.ClickTab("Records");
+            Assert.False(heroesCue.Shown);
+            home.ClickTab("Battle");
+            Assert.True(heroesCue.Shown);
             home.ClickTab("Heroes");
             Assert.False(heroesCue.Shown);
             home.ClickTab("Battle");

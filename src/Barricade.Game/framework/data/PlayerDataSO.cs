@@ -10,4 +10,7 @@ public class PlayerDataSO : CharacterDataSO
 
     /// <summary>Coins.</summary>
     public int price;
+
+    /// <summary>One line on the selection screen saying what sets the hero apart; may be empty.</summary>
+    public string description = string.Empty;
 }

@@ -9,8 +9,8 @@ using Barricade.Runtime.UI;
 namespace Barricade.Game.Scenes.Home;
 
 /// <summary>
-/// The Heroes panel: the character's name over its portrait between the browsing arrows, the three stats
-/// with their icons, and the select-or-buy button (a coin beside the price while the character is not owned).
+/// The Heroes panel: the character's name and one-line description over its portrait between the browsing
+/// arrows, the three stats with their icons and what each means in words (unit, and which way is better), and the select-or-buy button (a coin beside the price while the character is not owned).
 /// </summary>
 public static class CharacterScreenBuilder
 {
@@ -18,19 +18,20 @@ public static class CharacterScreenBuilder
     {
         var frame = ScreenParts.Panel(panel, art, Vector2.Zero, HomeLayout.FrameSize);
         var name = ScreenParts.Title(frame, string.Empty, -292f, Palette.Accent);
+        var description = ScreenParts.Body(frame, "DescriptionText", string.Empty, new Vector2(0f, -246f), new Vector2(420f, 28f), 17f);
 
-        var portrait = UiParts.Element(frame, "CharacterVisuals", ScreenParts.Centre, new Vector2(0f, -104f), new Vector2(280f, 280f));
+        var portrait = UiParts.Element(frame, "CharacterVisuals", ScreenParts.Centre, new Vector2(0f, -100f), new Vector2(250f, 250f));
         var visuals = UiParts.Image(portrait, null, Color.White);
         visuals.RaycastTarget = false;
         visuals.PreserveAspect = true;
-        var back = ScreenParts.RoundButton(frame, art, "BackButton", "arrow_left", ScreenParts.Centre, new Vector2(-172f, -104f), HomeLayout.ArrowDiameter);
-        var next = ScreenParts.RoundButton(frame, art, "NextButton", "arrow_right", ScreenParts.Centre, new Vector2(172f, -104f), HomeLayout.ArrowDiameter);
+        var back = ScreenParts.RoundButton(frame, art, "BackButton", "arrow_left", ScreenParts.Centre, new Vector2(-172f, -100f), HomeLayout.ArrowDiameter);
+        var next = ScreenParts.RoundButton(frame, art, "NextButton", "arrow_right", ScreenParts.Centre, new Vector2(172f, -100f), HomeLayout.ArrowDiameter);
         back.OnClick.AddListener(selection.BackOption);
         next.OnClick.AddListener(selection.NextOption);
 
-        var damage = StatRow(frame, art, "Damage", "damage", 86f);
-        var attackSpeed = StatRow(frame, art, "AttackSpeed", "attack_speed", 138f);
-        var timeLoad = StatRow(frame, art, "TimeLoad", "reload", 190f);
+        var damage = StatRow(frame, art, "Damage", "damage", 56f, DamageMeaning);
+        var attackSpeed = StatRow(frame, art, "AttackSpeed", "attack_speed", 118f, AttackSpeedMeaning);
+        var timeLoad = StatRow(frame, art, "TimeLoad", "reload", 180f, TimeReloadMeaning);
 
         var button = ScreenParts.Button(frame, art, "SelectedPlayer", "green", null, string.Empty, new Vector2(0f, 278f), new Vector2(280f, 88f));
         var selected = button.Owner.FindChild("Label")!.GetComponent<UiText>()!;
@@ -46,6 +47,7 @@ public static class CharacterScreenBuilder
         return frame.AddComponent<SelectedCharacterUI>(c =>
         {
             c.nameText = name;
+            c.descriptionText = description;
             c.damageText = damage.Caption;
             c.statsDamageText = damage.Value;
             c.attackSpeedText = attackSpeed.Caption;
@@ -59,12 +61,19 @@ public static class CharacterScreenBuilder
         });
     }
 
-    private static (UiText Caption, UiText Value) StatRow(SceneObject frame, SceneArt art, string name, string icon, float y)
+    /// <summary>What each stat means in words, with its unit and which way is better.</summary>
+    public const string DamageMeaning = "health each bullet takes off: higher is better";
+    public const string AttackSpeedMeaning = "seconds between shots: lower is better";
+    public const string TimeReloadMeaning = "seconds to reload the magazine: lower is better";
+
+    private static (UiText Caption, UiText Value) StatRow(SceneObject frame, SceneArt art, string name, string icon, float y, string meaning)
     {
-        UiParts.Icon(frame, name + "Icon", art.Sprite("ui/icons/" + icon), ScreenParts.Centre, new Vector2(-168f, y), new Vector2(40f, 40f));
-        var caption = ScreenParts.Body(frame, name + "Text", string.Empty, new Vector2(-20f, y), new Vector2(250f, 36f), 26f, HorizontalAlign.Left);
-        var value = ScreenParts.Body(frame, "Stats" + name + "Text", string.Empty, new Vector2(140f, y), new Vector2(110f, 36f), 26f, HorizontalAlign.Right);
+        UiParts.Icon(frame, name + "Icon", art.Sprite("ui/icons/" + icon), ScreenParts.Centre, new Vector2(-168f, y + 8f), new Vector2(40f, 40f));
+        var caption = ScreenParts.Body(frame, name + "Text", string.Empty, new Vector2(-20f, y), new Vector2(250f, 34f), 25f, HorizontalAlign.Left);
+        var value = ScreenParts.Body(frame, "Stats" + name + "Text", string.Empty, new Vector2(140f, y), new Vector2(110f, 34f), 25f, HorizontalAlign.Right);
         value.Bold = true;
+        var words = ScreenParts.Body(frame, name + "Meaning", meaning, new Vector2(16f, y + 25f), new Vector2(322f, 22f), 15f, HorizontalAlign.Left);
+        words.Color = ScreenParts.PanelInk.WithAlpha(0.75f);
         return (caption, value);
     }
 }
