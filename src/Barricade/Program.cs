@@ -30,6 +30,18 @@ internal static class Program
         crashAfter.Hidden = true;
 
         var root = new RootCommand("Barricade: hold the barrier against the zombie waves.") { dataDir, seed, dev, screenshot, after, crashAfter };
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(screenshot) is { } file && !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                result.AddError($"--screenshot must name a .png file (the screenshot is written as a PNG), not '{file}'.");
+            }
+
+            if (result.GetResult(after) is { Implicit: false } && result.GetResult(screenshot) is null)
+            {
+                result.AddError("--after is the wait before --screenshot; give --screenshot FILE too, or leave --after out.");
+            }
+        });
         root.SetAction(result => WindowedGame.Run(
             new PlayOptions(
                 result.GetValue(dataDir),

@@ -16,10 +16,11 @@ internal static class WindowedGame
     public static int Run(PlayOptions options, TextWriter errors, WindowHandoff? handoff = null, ContentAhead? contentAhead = null)
     {
         // Known before the window opens, rather than after the seconds of play it was asked to wait.
-        if (options.ScreenshotPath is { } screenshot && ScreenshotProblem(screenshot) is { } cannotShoot)
+        if (options.ScreenshotPath is { } screenshot
+            && OutputTarget.FileProblem("--screenshot", screenshot, [DataFolder.Location(options.DataDir, Environment.GetEnvironmentVariable)]) is var (cannotShoot, refusal))
         {
             errors.WriteLine(cannotShoot);
-            return ExitCode.CannotRun;
+            return refusal;
         }
 
         // The data folder is the game's own for as long as it runs: a second copy would overwrite its progress.
@@ -120,39 +121,5 @@ internal static class WindowedGame
         }
 
         return status;
-    }
-
-    private static string? ScreenshotProblem(string path)
-    {
-        if (Directory.Exists(path))
-        {
-            return $"The screenshot '{path}' is a folder, not a file.";
-        }
-
-        try
-        {
-            var folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            // Try the file itself, leaving nothing behind that was not there.
-            var existed = File.Exists(path);
-            using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write))
-            {
-            }
-
-            if (!existed)
-            {
-                File.Delete(path);
-            }
-
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"The screenshot '{path}' cannot be written: {e.Message}";
-        }
     }
 }

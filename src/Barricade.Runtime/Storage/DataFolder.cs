@@ -16,6 +16,10 @@ public static class DataFolder
     public static bool TryResolve(string? commandLineOption, Func<string, string?> getEnvironment, out string folder, out string problem) =>
         TryMake(Locate(commandLineOption, getEnvironment, CurrentPlatform()), out folder, out problem);
 
+    /// <summary>The folder <see cref="TryResolve"/> would use, made absolute, without making it.</summary>
+    public static string Location(string? commandLineOption, Func<string, string?> getEnvironment) =>
+        Path.GetFullPath(Locate(commandLineOption, getEnvironment, CurrentPlatform()));
+
     /// <summary>Makes <paramref name="path"/> (absolute) as a folder; false with a one-line reason when it cannot be.</summary>
     public static bool TryMake(string path, out string folder, out string problem)
     {

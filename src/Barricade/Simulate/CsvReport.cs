@@ -1,10 +1,9 @@
 using System.Globalization;
-using System.Text;
 
 namespace Barricade.Simulate;
 
 /// <summary>
-/// `simulate --csv FILE`: one row per battle with every statistic of its end screen, the map,
+/// `simulate --csv FILE`: one row per battle (written by <see cref="CsvStream"/>) with every statistic of its end screen, the map,
 /// character, seed and policy, for a designer's charts. Numbers are written in the invariant
 /// culture; texts that could hold a comma or a quote are quoted.
 /// </summary>
@@ -19,33 +18,6 @@ internal static class CsvReport
         return string.Create(
             CultureInfo.InvariantCulture,
             $"{result.Number},{Quote(mapName)},{Quote(characterName)},{seed},{policy.ToString().ToLowerInvariant()},{result.Outcome},{result.Kills},{result.Level},{result.GameSeconds:0.###},{s.DamageDealt:0.#},{s.ShotsFired},{s.ShotsHit},{s.Accuracy:0.####},{s.BarrierHealth:0.#},{s.BarrierMaxHealth:0.#},{s.BarrierShare:0.####},{s.Stars},{result.CoinsPaid},{result.Revival},{result.SkillsUsed},{result.PetsBought}");
-    }
-
-    /// <summary>Writes the header and the rows; false with a message when the file cannot be written.</summary>
-    public static bool Write(string path, IEnumerable<string> rows, TextWriter errors)
-    {
-        var text = new StringBuilder(Header).Append('\n');
-        foreach (var row in rows)
-        {
-            text.Append(row).Append('\n');
-        }
-
-        try
-        {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (folder is not null)
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            File.WriteAllText(path, text.ToString(), new UTF8Encoding(false));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            errors.WriteLine($"--csv: could not write '{path}': {e.Message}");
-            return false;
-        }
     }
 
     private static string Quote(string text) =>

@@ -10,14 +10,19 @@ namespace Barricade.Simulate;
 /// `simulate --jobs N`: every battle is independent. Each starts from the same stored progress (a
 /// copy; nothing is written back), in an engine of its own on one of N threads, with a seed of its
 /// own made from --seed and its number, so the lines are the same whatever N is. They are printed in
-/// battle order as soon as every earlier battle is done. The loaded content is shared: a battle only
+/// battle order as soon as every earlier battle is done, and workers run only so far ahead of the
+/// next to print, so the finished battles waiting for it stay few however many are fought. The loaded content is shared: a battle only
 /// reads it (the headless engine keeps nothing in it), and loading it again on every thread cost
 /// each thread about a battle's worth of time.
 /// </summary>
-internal sealed class ParallelSimulation(SimulateOptions options, int jobs, StartingState start, GameContent content)
+internal sealed class ParallelSimulation(SimulateOptions options, int jobs, StartingState start, GameContent content) : IDisposable
 {
-    private readonly BattleResult?[] results = new BattleResult?[options.Battles];
-    private readonly List<LogLine>?[] problems = new List<LogLine>?[options.Battles];
+    /// <summary>Battles a worker may run ahead of the next to print, so that those waiting stay few whatever the count.</summary>
+    private const int AheadPerJob = 64;
+
+    private readonly Dictionary<int, (BattleResult Result, List<LogLine> Errors)> waiting = [];
+    private readonly List<LogLine> problems = [];
+    private readonly SemaphoreSlim ahead = new(jobs * AheadPerJob);
     private readonly Lock gate = new();
     private int nextBattle;
     private int nextToPrint;
@@ -32,13 +37,16 @@ internal sealed class ParallelSimulation(SimulateOptions options, int jobs, Star
         return z ^ (z >> 31);
     }
 
-    /// <summary>Fights every battle, writing each line to <paramref name="output"/> in order; returns the results in order.</summary>
-    public List<BattleResult> Run(TextWriter output, TextWriter errors)
+    /// <summary>
+    /// Fights every battle, handing each result to <paramref name="ended"/> in battle order (one at a
+    /// time) as soon as every earlier one is done; then writes the battles' error lines, in order.
+    /// </summary>
+    public void Run(Action<BattleResult> ended, TextWriter errors)
     {
         var threads = new Thread[Math.Min(jobs, options.Battles)];
         for (var i = 0; i < threads.Length; i++)
         {
-            threads[i] = new Thread(() => Work(output)) { IsBackground = true, Name = $"battle worker {i + 1}" };
+            threads[i] = new Thread(() => Work(ended)) { IsBackground = true, Name = $"battle worker {i + 1}" };
             threads[i].Start();
         }
 
@@ -52,25 +60,30 @@ internal sealed class ParallelSimulation(SimulateOptions options, int jobs, Star
             throw new InvalidOperationException("A battle worker failed.", failure);
         }
 
-        foreach (var lines in problems)
+        foreach (var line in problems)
         {
-            foreach (var line in lines ?? [])
-            {
-                errors.WriteLine(line.ToString());
-            }
+            errors.WriteLine(line.ToString());
         }
-
-        return [.. results.Select(r => r!)];
     }
 
-    private void Work(TextWriter output)
+    public void Dispose() => ahead.Dispose();
+
+    private void Work(Action<BattleResult> ended)
     {
         try
         {
-            for (var index = Interlocked.Increment(ref nextBattle) - 1; index < results.Length && failure is null; index = Interlocked.Increment(ref nextBattle) - 1)
+            while (true)
             {
+                ahead.Wait();
+                var index = Interlocked.Increment(ref nextBattle) - 1;
+                if (index >= options.Battles || failure is not null)
+                {
+                    ahead.Release();
+                    return;
+                }
+
                 var (result, lines) = Fight(index + 1);
-                Publish(index, result, lines, output);
+                Publish(index, result, lines, ended);
             }
         }
         catch (Exception e)
@@ -79,6 +92,9 @@ internal sealed class ParallelSimulation(SimulateOptions options, int jobs, Star
             {
                 failure ??= e;
             }
+
+            // The battle that failed will never be printed: wake every worker waiting for it.
+            ahead.Release(jobs);
         }
     }
 
@@ -103,16 +119,17 @@ internal sealed class ParallelSimulation(SimulateOptions options, int jobs, Star
         }
     }
 
-    private void Publish(int index, BattleResult result, List<LogLine> lines, TextWriter output)
+    private void Publish(int index, BattleResult result, List<LogLine> lines, Action<BattleResult> ended)
     {
         lock (gate)
         {
-            results[index] = result;
-            problems[index] = lines;
-            while (nextToPrint < results.Length && results[nextToPrint] is { } ready)
+            waiting[index] = (result, lines);
+            while (waiting.Remove(nextToPrint, out var ready))
             {
-                output.WriteLine(ready.Line(options.Policy));
+                ended(ready.Result);
+                problems.AddRange(ready.Errors);
                 nextToPrint++;
+                ahead.Release();
             }
         }
     }

@@ -17,7 +17,7 @@ namespace Barricade.Simulate;
 /// </summary>
 internal static class SimulateCommand
 {
-    /// <summary>More battles than a designer's overnight run; only the results' summary is kept for each.</summary>
+    /// <summary>More battles than a designer's overnight run; no battle's result is kept, only running totals.</summary>
     public const int MaxBattles = 1_000_000;
 
     public const int MaxJobs = 256;
@@ -76,6 +76,14 @@ internal static class SimulateCommand
 
     public static int Run(SimulateOptions options, TextWriter output, TextWriter errors)
     {
+        // Before any battle: a CSV over the saved progress would lose it (the default data folder too: a run without --data-dir must not write over the player's).
+        if (options.CsvPath is { } csvTarget
+            && OutputTarget.FileProblem("--csv", csvTarget, DataFolders(options.DataDir)) is var (cannotWrite, refusal))
+        {
+            errors.WriteLine(cannotWrite);
+            return refusal;
+        }
+
         var engine = new Engine();
         var problems = new MemoryLogSink();
         engine.Log.AddSink(problems);
@@ -117,10 +125,32 @@ internal static class SimulateCommand
         engine.Files = options.DataDir is null ? new MemoryDataFiles() : new FolderDataFiles(options.DataDir, engine.Log);
         Game.Home.ProgressRepair.Run(engine, content.Maps);
         var startLines = problems.Lines.Count;
+
+        // Each battle's line, its share of the summary and its CSV row as it ends, in battle order: nothing is kept per battle.
+        var mapName = maps[options.Map - 1].name;
+        var characterName = characters[options.Character - 1].name;
+        var tally = new BattleTally();
+        using var csv = options.CsvPath is { } csvPath ? new CsvStream(csvPath) : null;
+        BattleResult? broken = null;
+        void Ended(BattleResult result)
+        {
+            broken ??= result.Breach is null ? null : result;
+            output.WriteLine(result.Line(options.Policy));
+            tally.Add(result);
+            csv?.Add(CsvReport.Row(result, mapName, characterName, options.Seed, options.Policy));
+        }
+
         string? unsaved = null;
-        var results = options.Jobs > 0
-            ? new ParallelSimulation(options, options.Jobs, StartingState.Of(StoredValues(engine.Store), options.DataDir), content).Run(output, errors)
-            : FightInTurn(engine, content, options, output, out unsaved);
+        if (options.Jobs > 0)
+        {
+            using var simulation = new ParallelSimulation(options, options.Jobs, StartingState.Of(StoredValues(engine.Store), options.DataDir), content);
+            simulation.Run(Ended, errors);
+        }
+        else
+        {
+            FightInTurn(engine, content, options, Ended, out unsaved);
+        }
+
         if (unsaved is not null)
         {
             // Fighting on would report coins that are not kept: the start's lines, then the one reason.
@@ -130,39 +160,35 @@ internal static class SimulateCommand
             return ExitCode.CannotRun;
         }
 
-        var mapName = maps[options.Map - 1].name;
-        var characterName = characters[options.Character - 1].name;
-        if (results.FirstOrDefault(r => r.Breach is not null) is { } broken)
+        if (broken is not null)
         {
             engine.Shutdown();
             errors.WriteLine(BrokenLine(options, mapName, characterName, broken));
             return ExitCode.CannotRun;
         }
 
-        output.WriteLine(Summary(options, mapName, characterName, results, engine.Store.GetInt(Constant.COIN)));
+        output.WriteLine(Summary(options, mapName, characterName, tally, engine.Store.GetInt(Constant.COIN)));
         engine.Shutdown();
         WriteErrors(problems, errors);
-        if (options.CsvPath is { } csvPath
-            && !CsvReport.Write(csvPath, results.Select(r => CsvReport.Row(r, mapName, characterName, options.Seed, options.Policy)), errors))
-        {
-            return ExitCode.CannotRun;
-        }
-
-        return ExitCode.Ok;
+        return csv is null || csv.Finish(errors) ? ExitCode.Ok : ExitCode.CannotRun;
     }
 
+    /// <summary>The data folders whose files no output may overwrite: the one given and the player's own.</summary>
+    internal static string[] DataFolders(string? dataDir) =>
+        dataDir is null
+            ? [DataFolder.Location(null, Environment.GetEnvironmentVariable)]
+            : [Path.GetFullPath(dataDir), DataFolder.Location(null, Environment.GetEnvironmentVariable)];
+
     /// <summary>The battles in turn; the first whose progress could not be saved is the last, <paramref name="unsaved"/> saying why.</summary>
-    private static List<BattleResult> FightInTurn(Engine engine, GameContent content, SimulateOptions options, TextWriter output, out string? unsaved)
+    private static void FightInTurn(Engine engine, GameContent content, SimulateOptions options, Action<BattleResult> ended, out string? unsaved)
     {
         unsaved = null;
         var simulator = new BattleSimulator(engine, content, options);
-        var results = new List<BattleResult>(Math.Min(options.Battles, 1024));
         var failures = FailedSaves(engine);
         for (var i = 1; i <= options.Battles; i++)
         {
             var result = simulator.Fight(i);
-            results.Add(result);
-            output.WriteLine(result.Line(options.Policy));
+            ended(result);
             if (result.Breach is not null)
             {
                 break;
@@ -175,8 +201,6 @@ internal static class SimulateCommand
                 break;
             }
         }
-
-        return results;
     }
 
     private static int FailedSaves(Engine engine) => engine.Store.FailedSaves + engine.Files.FailedSaves;
@@ -194,26 +218,14 @@ internal static class SimulateCommand
         return ExitCode.BadUsage;
     }
 
-    private static string Summary(SimulateOptions options, string mapName, string characterName, List<BattleResult> results, int balance)
+    private static string Summary(SimulateOptions options, string mapName, string characterName, BattleTally tally, int balance)
     {
-        int won = 0, kills = 0, coins = 0, skills = 0, pets = 0;
-        double seconds = 0;
-        foreach (var result in results)
-        {
-            won += result.Won ? 1 : 0;
-            kills += result.Kills;
-            coins += result.CoinsPaid;
-            seconds += result.GameSeconds;
-            skills += result.SkillsUsed;
-            pets += result.PetsBought;
-        }
-
         var head = string.Create(
             CultureInfo.InvariantCulture,
-            $"summary: map {options.Map} ({mapName}), character {options.Character} ({characterName}), seed {options.Seed}{PlayerNote(options.Player)}: {won} won, {results.Count - won} lost of {results.Count}; kills {kills}; coins +{coins}; {seconds:0.00} game s; ");
+            $"summary: map {options.Map} ({mapName}), character {options.Character} ({characterName}), seed {options.Seed}{PlayerNote(options.Player)}: {tally.Won} won, {tally.Battles - tally.Won} lost of {tally.Battles}; kills {tally.Kills}; coins +{tally.Coins}; {tally.GameSeconds:0.00} game s; ");
         if (options.Policy == BotPolicy.Full)
         {
-            head += string.Create(CultureInfo.InvariantCulture, $"skills {skills}; pets {pets}; ");
+            head += string.Create(CultureInfo.InvariantCulture, $"skills {tally.Skills}; pets {tally.Pets}; ");
         }
 
         return head + string.Create(CultureInfo.InvariantCulture, $"balance {balance}");

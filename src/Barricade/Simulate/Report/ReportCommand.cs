@@ -49,6 +49,13 @@ internal sealed class ReportCommand
             return ExitCode.CannotRun;
         }
 
+        // Before any battle: the report is minutes of work that a folder it cannot write into would throw away.
+        if (OutputTarget.FolderProblem("--report", dir) is var (cannotWrite, refusal))
+        {
+            errors.WriteLine(cannotWrite);
+            return refusal;
+        }
+
         var log = new Log();
         var problems = new MemoryLogSink();
         log.AddSink(problems);
@@ -60,16 +67,30 @@ internal sealed class ReportCommand
             return ExitCode.CannotRun;
         }
 
+        // A folder or an unwritable file where one of the report's files goes is told before the battles too.
+        foreach (var name in FileNames(content.Maps.mapDataSOs.Length))
+        {
+            if (OutputTarget.FileProblem("--report", Path.Combine(dir, name), []) is var (line, status))
+            {
+                errors.WriteLine(line);
+                return status;
+            }
+        }
+
         try
         {
-            Directory.CreateDirectory(dir);
+            return Write(dir, options, content, contentDir, output);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"--report: cannot make the folder '{dir}': {e.Message}");
+            // A full disk, a folder where a file goes, a link to /dev/full: one line, and what was written stays.
+            errors.WriteLine($"--report: could not write into '{Path.GetFullPath(dir)}': {e.Message}");
             return ExitCode.CannotRun;
         }
+    }
 
+    private static int Write(string dir, MatrixOptions options, GameContent content, string contentDir, TextWriter output)
+    {
         var maps = content.Maps.mapDataSOs.Select(m => m.name).ToList();
         var characters = content.Characters.characterDataSOs.Select(c => c.name).ToList();
         var whole = options with { Map = null, Character = null };
@@ -110,6 +131,16 @@ internal sealed class ReportCommand
         output.WriteLine($"report: {battles.Count} matrix battles, {options.Seeds} careers of {CareerReport.Battles}; wrote matrix.txt, matrix.csv, win-rate.png, barrier-map1..{maps.Count}.png, career.csv, careers.txt, level-ups.csv, career.png, {string.Join(", ", runs.Select(r => $"win-rate-{r.Name}.png, matrix-{r.Name}.txt, careers-{r.Name}.txt"))}, careers-by-player.png and players.txt into {dir}");
         return ExitCode.Ok;
     }
+
+    /// <summary>Every file the report writes, for a map count.</summary>
+    private static IEnumerable<string> FileNames(int maps) =>
+        [
+            "matrix.txt", "matrix.csv", "win-rate.png", .. Enumerable.Range(1, maps).Select(map => $"barrier-map{map}.png"),
+            "career.csv", "careers.txt", "level-ups.csv", "career.png",
+            .. Enum.GetValues<PlayerModel>().Select(player => new PlayerRun(player, [], []).Name)
+                .SelectMany(name => new[] { $"win-rate-{name}.png", $"matrix-{name}.txt", $"careers-{name}.txt" }),
+            "careers-by-player.png", "players.txt",
+        ];
 
     private static void Write(string dir, string name, Action<TextWriter> write)
     {
