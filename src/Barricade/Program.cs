@@ -10,6 +10,20 @@ namespace Barricade;
 /// </summary>
 internal static class Program
 {
+    /// <summary>Why --screenshot and --after do not go together as given, or null; told before the window opens rather than after the wait.</summary>
+    private static string? ScreenshotUsage(string? screenshot, bool afterGiven) =>
+        screenshot is not null && !screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+            ? $"--screenshot must name a .png file (the screenshot is written as a PNG), not '{screenshot}'."
+            : screenshot is null && afterGiven
+            ? "--after is the wait before --screenshot; give --screenshot FILE too, or leave --after out."
+            : null;
+
+    private static int BadUsage(TextWriter errors, string line)
+    {
+        errors.WriteLine(line);
+        return ExitCode.BadUsage;
+    }
+
     private static int Main(string[] args) =>
         WindowHandoff.WorthOpeningAhead(args)
             ? WindowHandoff.Run(handoff => Run(args, Console.Out, Console.Error, handoff, ContentAhead.Start()))
@@ -30,19 +44,9 @@ internal static class Program
         crashAfter.Hidden = true;
 
         var root = new RootCommand("Barricade: hold the barrier against the zombie waves.") { dataDir, seed, dev, screenshot, after, crashAfter };
-        root.Validators.Add(result =>
-        {
-            if (result.GetValue(screenshot) is { } file && !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            {
-                result.AddError($"--screenshot must name a .png file (the screenshot is written as a PNG), not '{file}'.");
-            }
-
-            if (result.GetResult(after) is { Implicit: false } && result.GetResult(screenshot) is null)
-            {
-                result.AddError("--after is the wait before --screenshot; give --screenshot FILE too, or leave --after out.");
-            }
-        });
-        root.SetAction(result => WindowedGame.Run(
+        root.SetAction(result => ScreenshotUsage(result.GetValue(screenshot), result.GetResult(after) is { Implicit: false }) is { } wrong
+            ? BadUsage(errors, wrong)
+            : WindowedGame.Run(
             new PlayOptions(
                 result.GetValue(dataDir),
                 result.GetValue(seed),

@@ -94,9 +94,9 @@ internal static class OutputTarget
         return null;
     }
 
-    /// <summary>What a data file's copies add to its name: ".bak", ".tmp", ".bak.tmp", ".damaged-20250101120000".</summary>
+    /// <summary>What a data file's copies add to its name: ".bak", ".tmp", ".bak.tmp", ".damaged-20250101120000", the last log's ".1".</summary>
     private static bool IsCopySuffix(string suffix) =>
-        suffix is "bak" or "tmp" or "bak.tmp" || suffix.StartsWith("damaged-", StringComparison.Ordinal);
+        suffix is "bak" or "tmp" or "bak.tmp" or "1" || suffix.StartsWith("damaged-", StringComparison.Ordinal);
 
     /// <summary>Where the link <paramref name="full"/> finally leads, or null when it is no link.</summary>
     private static string? LinkTarget(string full)

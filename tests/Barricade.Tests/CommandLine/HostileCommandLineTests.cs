@@ -44,9 +44,9 @@ public sealed class HostileCommandLineTests : IDisposable
         { "--bogus", 2, "Unrecognized command or argument '--bogus'." },
         { "--data-dir {root}/a-file", 1, "The data folder '{root}/a-file' is a file, not a folder." },
         { "--data-dir /proc", 1, "The data folder '/proc' cannot be written: Could not find file '/proc/barricade.lock'." },
-        { "--screenshot {root}/a-file/shot.png", 1, "The screenshot '{root}/a-file/shot.png' cannot be written: The file '{root}/a-file' already exists." },
-        { "--screenshot {root}", 1, "The screenshot '{root}' is a folder, not a file." },
-        { "--screenshot /proc/shot.png", 1, "The screenshot '/proc/shot.png' cannot be written: Could not find file '/proc/shot.png'." },
+        { "--screenshot {root}/a-file/shot.png", 1, "--screenshot: '{root}/a-file/shot.png' cannot be written: The file '{root}/a-file' already exists." },
+        { "--screenshot {root}", 2, "--screenshot must name a .png file (the screenshot is written as a PNG), not '{root}'." },
+        { "--screenshot /proc/shot.png", 1, "--screenshot: '/proc/shot.png' cannot be written: Could not find file '/proc/shot.png'." },
     };
 
     [Theory]
