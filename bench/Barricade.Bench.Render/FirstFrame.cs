@@ -21,6 +21,14 @@ internal static class FirstFrame
     /// <summary>Seconds each side runs before the screenshot in the home runs: home at rest, as a player leaves it.</summary>
     private const int HomeSeconds = 10;
 
+    /// <summary>The battle runs: the Battle button is clicked after <see cref="ClickAt"/> seconds, the screenshot taken after <see cref="BattleSeconds"/>.</summary>
+    private const int BattleSeconds = 12;
+
+    private const double ClickAt = 4;
+
+    /// <summary>Home's Battle button, as a fraction of the window's width and height.</summary>
+    private static readonly (double X, double Y) BattleButton = (0.5, 590.0 / 853.0);
+
     /// <summary>
     /// The bare child: a window, one frame with a line of text, then (for <paramref name="holdSeconds"/>) the
     /// same frame presented again at 60 frames a second, then the first frame's screenshot.
@@ -107,17 +115,51 @@ internal static class FirstFrame
             memoryRatios.Add(ourSide.ResidentMb / bareSide.ResidentMb);
         }
 
+        // A battle: home's Battle button clicked once home is up, memory read just before the screenshot.
+        File.Copy(shot, Path.Combine(folder, "home.png"), overwrite: true);
+        var (homeWidth, homeHeight) = PictureSize(shot);
+        var button = ((int)(screen.Width / 2 + ((BattleButton.X - 0.5) * homeWidth)), (int)(screen.Height / 2 + ((BattleButton.Y - 0.5) * homeHeight)));
+        var battleMemory = new List<double>();
+        var battleRatios = new List<double>();
+        seconds = BattleSeconds.ToString(CultureInfo.InvariantCulture);
+        for (var pair = 0; pair < pairs; pair++)
+        {
+            var bareSide = Watch(screen, self, ["--bare-first-frame", shot, seconds], shot);
+            var ourSide = Watch(screen, program, ["--screenshot", shot, "--after", seconds, "--data-dir", Path.Combine(folder, "data")], shot, (ClickAt, button.Item1, button.Item2));
+            if (File.ReadAllBytes(shot).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(folder, "home.png"))))
+            {
+                throw new InvalidOperationException("The click on home's Battle button started no battle: the last screenshot is home.");
+            }
+
+            battleMemory.Add(ourSide.ResidentMb);
+            battleRatios.Add(ourSide.ResidentMb / bareSide.ResidentMb);
+        }
+
         Console.WriteLine($"home screen shown, {pairs} pairs alternated: program {Median(home):F3} s from its start; ratio to the bare window's first frame, pair by pair median {Median(homeRatios):F2} (min {homeRatios.Min():F2}, max {homeRatios.Max():F2}; target 2 or less)");
         Console.WriteLine($"resident memory after {HomeSeconds} s: program on home {Median(ourMemory):F0} MB, bare raylib window {Median(bareMemory):F0} MB; ratio pair by pair median {Median(memoryRatios):F2} (min {memoryRatios.Min():F2}, max {memoryRatios.Max():F2}; target 1.5 or less)");
+        Console.WriteLine($"resident memory in a battle ({BattleSeconds - ClickAt:0} s after its button, map 1): program {Median(battleMemory):F0} MB; ratio to the bare window after {BattleSeconds} s, pair by pair median {Median(battleRatios):F2} (min {battleRatios.Min():F2}, max {battleRatios.Max():F2}; target 2 or less)");
         Console.WriteLine($"  program: {Describe(program)}");
         Console.WriteLine($"  bare window: {Describe(self)}");
+    }
+
+    private static (int Width, int Height) PictureSize(string path)
+    {
+        var image = Rl.LoadImage(path);
+        try
+        {
+            return (image.Width, image.Height);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
     }
 
     /// <summary>
     /// Seconds from starting the process to the first reading of the screen that shows the frame of its
     /// screenshot, and its resident memory (MB) as last read before the screenshot was written.
     /// </summary>
-    private static (double Seconds, double ResidentMb) Watch(ScreenWatch screen, string fileName, string[] arguments, string shotPath)
+    private static (double Seconds, double ResidentMb) Watch(ScreenWatch screen, string fileName, string[] arguments, string shotPath, (double Seconds, int X, int Y)? click = null)
     {
         File.Delete(shotPath);
         var start = new ProcessStartInfo(fileName) { RedirectStandardError = true, RedirectStandardOutput = true };
@@ -135,8 +177,15 @@ internal static class FirstFrame
         var errors = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
         var resident = 0L;
+        var clickedRun = click is not null;
         while (!process.HasExited)
         {
+            if (click is { } due && clock.Elapsed.TotalSeconds >= due.Seconds)
+            {
+                screen.Click(due.X, due.Y);
+                click = null;
+            }
+
             if (!File.Exists(shotPath) && ResidentBytes(process.Id) is { } bytes)
             {
                 resident = bytes;
@@ -157,6 +206,12 @@ internal static class FirstFrame
         if (!File.Exists(shotPath))
         {
             throw new InvalidOperationException($"{fileName} exited ({process.ExitCode}) without its screenshot: {errors.Result.Trim()}");
+        }
+
+        // A run that clicked is into a battle, whose frame moves: only its memory counts.
+        if (clickedRun)
+        {
+            return (double.NaN, resident / 1e6);
         }
 
         var frame = ShotLines.Read(shotPath, screen.Width, screen.Height);

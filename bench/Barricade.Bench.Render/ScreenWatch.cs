@@ -45,6 +45,17 @@ internal sealed partial class ScreenWatch : IDisposable
         return (column, row);
     }
 
+    /// <summary>A click of the main button at a point of the screen, as a player's mouse makes it (needs the XTest extension).</summary>
+    public void Click(int x, int y)
+    {
+        _ = XTestFakeMotionEvent(display, -1, x, y, 0);
+        _ = XTestFakeButtonEvent(display, 1, 1, 0);
+        _ = XFlush(display);
+        Thread.Sleep(80);
+        _ = XTestFakeButtonEvent(display, 1, 0, 0);
+        _ = XFlush(display);
+    }
+
     public void Dispose() => _ = XCloseDisplay(display);
 
     private void Copy(int x, int y, int width, int height, uint[] into)
@@ -101,4 +112,13 @@ internal sealed partial class ScreenWatch : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFree(nint data);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFlush(nint display);
+
+    [LibraryImport("libXtst.so.6")]
+    private static partial int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);
+
+    [LibraryImport("libXtst.so.6")]
+    private static partial int XTestFakeButtonEvent(nint display, uint button, int isPress, ulong delay);
 }

@@ -1,5 +1,6 @@
 using Barricade.Game.Framework;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Graphics;
 using Barricade.Runtime.Raylib.Window;
 
 namespace Barricade;
@@ -13,6 +14,18 @@ internal sealed class FirstScene(Engine engine)
     private GameWindow? window;
 
     public Engine Engine { get; } = engine;
+
+    /// <summary>What home shows, read ahead once the first frame is up (before it, the reading would slow that frame).</summary>
+    public IReadOnlyList<Texture> HomePictures { get; set; } = [];
+
+    /// <summary>Starts reading <see cref="HomePictures"/> on worker threads, so that the loading screen's steps only upload them.</summary>
+    public void ReadHomePicturesAhead()
+    {
+        foreach (var texture in HomePictures)
+        {
+            Window.Textures.DecodeAhead(texture);
+        }
+    }
 
     /// <summary>The window attached; the home scene's pictures are uploaded to its textures.</summary>
     public GameWindow Window => window ?? throw new InvalidOperationException("No window is attached to the game yet.");

@@ -66,12 +66,7 @@ internal static class GameStartup
             }
         }
 
-        // Then the rest of what home shows, read on worker threads while the loading screen is up.
-        foreach (var texture in shared)
-        {
-            pictures.DecodeAhead(texture);
-        }
-
+        first.HomePictures = shared;
         return first;
     }
 

@@ -102,7 +102,11 @@ internal static class WindowedGame
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFolder = dataFolder,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
-            AfterFirstFrame = () => warmUp = BattleWarmUp.Start(),
+            AfterFirstFrame = () =>
+            {
+                first.ReadHomePicturesAhead();
+                warmUp = BattleWarmUp.Start();
+            },
             OpenedWindow = opened,
             OnFault = crashed,
             FaultAfterSeconds = options.CrashAfterSeconds,
