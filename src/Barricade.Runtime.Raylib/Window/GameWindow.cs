@@ -118,7 +118,7 @@ public sealed class GameWindow : IDisposable
         var fullscreen = false;
         var firstDone = false;
         var last = started;
-        while (!Rl.WindowShouldClose())
+        while (!Rl.WindowShouldClose() && !engine.Window.QuitRequested)
         {
             var now = Rl.GetTime();
             if (options.FaultAfterSeconds > 0 && now - started >= options.FaultAfterSeconds)

@@ -11,6 +11,11 @@ public sealed class WindowState
     /// <summary>Raised after <see cref="Fullscreen"/> changed, whoever changed it (a key or a settings button).</summary>
     public event Action<bool>? FullscreenChanged;
 
+    /// <summary>The game asked to end: the windowed backend closes the window after this frame, as its close button would.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Fill the screen (borderless) instead of a window.</summary>
     public bool Fullscreen
     {

@@ -8,7 +8,7 @@ using Barricade.Runtime.UI;
 
 namespace Barricade.Game.Scenes.Home;
 
-/// <summary>The strip over every home panel: the coin balance on the left, the game's name, the settings button on the right.</summary>
+/// <summary>The strip over every home panel: the coin balance on the left, the game's name, the Quit and settings buttons on the right.</summary>
 public static class HomeTopBar
 {
     public static void Build(SceneObject canvas, SceneArt art, Template settingPf)
@@ -25,12 +25,15 @@ public static class HomeTopBar
 
         if (art.Sprite(TitleParts.LogoSprite) is { } logo)
         {
-            var width = 200f;
-            var element = UiParts.Element(canvas, "Logo", new Vector2(0.5f, 0f), new Vector2(10f, 52f), new Vector2(width, width * logo.Region.Height / logo.Region.Width));
+            // Narrowed and moved left to leave the Quit button its room beside the settings.
+            var width = 176f;
+            var element = UiParts.Element(canvas, "Logo", new Vector2(0.5f, 0f), new Vector2(-6f, 52f), new Vector2(width, width * logo.Region.Height / logo.Region.Width));
             UiParts.Image(element, logo, Color.White).RaycastTarget = false;
         }
 
         var setting = ScreenParts.RoundButton(canvas, art, "SettingButton", "settings", new Vector2(1f, 0f), new Vector2(-54f, 52f), 76f);
+        var quit = ScreenParts.RoundButton(canvas, art, "QuitButton", "close", new Vector2(1f, 0f), new Vector2(-132f, 52f), 60f);
+        canvas.AddComponent<QuitButtonUI>(q => q.quitButton = quit);
         canvas.AddComponent<CanvasHomeScence>(c =>
         {
             c.settingPf = settingPf;

@@ -1,5 +1,6 @@
 using Barricade.Game.Audio;
 using Barricade.Game.Framework;
+using Barricade.Game.Progression;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.UI;
 
@@ -8,7 +9,7 @@ namespace Barricade.Game.UI.Battle;
 /// <summary>
 /// The pause menu. Showing it pauses the battle (the player's pause, shared with the HUD's pause button);
 /// continue lets go of that pause and hides it, settings opens the settings window over it on the same
-/// canvas, home leaves for the home scene (paying no coins) with the clock running again there. Its object
+/// canvas, home asks, then leaves for the home scene (paying no coins) with the clock running again there. Its object
 /// starts hidden, so that building the battle does not pause it.
 /// </summary>
 public sealed class PauseGameUI : Component
@@ -79,9 +80,25 @@ public sealed class PauseGameUI : Component
         Engine.Instantiate(settingPf, canvas);
     }
 
+    public const string LeaveQuestion = "Leave the battle?";
+
+    public const string LeaveCost = "Its kills earn no coins.";
+
+    /// <summary>A running battle is left only once the player says so: a slip of the pointer would cost its kills.</summary>
     private void GoHome()
     {
         SoundManager.ButtonSound(Engine);
+        if (Engine.Instance<QuestionDialogUI>() is { } question && Engine.Instance<WinAndLose>() is not { IsOver: true })
+        {
+            question.Show(LeaveQuestion, LeaveCost, LeaveBattle, static () => { });
+            return;
+        }
+
+        LeaveBattle();
+    }
+
+    private void LeaveBattle()
+    {
         Engine.Require<GameSystem>(this)?.LeaveScene();
         Loader.Load(Engine, Loader.Scene.HomeScene);
     }
