@@ -41,19 +41,20 @@ public sealed class CheckTests
     }
 
     [Fact]
-    public void A_few_rounds_of_the_search_fight_every_map_character_policy_and_speed_and_break_nothing()
+    public void A_round_of_the_search_fights_every_map_character_policy_and_speed_and_breaks_nothing()
     {
         var maps = ShippedBattle.Content.Maps.mapDataSOs.Length;
         var characters = ShippedBattle.Content.Characters.characterDataSOs.Length;
         var round = maps * characters * 2 * InvariantSearch.Speeds.Length;
 
-        var battles = InvariantSearch.Run(ShippedBattle.Content, 5 * round, firstSeed: 1, jobs: Environment.ProcessorCount);
+        // One round covers each map, character, policy and speed once; the long searches are the tool's.
+        var battles = InvariantSearch.Run(ShippedBattle.Content, round, firstSeed: 1, jobs: Environment.ProcessorCount);
 
-        Assert.Equal(5 * round, battles.Count);
+        Assert.Equal(round, battles.Count);
         Assert.Equal(round, battles.Select(b => (b.Map, b.Character, b.Policy, b.Speed)).Distinct().Count());
         Assert.All(battles, b => Assert.True(b.Result.Breach is null, b.Line()));
         Assert.All(battles, b => Assert.True(b.Result.Finished, b.Line()));
-        Assert.StartsWith($"battles {5 * round} (won ", InvariantSearch.Summary(battles).Single());
+        Assert.StartsWith($"battles {round} (won ", InvariantSearch.Summary(battles).Single());
     }
 
     private static (string Output, int Status, string Errors) Simulate(SimulateOptions options)

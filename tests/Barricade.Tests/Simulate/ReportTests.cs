@@ -16,7 +16,9 @@ public sealed class ReportTests
             using var errors = new StringWriter();
             var dir = Path.Combine(folder.FullName, "new", "report");
 
-            var status = ReportCommand.Run(dir, new MatrixOptions(Seeds: 1, FirstSeed: 2, BotPolicy.Full, ContentDir: ShippedBattle.ContentDir), output, errors);
+            // Four jobs: the report is the same whatever the jobs, and the suite waits for this test.
+
+            var status = ReportCommand.Run(dir, new MatrixOptions(Seeds: 1, FirstSeed: 2, BotPolicy.Full, ContentDir: ShippedBattle.ContentDir, Jobs: 4), output, errors);
 
             Assert.Equal((0, string.Empty), (status, errors.ToString()));
             var maps = ShippedBattle.Content.Maps.mapDataSOs;
