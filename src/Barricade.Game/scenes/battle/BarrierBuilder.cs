@@ -52,6 +52,13 @@ public static class BarrierBuilder
         fill.Owner.GetComponent<UiRect>()!.Stretch(12f, 12f, 12f, 12f);
         var text = UiParts.Label(slider.Owner, "HealthText", "0", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 40f), 22f, Palette.Ink);
         text.Bold = true;
+
+        // What the bar is: the barricade's health, named at its left end.
+        var caption = UiParts.Label(slider.Owner, "HealthCaption", "Barricade", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(110f, 30f), 15f, Palette.Ink);
+        caption.Bold = true;
+        caption.HorizontalAlign = HorizontalAlign.Left;
+        caption.OutlineWidth = 2f;
+        caption.OutlineColor = Palette.Night;
         return slider.Owner.AddComponent<HealthBar>(h =>
         {
             h.slider = slider;

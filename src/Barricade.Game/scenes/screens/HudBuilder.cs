@@ -46,6 +46,10 @@ public static class HudBuilder
         bar.MaxValue = 1f;
         bar.Value = 0f;
 
+        // What the bar is: experience towards the next level.
+        var expCaption = ScreenParts.Outlined(UiParts.Label(bar.Owner, "ExperienceCaption", "Experience", ScreenParts.Centre, Vector2.Zero, new Vector2(280f, 24f), 15f, Palette.Ink), 2f);
+        expCaption.RaycastTarget = false;
+
         var pause = ScreenParts.RoundButton(root, art, "PauseButton", "pause", TopRight, new Vector2(-52f, 60f), 72f);
         Speed(root, art);
         Waves(root, art);
@@ -62,6 +66,9 @@ public static class HudBuilder
         var ammoRoot = UiParts.Element(canvas, "SkillUI", TopLeft, new Vector2(96f, 128f), new Vector2(164f, 40f));
         UiParts.Icon(ammoRoot, "ReloadIcon", art.Sprite("ui/icons/reload"), new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(32f, 32f));
         var ammoText = ScreenParts.Outlined(UiParts.Label(ammoRoot, "AmountBulletText", string.Empty, new Vector2(0f, 0.5f), new Vector2(96f, 0f), new Vector2(120f, 36f), 26f, Palette.Ink));
+
+        // What the number is: bullets left in the magazine, and under it the reload's progress.
+        ScreenParts.Outlined(UiParts.Label(ammoRoot, "AmmoCaption", "bullets", new Vector2(0f, 0.5f), new Vector2(150f, 2f), new Vector2(56f, 16f), 13f, Palette.Ink), 2f).HorizontalAlign = HorizontalAlign.Left;
         ammoText.HorizontalAlign = HorizontalAlign.Left;
         var ammo = ammoRoot.AddComponent<SkillUI>(s => s.amountBulletText = ammoText);
         var reload = UiParts.Bar(ammoRoot, "ReloadBar", new Vector2(0f, 1f), new Vector2(66f, 4f), new Vector2(104f, 8f), Palette.Night.WithAlpha(0.8f), Palette.Accent);
