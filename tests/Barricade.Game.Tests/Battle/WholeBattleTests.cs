@@ -104,8 +104,7 @@ public sealed class WholeBattleTests : IDisposable
     public void The_win_screen_next_button_starts_a_fresh_battle_on_the_next_map_with_the_clock_running()
     {
         battle.StartBattle(map: 0);
-        var opened = 0;
-        Assert.True(battle.Driver.RunUntil(() => CloseUpgradeMenu(ref opened) || battle.Screen<WonGameUI>() is not null, FrameLimit));
+        Assert.True(battle.Driver.RunUntil(() => SpendUpgradePoints() || battle.Screen<WonGameUI>() is not null, FrameLimit));
         var next = battle.Screen<WonGameUI>()!.nextLevel!;
 
         Assert.True(battle.Engine.Ui.Click(next));
@@ -123,6 +122,17 @@ public sealed class WholeBattleTests : IDisposable
     /// Counts each opening of the upgrade menu and closes it with its own button, as a player in a hurry
     /// would (the button answers from the menu's first frame on); false, so the battle goes on.
     /// </summary>
+    /// <summary>Spends a point on damage while the upgrade menu is open: a player who upgrades wins the first map.</summary>
+    private bool SpendUpgradePoints()
+    {
+        if (battle.Engine.FindComponent<IncreaseStatsMenuUI>() is { Owner.ActiveInHierarchy: true })
+        {
+            battle.Engine.Ui.Click(battle.Engine.FindComponent<IncreaseStatsBody>()!.increaseDamage!);
+        }
+
+        return false;
+    }
+
     private bool CloseUpgradeMenu(ref int opened)
     {
         var menu = battle.Engine.FindComponent<IncreaseStatsMenuUI>();

@@ -28,13 +28,13 @@ public sealed class HomeRoadTests : IDisposable
         game.Driver.Step();
         Assert.Same(maps[0], game.Engine.Instance<Game.Defenders.MapManager>()!.MapDataSO);
 
-        // The player closes each upgrade menu at once; the first map is won that way.
+        // The player spends each point on damage as the upgrade menu opens; the first map is won that way.
         Assert.True(game.Driver.RunUntil(
             () =>
             {
-                if (game.Engine.FindComponent<IncreaseStatsMenuUI>() is { Owner.ActiveInHierarchy: true } menu)
+                if (game.Engine.FindComponent<IncreaseStatsMenuUI>() is { Owner.ActiveInHierarchy: true })
                 {
-                    game.Engine.Ui.Click(menu.exitButton!);
+                    game.Engine.Ui.Click(game.Engine.FindComponent<IncreaseStatsBody>()!.increaseDamage!);
                 }
 
                 return game.EndScreenShown;
