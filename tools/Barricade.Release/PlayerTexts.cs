@@ -20,7 +20,7 @@ internal static class PlayerTexts
         Keep that folder when you replace the game with a newer version: the progress stays.
 
         The licences of the libraries and fonts this build bundles are in the "licenses" folder.
-        barricade --version prints the version and the commit the build was made from.
+        {Command(target)} --version prints the version and the commit the build was made from.
 
         """;
 
@@ -69,6 +69,13 @@ internal static class PlayerTexts
                 xattr -dr com.apple.quarantine /Applications/Barricade.app
             osx-arm64 is for Apple silicon (M1 and later), osx-x64 for Intel Macs.
             """,
+    };
+
+    private static string Command(ReleaseTarget target) => target.SystemName switch
+    {
+        "Linux" => "./barricade",
+        "Windows" => "barricade.exe",
+        _ => $"{MacBundle.Name}/Contents/MacOS/{target.Executable}",
     };
 
     private static string DataFolder(ReleaseTarget target) => target.SystemName switch
