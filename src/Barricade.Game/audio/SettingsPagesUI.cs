@@ -55,7 +55,7 @@ public sealed class SettingsPagesUI : Component
 
         Action handler = () =>
         {
-            Engine.Instance<SoundManager>()?.ButtonSound();
+            SoundManager.ButtonSound(Engine);
             open();
         };
         button.OnClick.AddListener(handler);

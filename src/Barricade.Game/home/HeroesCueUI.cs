@@ -56,7 +56,7 @@ public sealed class HeroesCueUI : Component
         }
 
         // Seen once the Heroes tab shows: the cue has done its work for this visit.
-        var selected = Engine.Instance<SelectedMenuUI>()?.SelectedMenu;
+        var selected = Engine.Require<SelectedMenuUI>(this)?.SelectedMenu;
         if (wanted && heroesTab is not null && ReferenceEquals(selected, heroesTab))
         {
             wanted = false;

@@ -137,7 +137,7 @@ public sealed class HintUI : Singleton<HintUI>
     };
 
     /// <summary>The battle's clock runs: no screen that pauses is open, so the field can be seen.</summary>
-    private bool Running => Time.TimeScale > 0f && Engine.Instance<WinAndLose>() is not { IsOver: true };
+    private bool Running => Time.TimeScale > 0f && Engine.Require<WinAndLose>(this) is not { IsOver: true };
 
     /// <summary>Whether the hint's moment has come, and where its bubble goes (by its centre) if so.</summary>
     private bool TryPlace(Hint hint, out Vector2 centre, out Vector2 size)
@@ -172,7 +172,7 @@ public sealed class HintUI : Singleton<HintUI>
 
                 return false;
             case Hint.Pet:
-                if (!Running || pets is null || Engine.Instance<CoinManager>() is not { } wallet || !wallet.CheckCoin(-petPrice) || !PetSlotFree() || RectOf(petRow) is not { } row)
+                if (!Running || pets is null || Engine.Require<CoinManager>(this) is not { } wallet || !wallet.CheckCoin(-petPrice) || !PetSlotFree() || RectOf(petRow) is not { } row)
                 {
                     return false;
                 }

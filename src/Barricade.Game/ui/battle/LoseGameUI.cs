@@ -66,7 +66,7 @@ public sealed class LoseGameUI : Component
             }
         }
 
-        Engine.Instance<SaveProblemUI>()?.ShowIfUnsaved();
+        Engine.Require<SaveProblemUI>(this)?.ShowIfUnsaved();
         if (adviceText is not null)
         {
             adviceText.Text = string.Join("\n", Advice());
@@ -85,7 +85,7 @@ public sealed class LoseGameUI : Component
     private string[] Advice()
     {
         var heroes = new List<(string Name, int Price, bool Owned)>();
-        var list = Engine.Instance<Defenders.PlayerManager>()?.listCharacterDataSO?.characterDataSOs ?? [];
+        var list = Engine.Require<Defenders.PlayerManager>(this)?.listCharacterDataSO?.characterDataSOs ?? [];
         var selected = Engine.Store.GetInt(Constant.SELECTED_PLAYER);
         for (var i = 0; i < list.Length; i++)
         {
@@ -107,8 +107,8 @@ public sealed class LoseGameUI : Component
             }
         }
 
-        var coins = Engine.Instance<CoinManager>()?.GetCoin() ?? 0;
-        var points = Engine.Instance<LevelPlayer>()?.CurrentPoint ?? 0;
+        var coins = Engine.Require<CoinManager>(this)?.GetCoin() ?? 0;
+        var points = Engine.Require<LevelPlayer>(this)?.CurrentPoint ?? 0;
         return DefeatAdvice.Lines(coins, heroes, points, unused);
     }
 
