@@ -30,6 +30,19 @@ public sealed class SettingsPagesUI : Component
         settingsPanel?.SetActive(page is null);
     }
 
+    /// <summary>Back from an open page to the settings, as its Back button; false when the settings are shown.</summary>
+    public bool CloseOpenPage()
+    {
+        if (Page is null)
+        {
+            return false;
+        }
+
+        Engine.Instance<SoundManager>()?.ButtonSound();
+        Open(null);
+        return true;
+    }
+
     protected override void OnStart()
     {
         Install(controlsButton, () => Open(controlsPanel));

@@ -12,7 +12,8 @@ namespace Barricade.Game.Home;
 /// pointer could reach it there, so a key obeys what covers the screen, makes the button's sounds, and
 /// acts once however often a panel has been shown. Left and Right press the shown panel's arrows, Enter
 /// its main button (or yes on an open question), Tab and Shift+Tab move between the tabs, and Esc
-/// closes the topmost of the notice, the question (answering no) and the settings windows. Nothing
+/// closes the topmost of the notice, the question (answering no) and the settings windows (a controls or
+/// credits page goes back to its settings first). Nothing
 /// happens while an input field has the keyboard. On the gamepad the shoulders move between the tabs,
 /// the stick presses the arrows, Start opens the settings and the back button is Esc; the d-pad moves
 /// the focus and the bottom face button presses it. While a window is open the stick moves the focus too.
@@ -123,6 +124,11 @@ public sealed class HomeShortcuts : Component
         }
         else if (TopSettingWindow() is { } setting)
         {
+            if (setting.GetComponent<SettingsPagesUI>()?.CloseOpenPage() == true)
+            {
+                return;
+            }
+
             if (!Press(setting.exitButton))
             {
                 setting.Hide();

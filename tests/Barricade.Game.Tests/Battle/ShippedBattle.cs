@@ -19,12 +19,13 @@ internal sealed class ShippedBattle : IDisposable
 {
     private static readonly Lazy<GameContent> Shipped = new(Load);
 
-    public ShippedBattle(ulong seed = 7)
+    /// <param name="devTools">Builds the developer panel into the home scene.</param>
+    public ShippedBattle(ulong seed = 7, bool devTools = false)
     {
         Engine.Log.AddSink(LogLines);
         Engine.Random = new SeededRandom(seed);
         Driver = new HeadlessDriver(Engine, 1f / 60f);
-        GameScenes.Register(Engine, SceneArt.From(Content));
+        GameScenes.Register(Engine, SceneArt.From(Content), devTools);
     }
 
     public static GameContent Content => Shipped.Value;

@@ -22,10 +22,14 @@ public sealed class BattleKeys : Component
 
     private static readonly Key[] SkillKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
 
+    // Who had the pad when the frame began: a press that closed a menu this frame (B on the upgrade
+    // menu, A on Continue) is the menu's, and must not also fire the skill on the same button.
+    private bool padRunsBattle = true;
+
     protected override void OnUpdate()
     {
         var input = Engine.Input;
-        var running = BattleRunsForThePad();
+        var running = padRunsBattle && BattleRunsForThePad();
         if (Engine.Ui.FocusedField is not null)
         {
             return;
@@ -56,7 +60,11 @@ public sealed class BattleKeys : Component
     }
 
     /// <summary>After the frame's clicks, so a screen opened this frame has the pad at the next.</summary>
-    protected override void OnLateUpdate() => Engine.Ui.PadNavigation = !BattleRunsForThePad();
+    protected override void OnLateUpdate()
+    {
+        padRunsBattle = BattleRunsForThePad();
+        Engine.Ui.PadNavigation = !padRunsBattle;
+    }
 
     protected override void OnDestroy() => Engine.Ui.PadNavigation = true;
 

@@ -103,7 +103,11 @@ public sealed class PauseShortcuts : Component
         var setting = OpenSettingWindow();
         if (setting is not null)
         {
-            setting.Hide();
+            if (setting.GetComponent<SettingsPagesUI>()?.CloseOpenPage() != true)
+            {
+                setting.Hide();
+            }
+
             return;
         }
 
