@@ -50,5 +50,17 @@ internal static class UiFamily
         {
             sprites.AddCentred($"ui/icons/{name}", Picture.Draw(Icon, Icon, c => paint(new Ink(c))));
         }
+
+        var pad = new (string Name, Action<Ink> Paint)[]
+        {
+            ("x", i => PadGlyphs.FaceButton(i, "X", 0)), ("y", i => PadGlyphs.FaceButton(i, "Y", 1)),
+            ("b", i => PadGlyphs.FaceButton(i, "B", 2)), ("a", i => PadGlyphs.FaceButton(i, "A", 3)),
+            ("lb", i => PadGlyphs.Shoulder(i, "LB", true)), ("rb", i => PadGlyphs.Shoulder(i, "RB", false)),
+            ("start", PadGlyphs.Start), ("back", PadGlyphs.Back),
+        };
+        foreach (var (name, paint) in pad)
+        {
+            sprites.AddCentred($"ui/pad/{name}", Picture.Draw(Icon, Icon, c => paint(new Ink(c))));
+        }
     }
 }

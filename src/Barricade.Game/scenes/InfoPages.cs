@@ -2,13 +2,14 @@ using System.Numerics;
 using Barricade.Game.Scenes.Screens;
 using Barricade.Game.UI;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Input;
 using Barricade.Runtime.UI;
 
 namespace Barricade.Game.Scenes;
 
 /// <summary>
 /// The settings window's two pages of reading, each a panel over the window's own with a Back button:
-/// every key and button of the game, and who made it with the libraries it uses and their licences.
+/// every key and button of the game (the keyboard's or the gamepad's, whichever was used last), and who made it with the libraries it uses and their licences.
 /// Built hidden.
 /// </summary>
 public static class InfoPages
@@ -30,8 +31,23 @@ public static class InfoPages
         ("Esc", "home: close the top window"),
         ("F11, Alt+Enter", "fullscreen on or off"),
         ("F10", "screenshot into the data folder"),
-        ("Pad d-pad, stick", "move between buttons"),
-        ("Pad bottom button", "press the marked button"),
+        ("Gamepad", "press a button: its list"),
+    ];
+
+    /// <summary>The gamepad's list, shown instead of the keyboard's while the pad is in use.</summary>
+    public static readonly (string Input, string Action)[] PadLines =
+    [
+        ("D-pad, stick", "move the marked button"),
+        (PadLayout.Name(PadButton.South), "press the marked button"),
+        (PadLayout.Name(PadLayout.Back), "no, close, back, continue"),
+        (PadLayout.Name(PadLayout.Menu), "battle: pause; home: settings"),
+        (string.Join(", ", PadLayout.Skills.ToArray().Select(PadLayout.Name)), "battle: ice, rockets, bomb"),
+        ($"{PadLayout.Name(PadLayout.PetLeft)}, {PadLayout.Name(PadLayout.PetRight)}", "battle: left and right pet"),
+        (PadLayout.Name(PadLayout.FastForward), "battle: speed 1x, 2x, 3x"),
+        ($"{PadLayout.Name(PadLayout.PreviousTab)}, {PadLayout.Name(PadLayout.NextTab)}", "home: previous, next tab"),
+        ("Stick left, right", "home: browse heroes or maps"),
+        ("Pad unplugged", "battle: the pause menu"),
+        ("Keyboard", "press a key: its list"),
     ];
 
     /// <summary>What the game uses, with its licence; checked against each package's own licence.</summary>
@@ -48,18 +64,32 @@ public static class InfoPages
     public static (SceneObject Panel, UiButton Back) Controls(SceneObject root, SceneArt art, Vector2 size)
     {
         var panel = Page(root, art, "ControlsPanel", "CONTROLS", size);
+        var keyboard = Lines(panel, "KeyboardLines", ControlLines);
+        var pad = Lines(panel, "PadLines", PadLines);
+        panel.AddComponent<FollowsDevice>(f =>
+        {
+            f.keyboardObjects.Add(keyboard);
+            f.padObjects.Add(pad);
+        });
+        return (panel, Back(panel, art));
+    }
+
+    /// <summary>One device's list, a line each: what to press, then what it does.</summary>
+    private static SceneObject Lines(SceneObject panel, string name, (string Input, string Action)[] lines)
+    {
+        var group = UiParts.FullScreen(panel, name);
         const float top = -318f;
         const float step = 38f;
-        for (var i = 0; i < ControlLines.Length; i++)
+        for (var i = 0; i < lines.Length; i++)
         {
             var y = top + (i * step);
-            var (input, action) = ControlLines[i];
-            var key = ScreenParts.Body(panel, "Key" + i, input, new Vector2(-112f, y), new Vector2(176f, 32f), 16f, HorizontalAlign.Left);
+            var (input, action) = lines[i];
+            var key = ScreenParts.Body(group, "Key" + i, input, new Vector2(-112f, y), new Vector2(176f, 32f), 16f, HorizontalAlign.Left);
             key.Bold = true;
-            ScreenParts.Body(panel, "Does" + i, action, new Vector2(88f, y), new Vector2(220f, 32f), 16f, HorizontalAlign.Left);
+            ScreenParts.Body(group, "Does" + i, action, new Vector2(88f, y), new Vector2(220f, 32f), 16f, HorizontalAlign.Left);
         }
 
-        return (panel, Back(panel, art));
+        return group;
     }
 
     public static (SceneObject Panel, UiButton Back) Credits(SceneObject root, SceneArt art, Vector2 size)

@@ -29,4 +29,32 @@ public static class PadLayout
     public static ReadOnlySpan<PadButton> Skills => SkillButtons;
 
     private static readonly PadButton[] SkillButtons = [PadButton.West, PadButton.North, PadButton.East];
+
+    /// <summary>The button's name in the prompts' texts, as the common pads print it.</summary>
+    public static string Name(PadButton button) => button switch
+    {
+        PadButton.South => "A",
+        PadButton.East => "B",
+        PadButton.West => "X",
+        PadButton.North => "Y",
+        PadButton.LeftShoulder => "LB",
+        PadButton.RightShoulder => "RB",
+        PadButton.Start => "Start",
+        PadButton.Select => "Back",
+        _ => "D-pad",
+    };
+
+    /// <summary>The button's picture, drawn for the prompts; null for a button without one.</summary>
+    public static string? Glyph(PadButton button) => button switch
+    {
+        PadButton.South => "ui/pad/a",
+        PadButton.East => "ui/pad/b",
+        PadButton.West => "ui/pad/x",
+        PadButton.North => "ui/pad/y",
+        PadButton.LeftShoulder => "ui/pad/lb",
+        PadButton.RightShoulder => "ui/pad/rb",
+        PadButton.Start => "ui/pad/start",
+        PadButton.Select => "ui/pad/back",
+        _ => null,
+    };
 }

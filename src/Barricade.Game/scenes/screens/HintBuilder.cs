@@ -47,6 +47,10 @@ public static class HintBuilder
         texts[(int)Hint.Skill] = "A skill is ready: click it, or press 1, 2 or 3. It recharges after each use.";
         texts[(int)Hint.Pet] = string.Create(CultureInfo.InvariantCulture, $"You can buy a pet: click a paw (or press Q or E) for a drone that shoots beside you, {petPrice} gem.");
         texts[(int)Hint.Revival] = "Once per battle you may pay to rebuild the barricade and fight on; No ends the battle.";
+        var padTexts = new string?[texts.Length];
+        var skillPads = PadLayout.Skills;
+        padTexts[(int)Hint.Skill] = $"A skill is ready: press {PadLayout.Name(skillPads[0])}, {PadLayout.Name(skillPads[1])} or {PadLayout.Name(skillPads[2])}. It recharges after each use.";
+        padTexts[(int)Hint.Pet] = string.Create(CultureInfo.InvariantCulture, $"You can buy a pet: press {PadLayout.Name(PadLayout.PetLeft)} or {PadLayout.Name(PadLayout.PetRight)} for a drone that shoots beside you, {petPrice} gem.");
 
         var hints = canvas.AddComponent<HintUI>(h =>
         {
@@ -54,6 +58,7 @@ public static class HintBuilder
             h.bubbleSize = Size;
             h.label = label;
             h.texts = texts;
+            h.padTexts = padTexts;
             h.upgradeMenu = menu;
             h.upgradePanel = menu?.Owner.FindChild("Panel");
             h.skills = skills;

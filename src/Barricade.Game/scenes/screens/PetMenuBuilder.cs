@@ -37,6 +37,8 @@ public static class PetMenuBuilder
         var leftCentre = SlotCentre(leftStanding);
         var rightCentre = SlotCentre(rightStanding);
         UiParts.Element(root, RowName, TopLeft, (leftCentre + rightCentre) / 2f, new Vector2(Math.Abs(rightCentre.X - leftCentre.X) + SlotSize.X, SlotSize.Y));
+        PadPrompts.Badge(left, art, PadLayout.PetLeft);
+        PadPrompts.Badge(right, art, PadLayout.PetRight);
         return root.AddComponent<PetSupportMenu>(m =>
         {
             m.addPetTranforms = [left.Owner.Parent!, right.Owner.Parent!];

@@ -33,12 +33,18 @@ public static class SkillButtonsBuilder
     public static SkillButton[] Build(SceneObject canvas, SceneArt art, SkillManager skillManager, SkillProjectileData ice, SkillProjectileData rocket, SkillProjectileData bomb)
     {
         var root = UiParts.FullScreen(canvas, "SkillButtons");
-        return
+        SkillButton[] buttons =
         [
             Button(root, art, "SkillLv5Button", "skill_ice", Positions[0], ice, skillManager.SkillLv5),
             Button(root, art, "SkillLv10Button", "skill_rocket", Positions[1], rocket, skillManager.SkillLv10),
             Button(root, art, "SkillLv15Button", "skill_bomb", Positions[2], bomb, skillManager.SkillLv15),
         ];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            PadPrompts.Badge(buttons[i].GetComponent<UiButton>(), art, PadLayout.Skills[i]);
+        }
+
+        return buttons;
     }
 
     private static SkillButton Button(SceneObject root, SceneArt art, string name, string icon, Vector2 position, SkillProjectileData data, Action skill)

@@ -29,21 +29,25 @@ public static class TooltipBuilder
             Tip(body.disincreaseReload, Text($"Reload -{tuning.DecreaseTimeReload}%: reloads {tuning.DecreaseTimeReload}% faster"), menuPanel);
         }
 
-        string[] skillTexts =
+        // Each text twice: naming the key, and the pad's button while the pad is in use.
+        var skillPads = PadLayout.Skills;
+        (string Name, string Key, string Does)[] skillTexts =
         [
-            Text($"Ice [1]: a frost blast at the centre that hurts and slows zombies (Lv.{content.Ice.LvActivate})"),
-            Text($"Rockets [2]: two rockets strike along the lanes (Lv.{content.Rocket.LvActivate})"),
-            Text($"Bomb [3]: a heavy blast at the centre of the field (Lv.{content.Bomb.LvActivate})"),
+            ("Ice", "1", Text($"a frost blast at the centre that hurts and slows zombies (Lv.{content.Ice.LvActivate})")),
+            ("Rockets", "2", Text($"two rockets strike along the lanes (Lv.{content.Rocket.LvActivate})")),
+            ("Bomb", "3", Text($"a heavy blast at the centre of the field (Lv.{content.Bomb.LvActivate})")),
         ];
         for (var i = 0; i < skills.Length && i < skillTexts.Length; i++)
         {
-            Tip(skills[i].GetComponent<UiButton>(), skillTexts[i]);
+            var (name, key, does) = skillTexts[i];
+            Tip(skills[i].GetComponent<UiButton>(), $"{name} [{key}]: {does}", keepClear: null, padText: $"{name} [{PadLayout.Name(skillPads[i])}]: {does}");
         }
 
         // Above the row of pets, leaving the gunner and the other pet button in sight.
         var petRow = pets.Owner.FindChild(PetMenuBuilder.RowName);
-        Tip(pets.petLeftButton, Text($"Pet [Q]: a drone that shoots beside you, {tuning.PetPrice} gem"), petRow);
-        Tip(pets.petRightButton, Text($"Pet [E]: a drone that shoots beside you, {tuning.PetPrice} gem"), petRow);
+        var pet = Text($"a drone that shoots beside you, {tuning.PetPrice} gem");
+        Tip(pets.petLeftButton, $"Pet [Q]: {pet}", petRow, $"Pet [{PadLayout.Name(PadLayout.PetLeft)}]: {pet}");
+        Tip(pets.petRightButton, $"Pet [E]: {pet}", petRow, $"Pet [{PadLayout.Name(PadLayout.PetRight)}]: {pet}");
 
         var panel = UiParts.Element(canvas, "Tooltip", Vector2.Zero, Vector2.Zero, new Vector2(330f, 58f));
         UiParts.Image(panel, null, Palette.Night.WithAlpha(0.92f)).RaycastTarget = false;
@@ -60,13 +64,14 @@ public static class TooltipBuilder
 
     private static string Text(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
-    private static void Tip(UiButton? button, string text, SceneObject? keepClear = null)
+    private static void Tip(UiButton? button, string text, SceneObject? keepClear = null, string padText = "")
     {
         if (button is not null)
         {
             button.Owner.AddComponent<Tooltip>(t =>
             {
                 t.text = text;
+                t.padText = padText;
                 t.keepClear = keepClear;
             });
         }

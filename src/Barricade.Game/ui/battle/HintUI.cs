@@ -23,6 +23,11 @@ public sealed class HintUI : Singleton<HintUI>
     /// <summary>The texts, by <see cref="Hint"/>.</summary>
     public string[] texts = new string[5];
 
+    /// <summary>The texts while the gamepad is in use, where they name a key; null or empty keeps <see cref="texts"/>'.</summary>
+    public string?[] padTexts = new string?[5];
+
+    private bool shownForPad;
+
     public float seconds = 8f;
 
     public IncreaseStatsMenuUI? upgradeMenu;
@@ -87,6 +92,11 @@ public sealed class HintUI : Singleton<HintUI>
             left -= Time.UnscaledDeltaTime;
             if (left > 0f && settings.Hints && StillWanted(shown))
             {
+                if (FollowsDevice.PadInUse(Engine) != shownForPad)
+                {
+                    ShowText(shown);
+                }
+
                 return;
             }
 
@@ -122,9 +132,17 @@ public sealed class HintUI : Singleton<HintUI>
         shown = hint;
         showing = true;
         left = seconds;
-        label!.Text = texts[(int)hint];
+        ShowText(hint);
         panelRect!.AnchoredPosition = centre;
         panel!.SetActive(true);
+    }
+
+    private void ShowText(Hint hint)
+    {
+        shownForPad = FollowsDevice.PadInUse(Engine);
+        var i = (int)hint;
+        var pad = shownForPad && i < padTexts.Length ? padTexts[i] : null;
+        label!.Text = string.IsNullOrEmpty(pad) ? texts[i] : pad;
     }
 
     /// <summary>Whether the moment of a hint is still on: the upgrade and revival hints go with their screens.</summary>

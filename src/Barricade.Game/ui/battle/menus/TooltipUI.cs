@@ -6,7 +6,7 @@ namespace Barricade.Game.UI.Battle;
 
 /// <summary>
 /// One tooltip for the whole battle: while the pointer rests on an object with a <see cref="Tooltip"/>
-/// its text shows in a small panel beside that button, inside the canvas, clear of what the tip explains
+/// (with the gamepad in use: while the focus is on it) its text, naming the device's key or button, shows in a small panel beside that button, inside the canvas, clear of what the tip explains
 /// and of any dialog. It goes when its button is clicked (until the pointer moves to another tip), and
 /// whenever a screen opened over its button takes the pointer.
 /// </summary>
@@ -25,6 +25,7 @@ public sealed class TooltipUI : Component
     private UiRect? panelRect;
     private Tooltip? shown;
     private Tooltip? dismissed;
+    private bool shownForPad;
 
     /// <summary>The tip showing now, or null.</summary>
     public Tooltip? Shown => shown;
@@ -58,10 +59,12 @@ public sealed class TooltipUI : Component
             return;
         }
 
-        if (!ReferenceEquals(tip, shown))
+        var pad = FollowsDevice.PadInUse(Engine);
+        if (!ReferenceEquals(tip, shown) || pad != shownForPad)
         {
             shown = tip;
-            label.Text = tip.text;
+            shownForPad = pad;
+            label.Text = tip.TextFor(pad);
             panel.SetActive(true);
         }
 
@@ -74,6 +77,13 @@ public sealed class TooltipUI : Component
     /// </summary>
     private Tooltip? HoveredTip()
     {
+        // With the pad, the tip is the focused button's: the pointer rests on nothing.
+        if (Engine.Ui.ShowsPadFocus)
+        {
+            var focusTip = Engine.Ui.PadFocus!.GetComponent<Tooltip>();
+            return focusTip is { text.Length: > 0 } ? focusTip : null;
+        }
+
         if (!Engine.Input.PointerInWindow)
         {
             return null;
