@@ -77,14 +77,14 @@ public static class WinKillHarness
 
         var log = new Log();
         var store = new FileStore(folder, log);
-        using (store.Batch())
+        store.SaveTogether(() =>
         {
             store.SetInt(Constant.COIN, StartingCoins);
             store.SetInt(Constant.SELECTED_MAP, 0);
             store.SetInt(Constant.SELECTED_PLAYER, 0);
             store.SetInt(Constant.MUSIC, 5);
             store.SetInt(Constant.SOUND, 5);
-        }
+        });
 
         var records = new BattleRecords();
         records.Add(new Game.Progression.BattleReport(FirstMap, false, 12, 40.5, 300f, 60, 40, 0f, 100f, 2));

@@ -155,13 +155,6 @@ public sealed class CrashReportTests : IDisposable
         {
         }
 
-        public IDisposable Batch() => new NoBatch();
-
-        private sealed class NoBatch : IDisposable
-        {
-            public void Dispose()
-            {
-            }
-        }
+        public void SaveTogether(Action changes) => changes();
     }
 }

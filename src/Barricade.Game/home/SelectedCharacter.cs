@@ -103,12 +103,12 @@ public sealed class SelectedCharacter : Singleton<SelectedCharacter>
         }
 
         // Paid and owned in one save: a kill between them must not take the coins and leave the hero unbought.
-        using (Engine.Store.Batch())
+        Engine.Store.SaveTogether(() =>
         {
             wallet.SetCoin(-character.price);
             Engine.Store.SetInt(character.name, 1);
             Engine.Store.SetInt(Constant.SELECTED_PLAYER, selectedOption);
-        }
+        });
     }
 
     protected override void OnCreate()

@@ -15,9 +15,8 @@ public sealed class ToolData : Singleton<ToolData>
     public ListMapSO? listMapSO;
 
     /// <summary>Every existing hero flag to 0, the first hero selected, both volumes back to their start.</summary>
-    public void ResetListPlayerData()
+    public void ResetListPlayerData() => Engine.Store.SaveTogether(() =>
     {
-        using var oneSave = Engine.Store.Batch();
         foreach (var character in listCharacterDataSO?.characterDataSOs ?? [])
         {
             ClearFlag(character.name);
@@ -25,19 +24,18 @@ public sealed class ToolData : Singleton<ToolData>
 
         Engine.Store.SetInt(Constant.SELECTED_PLAYER, 0);
         ResetMusicAndSound();
-    }
+    });
 
     /// <summary>Every existing map flag to 0 and the first map selected.</summary>
-    public void ResetListMapData()
+    public void ResetListMapData() => Engine.Store.SaveTogether(() =>
     {
-        using var oneSave = Engine.Store.Batch();
         foreach (var map in listMapSO?.mapDataSOs ?? [])
         {
             ClearFlag(map.name);
         }
 
         Engine.Store.SetInt(Constant.SELECTED_MAP, 0);
-    }
+    });
 
     public void ResetCoinData() => Engine.Store.SetInt(Constant.COIN, 0);
 

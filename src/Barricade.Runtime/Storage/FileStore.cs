@@ -9,7 +9,7 @@ namespace Barricade.Runtime.Storage;
 /// backup ("progress.json.bak"). On opening, a damaged file is kept aside, an error line is logged,
 /// and the store starts from the backup when that is good, otherwise empty. Bad data never throws;
 /// a failed write is logged and the value is kept in memory, to be written with the next change.
-/// Inside a <see cref="Batch"/> the sets wait in memory and are written as one file at its end.
+/// Inside <see cref="SaveTogether"/> the sets wait in memory and are written as one file at its end.
 /// </summary>
 public sealed class FileStore : IPersistentStore
 {
@@ -68,18 +68,44 @@ public sealed class FileStore : IPersistentStore
         Save();
     }
 
-    public IDisposable Batch()
+    public void SaveTogether(Action changes)
     {
+        ArgumentNullException.ThrowIfNull(changes);
+
+        // Only at the outermost call: a win or a purchase, never in a battle's frames.
+        var before = batchDepth == 0 ? new Dictionary<string, int>(values, values.Comparer) : null;
         batchDepth++;
-        return new StoreBatch(EndBatch);
+        var finished = false;
+        try
+        {
+            changes();
+            finished = true;
+        }
+        finally
+        {
+            batchDepth--;
+            if (before is not null)
+            {
+                EndOutermost(finished, before);
+            }
+        }
     }
 
-    private void EndBatch()
+    private void EndOutermost(bool finished, Dictionary<string, int> before)
     {
-        batchDepth--;
-        if (batchDepth == 0 && heldBack)
+        var held = heldBack;
+        heldBack = false;
+        if (!finished)
         {
-            heldBack = false;
+            // Half a moment of play is not saved: the store goes back to how the moment found it.
+            values.Clear();
+            foreach (var (key, value) in before)
+            {
+                values[key] = value;
+            }
+        }
+        else if (held)
+        {
             Save();
         }
     }

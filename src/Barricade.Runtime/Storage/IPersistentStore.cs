@@ -20,9 +20,10 @@ public interface IPersistentStore
     void DeleteAll();
 
     /// <summary>
-    /// Holds back the saves of the sets that follow until the returned scope is disposed, then saves
-    /// them all at once: what one moment of play changes lands together or not at all, however the
-    /// process ends. Scopes nest; the outermost one saves.
+    /// Runs <paramref name="changes"/> with the saves of its sets held back, then saves them all at
+    /// once: what one moment of play changes lands together or not at all, however the process ends.
+    /// When <paramref name="changes"/> throws, none of its sets stay, in memory or on disk, and the
+    /// exception goes on. Calls nest; the outermost one saves.
     /// </summary>
-    IDisposable Batch();
+    void SaveTogether(Action changes);
 }

@@ -19,5 +19,23 @@ public sealed class MemoryStore : IPersistentStore
 
     public void DeleteAll() => values.Clear();
 
-    public IDisposable Batch() => new StoreBatch(static () => { });
+    public void SaveTogether(Action changes)
+    {
+        ArgumentNullException.ThrowIfNull(changes);
+        var before = new Dictionary<string, int>(values, values.Comparer);
+        try
+        {
+            changes();
+        }
+        catch
+        {
+            values.Clear();
+            foreach (var (key, value) in before)
+            {
+                values[key] = value;
+            }
+
+            throw;
+        }
+    }
 }

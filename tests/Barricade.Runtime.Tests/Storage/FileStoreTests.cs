@@ -216,31 +216,49 @@ public sealed class FileStoreTests : IDisposable
             File.Move(from, to, overwrite: true);
         });
 
-        using (counting.Batch())
+        counting.SaveTogether(() =>
         {
             counting.SetInt("Coin", 85);
-            using (counting.Batch())
-            {
-                counting.SetInt("SelectedMap", 1);
-            }
+            counting.SaveTogether(() => counting.SetInt("SelectedMap", 1));
 
             Assert.Equal(0, saves);
             counting.SetInt("Cornfield", 1);
             Assert.Equal((77, 0), (Open().GetInt("Coin"), Open().GetInt("Cornfield")));
-        }
+        });
 
         Assert.Equal(1, saves);
         var reopened = Open();
         Assert.Equal((85, 1, 1), (reopened.GetInt("Coin"), reopened.GetInt("SelectedMap"), reopened.GetInt("Cornfield")));
 
         // A batch that changed nothing writes nothing; sets after it are written through again.
-        using (counting.Batch())
-        {
-            counting.SetInt("Coin", 85);
-        }
+        counting.SaveTogether(() => counting.SetInt("Coin", 85));
 
         counting.SetInt("Coin", 86);
         Assert.Equal(2, saves);
+    }
+
+    [Fact]
+    public void Changes_that_throw_half_way_leave_nothing_in_memory_or_on_disk()
+    {
+        var store = Open();
+        store.SetInt("Coin", 77);
+        store.SetInt("SelectedMap", 0);
+
+        var thrown = Assert.Throws<InvalidOperationException>(() => store.SaveTogether(() =>
+        {
+            store.SetInt("Coin", 85);
+            store.SaveTogether(() => store.SetInt("SelectedMap", 1));
+            throw new InvalidOperationException("a fault between the win's sets");
+        }));
+
+        Assert.Equal("a fault between the win's sets", thrown.Message);
+        Assert.Equal((77, 0, false), (store.GetInt("Coin"), store.GetInt("SelectedMap"), store.HasKey("Cornfield")));
+        var reopened = Open();
+        Assert.Equal((77, 0), (reopened.GetInt("Coin"), reopened.GetInt("SelectedMap")));
+
+        // The store goes on writing through afterwards.
+        store.SetInt("Coin", 90);
+        Assert.Equal(90, Open().GetInt("Coin"));
     }
 
     private void MakeGoodFileAndBackup()

@@ -59,15 +59,15 @@ public sealed class WonGameUI : Component
         // selection and the next map's flag all written or none of them.
         var hasNext = map?.OnNextLevel() ?? false;
         var wallet = Engine.Require<CoinManager>(this);
-        int coins;
-        using (Engine.Store.Batch())
+        var coins = 0;
+        Engine.Store.SaveTogether(() =>
         {
             coins = wallet?.CalculateCoinEndGame() ?? 0;
             if (hasNext)
             {
                 map!.OpenMap();
             }
-        }
+        });
 
         countUp.Start(coinText, "+", coins);
         gemFlight?.Begin(coins, wallet?.GetCoin() ?? 0);
