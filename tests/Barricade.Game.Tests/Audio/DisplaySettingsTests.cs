@@ -30,6 +30,11 @@ public sealed class DisplaySettingsTests : IDisposable
         Assert.Equal(10, music.Owner.FindChild("Steps")!.Children.Count);
         Assert.Equal(5, music.contentTransform!.Children.Count);
 
+        // Each volume row says its level as a number, and follows a press.
+        Assert.Equal("5 / 10", music.levelText!.Text);
+        Click(music.plusButton);
+        Assert.Equal("6 / 10", music.levelText.Text);
+
         Assert.Equal(("Off", "On", "On", "1x"), (window.fullscreenText!.Text, window.damageNumbersText!.Text, window.healthBarsText!.Text, window.speedText!.Text));
         Click(window.fullscreenButton);
         Click(window.damageNumbersButton);
