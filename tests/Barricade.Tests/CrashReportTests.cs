@@ -9,6 +9,7 @@ namespace Barricade.Tests;
 /// A fault that ends the game leaves a crash file in the data folder with the version, the trace and
 /// the last log lines, tells the player in one line where it is, and loses no progress.
 /// </summary>
+[Collection(nameof(ProcessWide))]
 public sealed class CrashReportTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("barricade-crash-").FullName;
