@@ -42,8 +42,9 @@ internal static class Program
         var after = CheckedOptions.Seconds("--after", 3600f, 3f, "Seconds to run before the screenshot.");
         var crashAfter = CheckedOptions.Seconds("--crash-after", 3600f, 0f, "Stop on a made-up error after SECONDS, to try the crash report.");
         crashAfter.Hidden = true;
+        var windowSize = CheckedOptions.WindowSize("--window", "Open the window at WIDTHxHEIGHT pixels (1280x800), instead of a size that fits the screen.");
 
-        var root = new RootCommand("Barricade: hold the barrier against the zombie waves.") { dataDir, seed, dev, screenshot, after, crashAfter };
+        var root = new RootCommand("Barricade: hold the barrier against the zombie waves.") { dataDir, seed, dev, screenshot, after, crashAfter, windowSize };
         root.SetAction(result => ScreenshotUsage(result.GetValue(screenshot), result.GetResult(after) is { Implicit: false }) is { } wrong
             ? BadUsage(errors, wrong)
             : WindowedGame.Run(
@@ -53,7 +54,8 @@ internal static class Program
                 result.GetValue(dev),
                 result.GetValue(screenshot) is { } file ? System.IO.Path.GetFullPath(file) : null,
                 result.GetValue(after),
-                result.GetValue(crashAfter)),
+                result.GetValue(crashAfter),
+                result.GetValue(windowSize)),
             errors,
             handoff,
             content));

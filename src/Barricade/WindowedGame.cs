@@ -100,6 +100,8 @@ internal static class WindowedGame
             ContentRoot = contentRoot,
             Pictures = pictures,
             ScreenshotPath = options.ScreenshotPath,
+            WindowWidth = options.WindowSize?.Width ?? 0,
+            WindowHeight = options.WindowSize?.Height ?? 0,
             ScreenshotFolder = dataFolder,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             AfterFirstFrame = () =>

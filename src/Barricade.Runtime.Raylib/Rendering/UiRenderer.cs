@@ -16,8 +16,11 @@ namespace Barricade.Runtime.Raylib.Rendering;
 /// </summary>
 public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCache bold, TextPainter painter, QuadBatch batch)
 {
-    /// <summary>No label is drawn smaller than this, in window pixels, however small the window.</summary>
-    public const float MinPixelSize = 12f;
+    /// <summary>
+    /// No label is drawn smaller than this, in window pixels, however small the window: the smallest
+    /// that reads at arm's length on a handheld's 1280x800 screen, where the field is 800 pixels high.
+    /// </summary>
+    public const float MinPixelSize = 14f;
 
     /// <summary>Seconds of one caret blink (shown, then hidden).</summary>
     private const double CaretBlink = 1.0;

@@ -54,6 +54,12 @@ public sealed class GameWindow : IDisposable
 
         Rl.SetTargetFPS(options.TargetFps);
 
+        // A window opened ahead took the size that fits the screen; a size asked for replaces it.
+        if (options.OpenedWindow is not null && options.WindowWidth > 0 && options.WindowHeight > 0)
+        {
+            Rl.SetWindowSize(options.WindowWidth, options.WindowHeight);
+        }
+
         Textures = new TextureCache(engine.Log, options.ContentRoot, options.Pictures);
         Fonts = new FontCache(engine.Log, Path.Combine(options.ContentRoot, options.FontPath));
         BoldFonts = new FontCache(engine.Log, Path.Combine(options.ContentRoot, options.BoldFontPath));

@@ -27,6 +27,27 @@ internal static class CheckedOptions
         },
     };
 
+    /// <summary>A window size WIDTHxHEIGHT in pixels, each from 100 to 8192; null when the option is not given.</summary>
+    public static Option<(int Width, int Height)?> WindowSize(string name, string description) => new(name)
+    {
+        Description = description,
+        CustomParser = result =>
+        {
+            var text = Token(result);
+            var parts = text.Split('x', 'X');
+            if (parts.Length == 2
+                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+                && width is >= 100 and <= 8192 && height is >= 100 and <= 8192)
+            {
+                return (width, height);
+            }
+
+            result.AddError($"{name} must be WIDTHxHEIGHT in pixels, each from 100 to 8192 (1280x800), not '{text}'.");
+            return null;
+        },
+    };
+
     /// <summary>A seed of random numbers; null when the option is not given.</summary>
     public static Option<ulong?> Seed(string name, string description) => new(name)
     {

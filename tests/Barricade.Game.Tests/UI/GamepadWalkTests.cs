@@ -70,6 +70,10 @@ public sealed class GamepadWalkTests : IDisposable
             ("settings: the credits page", () => Press(Pages().creditsButton!), () => Pages().Page == Pages().creditsPanel),
             ("credits: B goes back to the settings", () => Tap(PadButton.East), () => Pages().Page is null && Setting() is not null),
             ("settings: its Close button", () => Press(Setting()!.exitButton!), () => Setting() is null),
+            ("home: Quit asks first", () => Press(Engine.FindComponent<QuitButtonUI>()!.quitButton!),
+                () => Shown(Engine.Instance<QuestionDialogUI>()) && Focused() == Engine.Instance<QuestionDialogUI>()!.yesButton),
+            ("quit question: B stays in the game", () => Tap(PadButton.East),
+                () => !Shown(Engine.Instance<QuestionDialogUI>()) && !Engine.Window.QuitRequested),
             ("home: RB shows the maps, RB the records", () =>
             {
                 Tap(PadButton.RightShoulder);
