@@ -111,11 +111,12 @@ public sealed class EndScreenTests : IDisposable
         Assert.Equal(affordable, look.LooksAffordable);
         Assert.Equal(affordable, yes.GetComponent<Runtime.UI.UiImage>()!.Tint == Runtime.Graphics.Color.White);
         Assert.Equal(!affordable, Revival.coinText!.Color == look.unaffordableText);
+        Assert.Equal(!affordable, look.shortMark!.ActiveSelf);
 
         // Coins that arrive while the offer counts down show at once.
         screens.Wallet.SetCoin(affordable ? -coins : 5 - coins);
         screens.Step();
-        Assert.Equal(!affordable, look.LooksAffordable);
+        Assert.Equal((!affordable, affordable), (look.LooksAffordable, look.shortMark.ActiveSelf));
     }
 
     [Fact]

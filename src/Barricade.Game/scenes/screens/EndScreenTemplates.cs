@@ -151,10 +151,13 @@ public static class EndScreenTemplates
             yes.PadFirst = true;
             r.loseGamePf = loseScreen;
         });
+        var locked = UiParts.Icon(yes.Owner, "Short", art.Sprite("ui/icons/lock"), new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(30f, 30f)).Owner;
+        locked.SetActive(false);
         root.AddComponent<PriceLook>(l =>
         {
             l.button = yes;
             l.priceText = coinText;
+            l.shortMark = locked;
         });
     });
 }

@@ -64,11 +64,14 @@ public static class PetMenuBuilder
         UiParts.Icon(tag, "Coin", art.Sprite("ui/icons/coin"), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(22f, 22f));
         var amount = UiParts.Label(tag, "PriceText", price.ToString(CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), new Vector2(10f, 0f), new Vector2(60f, 24f), 18f, Palette.Ink);
         amount.Bold = true;
+        var locked = UiParts.Icon(tag, "Short", art.Sprite("ui/icons/lock"), new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(20f, 20f)).Owner;
+        locked.SetActive(false);
         slot.AddComponent<PriceLook>(l =>
         {
             l.button = button;
             l.priceText = amount;
             l.price = price;
+            l.shortMark = locked;
         });
         return button;
     }

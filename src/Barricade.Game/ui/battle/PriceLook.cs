@@ -7,7 +7,7 @@ namespace Barricade.Game.UI.Battle;
 
 /// <summary>
 /// A buy button that looks unaffordable while the wallet holds less than its price: greyed, with its
-/// price in red. It still takes the click, which shows the not-enough-coins notice. Changes the look
+/// price in red and a lock beside it, so it reads without telling red from green. It still takes the click, which shows the not-enough-coins notice. Changes the look
 /// only when affordability flips, so it costs a battle frame nothing.
 /// </summary>
 public sealed class PriceLook : Component
@@ -18,6 +18,9 @@ public sealed class PriceLook : Component
     public UiText? priceText;
 
     public int price;
+
+    /// <summary>Shown only while unaffordable (a lock); optional.</summary>
+    public SceneObject? shortMark;
 
     public Color unaffordableTint = new(0.5f, 0.5f, 0.55f, 1f);
 
@@ -58,5 +61,7 @@ public sealed class PriceLook : Component
         {
             priceText.Color = affordable ? textColor : unaffordableText;
         }
+
+        shortMark?.SetActive(!affordable);
     }
 }
