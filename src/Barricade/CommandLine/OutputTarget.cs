@@ -16,7 +16,7 @@ internal static class OutputTarget
 {
     /// <summary>The data folder's files; their backups, temporary and set-aside copies add a suffix (<see cref="IsCopySuffix"/>).</summary>
     private static readonly string[] DataFiles =
-        [FileStore.DefaultFileName, GameSettings.FileName, BattleRecords.FileName, DataFolderLock.FileName, FileLogSink.DefaultFileName, StartupProfile.FileName];
+        [FileStore.DefaultFileName, GameSettings.FileName, BattleRecords.FileName, HintBook.FileName, DataFolderLock.FileName, FileLogSink.DefaultFileName, StartupProfile.FileName];
 
     /// <summary>Null when <paramref name="path"/> can be written as a file; otherwise the line saying why not, and the exit status.</summary>
     public static (string Line, int ExitCode)? FileProblem(string option, string path, IEnumerable<string> dataFolders)

@@ -37,6 +37,7 @@ public sealed class OutputOptionTests : IDisposable
         { "simulate --data-dir {D} --csv {D}/progress.json", 2, "--csv: '{D}/progress.json' is the data folder's progress.json, which the game keeps there; name another file." },
         { "simulate --data-dir {D} --csv {D}/settings.json.bak", 2, "--csv: '{D}/settings.json.bak' is the data folder's settings.json, which the game keeps there; name another file." },
         { "simulate --data-dir {D} --csv {D}/records.json.damaged-20250101120000", 2, "--csv: '{D}/records.json.damaged-20250101120000' is the data folder's records.json" },
+        { "simulate --data-dir {D} --csv {D}/hints.json", 2, "--csv: '{D}/hints.json' is the data folder's hints.json" },
         { "simulate --data-dir {D} --csv {D}/barricade.log.1", 2, "--csv: '{D}/barricade.log.1' is the data folder's barricade.log" },
         { "simulate --data-dir {D} --csv {T}/progress-link.csv", 2, "--csv: '{T}/progress-link.csv' is the data folder's progress.json" },
         { "simulate --data-dir {D} --csv {D}", 2, "--csv: '{D}' is a folder, not a file." },
