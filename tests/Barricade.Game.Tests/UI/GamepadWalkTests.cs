@@ -95,6 +95,10 @@ public sealed class GamepadWalkTests : IDisposable
             ("pause: its settings window", () => Press(Engine.FindComponent<PauseGameUI>()!.settingButton!), () => Setting() is not null),
             ("pause settings: B closes it, the pause menu stays", () => Tap(PadButton.East),
                 () => Setting() is null && Shown(Engine.FindComponent<PauseGameUI>())),
+            ("pause: Home asks first", () => Press(Engine.FindComponent<PauseGameUI>()!.homeButton!),
+                () => Shown(Engine.Instance<QuestionDialogUI>()) && Focused() == Engine.Instance<QuestionDialogUI>()!.yesButton),
+            ("leave question: B stays in the paused battle", () => Tap(PadButton.East),
+                () => !Shown(Engine.Instance<QuestionDialogUI>()) && Shown(Engine.FindComponent<PauseGameUI>()) && Engine.Time.TimeScale == 0f),
             ("pause: Continue", () => Press(Engine.FindComponent<PauseGameUI>()!.continueButton!),
                 () => !Shown(Engine.FindComponent<PauseGameUI>()) && Engine.Time.TimeScale > 0f),
             ("battle: LB asks for the left pet, B says no", () =>
