@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
 using Barricade.Game.Content;
+using Barricade.TestSupport;
 
 namespace Barricade.Game.Tests.Content;
 

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Barricade.Game.Content;
 using Barricade.Runtime.Audio;
 using Barricade.Runtime.Diagnostics;
+using Barricade.TestSupport;
 
 namespace Barricade.Game.Tests.Content;
 

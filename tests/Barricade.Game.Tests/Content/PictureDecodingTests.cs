@@ -1,4 +1,5 @@
 using Barricade.Runtime.Content;
+using Barricade.TestSupport;
 
 namespace Barricade.Game.Tests.Content;
 

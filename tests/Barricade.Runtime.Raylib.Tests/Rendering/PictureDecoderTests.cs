@@ -1,5 +1,6 @@
 using Barricade.Runtime.Raylib.Rendering;
 using Barricade.Runtime.Raylib.Tests.Window;
+using Barricade.TestSupport;
 using Rl = Raylib_cs.Raylib;
 using RuntimeTexture = Barricade.Runtime.Graphics.Texture;
 
@@ -33,9 +34,9 @@ public sealed class PictureDecoderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("fifo", "is a named pipe (FIFO), not a regular file")]
-    [InlineData("folder", "is a folder, not a file")]
-    [InlineData("link to /dev/zero", "is a device, not a regular file")]
+    [InlineData("a named pipe", "is a named pipe (FIFO), not a regular file")]
+    [InlineData("a folder", "is a folder, not a file")]
+    [InlineData("a link to /dev/zero", "is a device, not a regular file")]
     public void A_picture_that_is_not_a_regular_file_is_refused_unread_and_the_decoder_still_closes(string what, string refusal)
     {
         if (OperatingSystem.IsWindows())
@@ -44,22 +45,7 @@ public sealed class PictureDecoderTests : IDisposable
         }
 
         var path = Path.Combine(folder, "odd.png");
-        switch (what)
-        {
-            case "fifo":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
-                {
-                    mkfifo.WaitForExit();
-                }
-
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            default:
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-        }
+        SpecialFile.Named(what).Put(path);
 
         var decoder = new PictureDecoder(folder);
         decoder.DecodeAhead(new RuntimeTexture("odd.png", 32, 32));

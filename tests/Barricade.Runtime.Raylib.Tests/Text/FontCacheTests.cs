@@ -1,5 +1,6 @@
 using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Raylib.Text;
+using Barricade.TestSupport;
 
 namespace Barricade.Runtime.Raylib.Tests.Text;
 
@@ -11,9 +12,9 @@ public sealed class FontCacheTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
-    [InlineData("fifo", "is a named pipe (FIFO), not a regular file")]
-    [InlineData("folder", "is a folder, not a file")]
-    [InlineData("link to /dev/zero", "is a device, not a regular file")]
+    [InlineData("a named pipe", "is a named pipe (FIFO), not a regular file")]
+    [InlineData("a folder", "is a folder, not a file")]
+    [InlineData("a link to /dev/zero", "is a device, not a regular file")]
     [InlineData("missing", null)]
     public void A_font_that_cannot_be_read_is_told_in_one_line_before_any_read(string what, string? refusal)
     {
@@ -23,21 +24,9 @@ public sealed class FontCacheTests : IDisposable
         }
 
         var path = Path.Combine(folder, "font.ttf");
-        switch (what)
+        if (what != "missing")
         {
-            case "fifo":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
-                {
-                    mkfifo.WaitForExit();
-                }
-
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
+            SpecialFile.Named(what).Put(path);
         }
 
         var log = new Log();

@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Storage;
+using Barricade.TestSupport;
 
 namespace Barricade.Runtime.Tests.Storage;
 
@@ -28,7 +28,7 @@ public sealed class SpecialFileTests : IDisposable
         var cases = new TheoryData<string, string>();
         foreach (var file in new[] { "progress.json", "progress.json.bak", "settings.json", "records.json", "barricade.lock" })
         {
-            foreach (var kind in new[] { "fifo", "folder", "link to /dev/zero" })
+            foreach (var kind in SpecialFile.All.Select(special => special.Name))
             {
                 cases.Add(file, kind);
             }
@@ -55,13 +55,13 @@ public sealed class SpecialFileTests : IDisposable
             File.WriteAllText(folder.File("progress.json"), "{\"Coin\": 4}");
         }
 
-        Make(kind, path);
+        SpecialFile.Named(kind).Put(path);
 
         // A hang fails the case instead of holding the whole run.
         var written = await Task.Run(() => OpenAndWrite(file)).WaitAsync(Patience);
 
         var error = Assert.Single(lines.Errors);
-        Assert.Contains($"'{path}' {Reason(kind)}", error, StringComparison.Ordinal);
+        Assert.Contains($"'{path}' {SpecialFile.Named(kind).Refusal}", error, StringComparison.Ordinal);
         Assert.Contains($"kept it as '{path}{Stamp}'", error, StringComparison.Ordinal);
         Assert.Equal(kind, KindAt(path + Stamp));
         Assert.Equal(written, Reopened(file));
@@ -107,37 +107,9 @@ public sealed class SpecialFileTests : IDisposable
         return System.Text.Encoding.UTF8.GetString(bytes);
     }
 
-    private static string Reason(string kind) => kind switch
-    {
-        "fifo" => "is a named pipe (FIFO), not a regular file",
-        "folder" => "is a folder, not a file",
-        _ => "is a device, not a regular file",
-    };
-
     private static string KindAt(string path) =>
-        new FileInfo(path).LinkTarget == "/dev/zero" ? "link to /dev/zero"
-        : RegularFile.KindOf(path) == RegularFile.Kind.Fifo ? "fifo"
-        : RegularFile.KindOf(path) == RegularFile.Kind.Folder ? "folder"
+        new FileInfo(path).LinkTarget == "/dev/zero" ? SpecialFile.LinkToZero.Name
+        : RegularFile.KindOf(path) == RegularFile.Kind.Fifo ? SpecialFile.Fifo.Name
+        : RegularFile.KindOf(path) == RegularFile.Kind.Folder ? SpecialFile.Folder.Name
         : RegularFile.KindOf(path).ToString();
-
-    internal static void Make(string kind, string path)
-    {
-        switch (kind)
-        {
-            case "fifo":
-                using (var mkfifo = Process.Start("mkfifo", path))
-                {
-                    mkfifo.WaitForExit();
-                }
-
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                File.WriteAllText(Path.Combine(path, "inside.txt"), "kept");
-                break;
-            default:
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-        }
-    }
 }

@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Storage;
+using Barricade.TestSupport;
 
 namespace Barricade.Tests.CommandLine;
 
@@ -23,7 +23,7 @@ public sealed class SpecialDataFileTests : IDisposable
         var cases = new TheoryData<string, string>();
         foreach (var file in files.Split(' '))
         {
-            foreach (var kind in new[] { "fifo", "folder", "link to /dev/zero" })
+            foreach (var kind in SpecialFile.All.Select(special => special.Name))
             {
                 cases.Add(file, kind);
             }
@@ -42,7 +42,7 @@ public sealed class SpecialDataFileTests : IDisposable
         }
 
         var path = Path.Combine(folder, file);
-        Make(kind, path);
+        SpecialFile.Named(kind).Put(path);
 
         var (exit, output, errors) = await Task.Run(() => HostileCommandLineTests.Run(["simulate", "--policy", "basic", "--data-dir", folder])).WaitAsync(Patience);
 
@@ -66,7 +66,7 @@ public sealed class SpecialDataFileTests : IDisposable
         }
 
         var path = Path.Combine(folder, file);
-        Make(kind, path);
+        SpecialFile.Named(kind).Put(path);
         var log = new Log();
         var lines = new MemoryLogSink();
         log.AddSink(lines);
@@ -81,25 +81,5 @@ public sealed class SpecialDataFileTests : IDisposable
         File.WriteAllBytes(path, new byte[100]);
         Assert.True(StartupProfile.Readable(folder, log));
         Assert.Single(lines.Errors);
-    }
-
-    private static void Make(string kind, string path)
-    {
-        switch (kind)
-        {
-            case "fifo":
-                using (var mkfifo = Process.Start("mkfifo", path))
-                {
-                    mkfifo.WaitForExit();
-                }
-
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            default:
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-        }
     }
 }

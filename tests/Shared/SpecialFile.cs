@@ -1,12 +1,17 @@
 using System.Diagnostics;
 
-namespace Barricade.Game.Tests.Content;
+namespace Barricade.TestSupport;
 
-/// <summary>Something other than a regular file, put where a content file belongs: what a hostile or careless copy leaves there.</summary>
+/// <summary>Something other than a regular file, put where a content or data file belongs: what a hostile or careless copy leaves there.</summary>
 internal sealed class SpecialFile
 {
     public static readonly SpecialFile Fifo = new("a named pipe", "is a named pipe (FIFO), not a regular file", path => Run("mkfifo", path));
-    public static readonly SpecialFile Folder = new("a folder", "is a folder, not a file", path => Directory.CreateDirectory(path));
+    // Not empty, so that only a move, never a delete, can clear it out of the way.
+    public static readonly SpecialFile Folder = new("a folder", "is a folder, not a file", path =>
+    {
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside.txt"), "kept");
+    });
     public static readonly SpecialFile LinkToZero = new("a link to /dev/zero", "is a device, not a regular file", path => File.CreateSymbolicLink(path, "/dev/zero"));
 
     private readonly Action<string> make;
