@@ -6,7 +6,7 @@ namespace Barricade.Runtime.Core;
 /// What an engine holds once per class: one slot per service class (the newest live object recorded
 /// there), and one shared object per hub class (events raised for every object of a kind). Each
 /// engine has its own, so two engines never share a service, whichever threads run them. Looking a
-/// slot up is an array read: a battle frame may do it as often as it likes.
+/// slot up is an array read: a frame may do it as often as it likes.
 /// </summary>
 public sealed class ServiceSlots
 {
@@ -14,7 +14,7 @@ public sealed class ServiceSlots
 
     private readonly Log log;
     // Indexed by class number, services and hubs alike; sized for every class numbered so far, so an
-    // engine made after the first battle of the process never grows it during a frame.
+    // engine made after the first scene of the process has run never grows it during a frame.
     private object?[] slots = new object?[Math.Max(32, Volatile.Read(ref classCount) + 8)];
     private HashSet<(Type Service, Component Asker)>? reported;
 

@@ -72,7 +72,7 @@ public sealed class FileStore : IPersistentStore
     {
         ArgumentNullException.ThrowIfNull(changes);
 
-        // Only at the outermost call: a win or a purchase, never in a battle's frames.
+        // Only at the outermost call, which is rare (one moment of play), never every frame.
         var before = batchDepth == 0 ? new Dictionary<string, int>(values, values.Comparer) : null;
         batchDepth++;
         var finished = false;

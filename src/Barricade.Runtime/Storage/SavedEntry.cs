@@ -7,8 +7,8 @@ namespace Barricade.Runtime.Storage;
 /// <summary>
 /// One JSON object of a saved file, read by <see cref="SavedJson.Read"/>. Each read gives the
 /// field's value when it is of its type and in its range, the given default when the field is
-/// missing, and otherwise ends the reading with the fault ("speed: must be a whole number from 1
-/// to 3, found the number 9"). Numbers must be finite: 1e400 is a fault, never infinity.
+/// missing, and otherwise ends the reading with the fault ("volume: must be a whole number from 0
+/// to 10, found the number 12"). Numbers must be finite: 1e400 is a fault, never infinity.
 /// </summary>
 public sealed class SavedEntry
 {
@@ -20,7 +20,7 @@ public sealed class SavedEntry
         this.element = element;
     }
 
-    /// <summary>Path of this object in its file ("maps.Old Town"); empty for the file's root.</summary>
+    /// <summary>Path of this object in its file ("levels.First"); empty for the file's root.</summary>
     public string Path { get; }
 
     public string Where(string field) => Path.Length == 0 ? field : $"{Path}.{field}";
@@ -83,7 +83,7 @@ public sealed class SavedEntry
             : throw Fault(Where(field), $"must be an object, found {JsonEntry.Describe(value)}");
     }
 
-    /// <summary>Every field of this object, each holding an object: a table by name, such as the records' maps.</summary>
+    /// <summary>Every field of this object, each holding an object: a table by name.</summary>
     public IEnumerable<(string Name, SavedEntry Entry)> Objects()
     {
         foreach (var property in element.EnumerateObject())

@@ -4,12 +4,12 @@ using System.Text.Json;
 namespace Barricade.Runtime.Storage;
 
 /// <summary>
-/// The one reader and writer of the JSON files the game saves in its data folder (the store,
-/// the settings, the records). A file is read whole or refused: the first faulty value makes it
+/// The one reader and writer of the JSON files a game saves in its data folder (the store and
+/// the files beside it). A file is read whole or refused: the first faulty value makes it
 /// damage, with a reason in the content reader's style (the field's path, what is wrong, what was
-/// found: "totals.gameSeconds: must be a number from 0 up, found the number 1e400"), and the
+/// found: "totals.seconds: must be a number from 0 up, found the number 1e400"), and the
 /// caller keeps it aside. Only numbers that can be written back are accepted, so what loads can
-/// always be saved again. Fields nobody reads are ignored, so a newer file opens in an older game.
+/// always be saved again. Fields nobody reads are ignored, so a newer file opens in an older build.
 /// </summary>
 public static class SavedJson
 {

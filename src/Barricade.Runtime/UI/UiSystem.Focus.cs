@@ -23,8 +23,8 @@ public sealed partial class UiSystem
     public UiButton? PadFocus => padFocus is not null && padFocus.IsAlive ? padFocus : null;
 
     /// <summary>
-    /// When false the pad neither moves the focus nor presses it (a running battle reads the pad's
-    /// buttons itself); the focus is still kept on a reachable button, for when it is turned back on.
+    /// When false the pad neither moves the focus nor presses it (a scene that reads the pad's
+    /// buttons itself turns it off); the focus is still kept on a reachable button, for when it is turned back on.
     /// </summary>
     public bool PadNavigation { get; set; } = true;
 
