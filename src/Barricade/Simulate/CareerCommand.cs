@@ -3,7 +3,6 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Text;
 using Barricade.CommandLine;
-using Barricade.Runtime.Diagnostics;
 
 namespace Barricade.Simulate;
 
@@ -42,13 +41,8 @@ internal sealed class CareerCommand
 
     public static int Run(CareerOptions options, TextWriter output, TextWriter errors)
     {
-        var log = new Log();
-        var problems = new MemoryLogSink();
-        log.AddSink(problems);
-        var content = GameStartup.LoadContent(log, options.ContentDir);
-        if (content is null)
+        if (SimulateCommand.LoadContent(options.ContentDir, errors) is not { } content)
         {
-            SimulateCommand.WriteErrors(problems, errors);
             return ExitCode.CannotRun;
         }
 

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Barricade.CommandLine;
-using Barricade.Runtime.Diagnostics;
 
 namespace Barricade.Simulate;
 
@@ -41,13 +40,8 @@ internal sealed class MatrixCommand
 
     public static int Run(MatrixOptions options, TextWriter output, TextWriter errors)
     {
-        var log = new Log();
-        var problems = new MemoryLogSink();
-        log.AddSink(problems);
-        var content = GameStartup.LoadContent(log, options.ContentDir);
-        if (content is null)
+        if (SimulateCommand.LoadContent(options.ContentDir, errors) is not { } content)
         {
-            SimulateCommand.WriteErrors(problems, errors);
             return ExitCode.CannotRun;
         }
 

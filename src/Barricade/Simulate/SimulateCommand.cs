@@ -241,6 +241,21 @@ internal static class SimulateCommand
     internal static string PlayerNote(PlayerModel player) =>
         player == PlayerModel.Expert ? string.Empty : ", player " + player.ToString().ToLowerInvariant();
 
+    /// <summary>The content for a run that keeps no engine of its own, or null once its problems are on <paramref name="errors"/>.</summary>
+    internal static GameContent? LoadContent(string? contentDir, TextWriter errors)
+    {
+        var log = new Log();
+        var problems = new MemoryLogSink();
+        log.AddSink(problems);
+        var content = GameStartup.LoadContent(log, contentDir);
+        if (content is null)
+        {
+            WriteErrors(problems, errors);
+        }
+
+        return content;
+    }
+
     /// <summary>Error lines go to standard error, after the report, so they never mix into the compared lines.</summary>
     internal static void WriteErrors(MemoryLogSink lines, TextWriter errors, int count = int.MaxValue)
     {

@@ -3,7 +3,6 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Barricade.CommandLine;
 using Barricade.Game.Content;
-using Barricade.Runtime.Diagnostics;
 
 namespace Barricade.Simulate.Report;
 
@@ -56,14 +55,9 @@ internal sealed class ReportCommand
             return refusal;
         }
 
-        var log = new Log();
-        var problems = new MemoryLogSink();
-        log.AddSink(problems);
         var contentDir = options.ContentDir ?? ContentLoader.DefaultContentDir;
-        var content = GameStartup.LoadContent(log, contentDir);
-        if (content is null)
+        if (SimulateCommand.LoadContent(contentDir, errors) is not { } content)
         {
-            SimulateCommand.WriteErrors(problems, errors);
             return ExitCode.CannotRun;
         }
 
