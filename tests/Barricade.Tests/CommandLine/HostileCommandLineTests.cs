@@ -94,6 +94,21 @@ public sealed class HostileCommandLineTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("simulate")]
+    [InlineData("simulate --career")]
+    [InlineData("simulate --matrix --seeds 1")]
+    [InlineData("simulate --report {root}/report --seeds 1")]
+    public void A_missing_content_folder_stops_every_kind_of_run_with_its_problems_told(string commandLine)
+    {
+        var content = Path.Combine(root, "no-content");
+        var (exit, output, errors) = Run(Split(commandLine.Replace("{root}", root, StringComparison.Ordinal) + " --content " + content));
+
+        Assert.Equal(1, exit);
+        Assert.Equal([$"error: {content}: content folder not found", "error: The game cannot start: 1 problem(s) in the content."], errors);
+        Assert.Empty(output);
+    }
+
     internal static (int Exit, string[] Output, string[] Errors) Run(string[] args)
     {
         using var output = new StringWriter();
