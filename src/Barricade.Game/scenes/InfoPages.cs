@@ -50,7 +50,7 @@ public static class InfoPages
         ("Keyboard", "press a key: its list"),
     ];
 
-    /// <summary>What the game uses, with its licence; checked against each package's own licence.</summary>
+    /// <summary>What the game uses, with its licence; the texts the players' builds bundle are in licenses/ at the repository's root.</summary>
     public static readonly (string Name, string Licence)[] Libraries =
     [
         ("raylib and Raylib-cs", "zlib licence"),
