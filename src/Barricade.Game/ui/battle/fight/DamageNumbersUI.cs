@@ -1,7 +1,6 @@
 using System.Numerics;
 using Barricade.Game.Enemies;
 using Barricade.Game.Framework;
-using Barricade.Game.Progression;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Graphics;
 using Barricade.Runtime.UI;
@@ -28,15 +27,14 @@ public sealed class DamageNumbersUI : Component
 
     public Vector2 canvasSize = new(540f, 960f);
 
-    private readonly Action<EnemiesStats, float> hitHandler;
+    private readonly StatisticsHits hits;
     private float[] ages = [];
     private Vector2[] origins = [];
     private Color[] colours = [];
     private UiRect[] rects = [];
     private int next;
-    private BattleStatistics? statistics;
 
-    public DamageNumbersUI() => hitHandler = BattleStatistics_OnDamageDealt;
+    public DamageNumbersUI() => hits = new(BattleStatistics_OnDamageDealt);
 
     // Everything the numbers need is made with the overlay, while the battle is built.
     protected override void OnCreate()
@@ -63,20 +61,10 @@ public sealed class DamageNumbersUI : Component
         }
 
         // The numbers follow the statistics' hits: without statistics (a small fixture) none shows.
-        statistics = Engine.Instance<BattleStatistics>();
-        if (statistics is not null)
-        {
-            statistics.OnDamageDealt += hitHandler;
-        }
+        hits.Follow(Engine);
     }
 
-    protected override void OnDestroy()
-    {
-        if (statistics is not null)
-        {
-            statistics.OnDamageDealt -= hitHandler;
-        }
-    }
+    protected override void OnDestroy() => hits.Stop();
 
     protected override void OnLateUpdate()
     {

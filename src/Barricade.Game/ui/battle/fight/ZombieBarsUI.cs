@@ -1,7 +1,6 @@
 using System.Numerics;
 using Barricade.Game.Enemies;
 using Barricade.Game.Framework;
-using Barricade.Game.Progression;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Graphics;
 using Barricade.Runtime.UI;
@@ -20,12 +19,11 @@ public sealed class ZombieBarsUI : Component
 
     public Vector2 canvasSize = new(540f, 960f);
 
-    private readonly Action<EnemiesStats, float> hitHandler;
+    private readonly StatisticsHits hits;
     private EnemiesStats?[] tracked = [];
     private UiRect[] rects = [];
-    private BattleStatistics? statistics;
 
-    public ZombieBarsUI() => hitHandler = BattleStatistics_OnDamageDealt;
+    public ZombieBarsUI() => hits = new(BattleStatistics_OnDamageDealt);
 
     /// <summary>Zombies showing a bar now.</summary>
     public int Shown
@@ -58,20 +56,10 @@ public sealed class ZombieBarsUI : Component
         }
 
         // The bars follow the statistics' hits: without statistics (a small fixture) none shows.
-        statistics = Engine.Instance<BattleStatistics>();
-        if (statistics is not null)
-        {
-            statistics.OnDamageDealt += hitHandler;
-        }
+        hits.Follow(Engine);
     }
 
-    protected override void OnDestroy()
-    {
-        if (statistics is not null)
-        {
-            statistics.OnDamageDealt -= hitHandler;
-        }
-    }
+    protected override void OnDestroy() => hits.Stop();
 
     protected override void OnLateUpdate()
     {
