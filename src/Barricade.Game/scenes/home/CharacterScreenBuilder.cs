@@ -24,10 +24,7 @@ public static class CharacterScreenBuilder
         var visuals = UiParts.Image(portrait, null, Color.White);
         visuals.RaycastTarget = false;
         visuals.PreserveAspect = true;
-        var back = ScreenParts.RoundButton(frame, art, "BackButton", "arrow_left", ScreenParts.Centre, new Vector2(-172f, -100f), HomeLayout.ArrowDiameter);
-        var next = ScreenParts.RoundButton(frame, art, "NextButton", "arrow_right", ScreenParts.Centre, new Vector2(172f, -100f), HomeLayout.ArrowDiameter);
-        back.OnClick.AddListener(selection.BackOption);
-        next.OnClick.AddListener(selection.NextOption);
+        var arrows = BrowsingArrows.Add(frame, art, -100f, selection.BackOption, selection.NextOption);
 
         var damage = StatRow(frame, art, "Damage", "damage", 56f, DamageMeaning);
         var attackSpeed = StatRow(frame, art, "AttackSpeed", "attack_speed", 118f, AttackSpeedMeaning);
@@ -37,13 +34,7 @@ public static class CharacterScreenBuilder
         var selected = button.Owner.FindChild("Label")!.GetComponent<UiText>()!;
         var coin = UiParts.Icon(button.Owner, "PriceCoin", art.Sprite("ui/icons/coin"), ScreenParts.Centre, new Vector2(-62f, -3f), new Vector2(44f, 44f));
 
-        panel.AddComponent<PanelShortcuts>(k =>
-        {
-            k.backButton = back;
-            k.nextButton = next;
-            k.mainButton = button;
-            button.PadFirst = true;
-        });
+        arrows.AddShortcuts(panel, button);
         return frame.AddComponent<SelectedCharacterUI>(c =>
         {
             c.nameText = name;

@@ -40,18 +40,8 @@ public static class MapScreenBuilder
         line.Bold = true;
 
         var battle = ScreenParts.Button(frame, art, "BattleButton", "green", "play", "Battle", new Vector2(0f, buttonsY), new Vector2(230f, 92f));
-        var back = ScreenParts.RoundButton(frame, art, "BackButton", "arrow_left", ScreenParts.Centre, new Vector2(-172f, buttonsY), HomeLayout.ArrowDiameter);
-        var next = ScreenParts.RoundButton(frame, art, "NextButton", "arrow_right", ScreenParts.Centre, new Vector2(172f, buttonsY), HomeLayout.ArrowDiameter);
-        back.OnClick.AddListener(selection.BackOption);
-        next.OnClick.AddListener(selection.NextOption);
-
-        panel.AddComponent<PanelShortcuts>(k =>
-        {
-            k.backButton = back;
-            k.nextButton = next;
-            k.mainButton = battle;
-            battle.PadFirst = true;
-        });
+        var arrows = BrowsingArrows.Add(frame, art, buttonsY, selection.BackOption, selection.NextOption);
+        arrows.AddShortcuts(panel, battle);
         return frame.AddComponent<SelectedMapUI>(m =>
         {
             m.nameText = name;
@@ -59,8 +49,8 @@ public static class MapScreenBuilder
             m.numText = number;
             m.battleButton = battle;
             m.closedMapInfo = closed;
-            m.backButton = back;
-            m.nextButton = next;
+            m.backButton = arrows.Back;
+            m.nextButton = arrows.Next;
         });
     }
 }
