@@ -226,12 +226,15 @@ public sealed class DisplayProbeTests
                     client.Send(answer);
                 }
 
-                // Hold the connection open until the probe has read (or given up).
-                Thread.Sleep(Quick * 2);
+                // Hold the connection open until the probe has read and hung up (or given up), at most twice its wait.
+                client.ReceiveTimeout = (int)(Quick * 2).TotalMilliseconds;
+                while (client.Receive(new byte[64]) > 0)
+                {
+                }
             }
             catch (SocketException)
             {
-                // Stopped before anyone connected.
+                // Stopped before anyone connected, or the probe kept the line open past the wait.
             }
         }
 

@@ -72,7 +72,7 @@ public sealed class OutputOptionTests : IDisposable
 
     [Theory]
     [InlineData("simulate --battles 2 --csv {T}/full.csv", "--csv: could not write '{T}/full.csv': No space left on device")]
-    [InlineData("simulate --report {T}/full --seeds 1", "--report: could not write into '{T}/full': No space left on device")]
+    [InlineData("simulate --report {T}/full --seeds 1 --jobs 4", "--report: could not write into '{T}/full': No space left on device")]
     public void A_write_that_fails_on_a_full_disk_is_one_line_and_exit_1(string commandLine, string line)
     {
         if (!File.Exists("/dev/full"))

@@ -101,7 +101,9 @@ internal sealed class ReportCommand
             Charts.BarrierHealth(Path.Combine(dir, $"barrier-map{map}.png"), $"Barrier health over a battle on map {map}, {maps[map - 1]}", traced, font);
         }
 
-        var careers = CareerReport.Fight(content, whole);
+        var players = Enum.GetValues<PlayerModel>();
+        var careersOf = CareerReport.Fight(content, whole, players);
+        var careers = careersOf[Array.IndexOf(players, whole.Player)];
         Write(dir, "career.csv", writer => CareerCsv.Write(writer, careers));
         var heroes = content.Characters.characterDataSOs.Select(c => (c.name, (c as Game.Framework.PlayerDataSO)?.price ?? 0)).ToList();
         Write(dir, "careers.txt", writer => CareerSummary.Write(writer, careers, maps, heroes, content.Battle.RevivalPrice));
@@ -109,9 +111,9 @@ internal sealed class ReportCommand
         Charts.Career(Path.Combine(dir, "career.png"), careers, font);
 
         // Every player model fights the same matrix and careers: a heat map each, their ramps on one chart, the goals' figures side by side.
-        var runs = Enum.GetValues<PlayerModel>().Select(player => player == whole.Player
+        var runs = players.Select((player, p) => player == whole.Player
             ? new PlayerRun(player, battles, careers)
-            : new PlayerRun(player, MatrixRun.Fight(content, whole with { Player = player }), CareerReport.Fight(content, whole with { Player = player }))).ToList();
+            : new PlayerRun(player, MatrixRun.Fight(content, whole with { Player = player }), careersOf[p])).ToList();
         foreach (var run in runs)
         {
             Charts.WinRate(Path.Combine(dir, $"win-rate-{run.Name}.png"), run.Matrix, maps, characters, font, $"Battles won by the {run.Name} player, by map and character (first try)");
