@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Barricade.Game.Content;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Randomness;
@@ -14,7 +15,11 @@ namespace Barricade.Simulate;
 /// </summary>
 internal static class MatrixRun
 {
-    public static List<MatrixBattle> Fight(GameContent content, MatrixOptions options)
+    public static List<MatrixBattle> Fight(GameContent content, MatrixOptions options) =>
+        InParallel(Cells(content, options), options.Jobs, cell => FightCell(content, options, cell));
+
+    /// <summary>The matrix's battles in the table's order: map, then character, then seed.</summary>
+    public static List<(int Map, int Character, ulong Seed)> Cells(GameContent content, MatrixOptions options)
     {
         var cells = new List<(int Map, int Character, ulong Seed)>();
         foreach (var map in Numbers(options.Map, content.Maps.mapDataSOs.Length))
@@ -28,21 +33,25 @@ internal static class MatrixRun
             }
         }
 
-        return InParallel(cells, options.Jobs, cell =>
-        {
-            var (result, measures) = FightOne(content, new SimulateOptions(cell.Map, cell.Character, 1, cell.Seed, null, options.ContentDir, options.Policy, Player: options.Player));
-            return new MatrixBattle(cell.Map, cell.Character, cell.Seed, result, measures);
-        });
+        return cells;
+    }
+
+    public static MatrixBattle FightCell(GameContent content, MatrixOptions options, (int Map, int Character, ulong Seed) cell)
+    {
+        var (result, measures) = FightOne(content, new SimulateOptions(cell.Map, cell.Character, 1, cell.Seed, null, options.ContentDir, options.Policy, Player: options.Player));
+        return new MatrixBattle(cell.Map, cell.Character, cell.Seed, result, measures);
     }
 
     /// <summary>
     /// <paramref name="fight"/> for each item on up to <paramref name="jobs"/> threads, the results in the
-    /// items' order. Each call runs start to end on one thread.
+    /// items' order. Each call runs start to end on one thread; the items are started in their order, one
+    /// at a time as a thread comes free, so long ones put first never queue behind each other on one thread.
     /// </summary>
     public static List<TResult> InParallel<TItem, TResult>(IReadOnlyList<TItem> items, int jobs, Func<TItem, TResult> fight)
     {
         var results = new TResult[items.Count];
-        Parallel.For(0, items.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, i => results[i] = fight(items[i]));
+        var inOrder = Partitioner.Create(Enumerable.Range(0, items.Count), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(inOrder, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, i => results[i] = fight(items[i]));
         return [.. results];
     }
 

@@ -101,8 +101,18 @@ internal sealed class ReportCommand
             Charts.BarrierHealth(Path.Combine(dir, $"barrier-map{map}.png"), $"Barrier health over a battle on map {map}, {maps[map - 1]}", traced, font);
         }
 
+        // Every player's careers and the other players' matrices share the jobs. A career is one thread's
+        // long run of battles, so the careers start first and the matrices' battles fill the other jobs.
         var players = Enum.GetValues<PlayerModel>();
-        var careersOf = CareerReport.Fight(content, whole, players);
+        var others = players.Where(p => p != whole.Player).ToList();
+        var seeds = Enumerable.Range(0, options.Seeds).Select(i => options.FirstSeed + (ulong)i).ToList();
+        var cells = MatrixRun.Cells(content, whole);
+        var work = players.SelectMany(player => seeds.Select(seed => (Func<object>)(() => CareerReport.Fight(content, whole, player, seed))))
+            .Concat(others.SelectMany(player => cells.Select(cell => (Func<object>)(() => MatrixRun.FightCell(content, whole with { Player = player }, cell)))))
+            .ToList();
+        var done = MatrixRun.InParallel(work, whole.Jobs, fight => fight());
+        var careersOf = players.Select((_, p) => done.Skip(p * seeds.Count).Take(seeds.Count).SelectMany(c => (List<CareerStep>)c).ToList()).ToList();
+        var matrixOf = others.Select((_, o) => done.Skip((players.Length * seeds.Count) + (o * cells.Count)).Take(cells.Count).Cast<MatrixBattle>().ToList()).ToList();
         var careers = careersOf[Array.IndexOf(players, whole.Player)];
         Write(dir, "career.csv", writer => CareerCsv.Write(writer, careers));
         var heroes = content.Characters.characterDataSOs.Select(c => (c.name, (c as Game.Framework.PlayerDataSO)?.price ?? 0)).ToList();
@@ -113,7 +123,7 @@ internal sealed class ReportCommand
         // Every player model fights the same matrix and careers: a heat map each, their ramps on one chart, the goals' figures side by side.
         var runs = players.Select((player, p) => player == whole.Player
             ? new PlayerRun(player, battles, careers)
-            : new PlayerRun(player, MatrixRun.Fight(content, whole with { Player = player }), careersOf[p])).ToList();
+            : new PlayerRun(player, matrixOf[others.IndexOf(player)], careersOf[p])).ToList();
         foreach (var run in runs)
         {
             Charts.WinRate(Path.Combine(dir, $"win-rate-{run.Name}.png"), run.Matrix, maps, characters, font, $"Battles won by the {run.Name} player, by map and character (first try)");
