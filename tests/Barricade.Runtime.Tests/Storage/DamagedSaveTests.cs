@@ -89,7 +89,7 @@ public sealed class DamagedSaveTests
             var reopened = new FileStore(folder.Path, new Log());
             Assert.Equal(store.Values, reopened.Values);
             Assert.Equal(before, new FileStore(folder.Path, new Log(), "progress.json.bak").Values);
-        }, iter: 1500, threads: 1);
+        }, iter: 1500, threads: 4);
     }
 
     [Theory]

@@ -9,7 +9,6 @@ namespace Barricade.Tests.CommandLine;
 /// `simulate --data-dir` neither hangs nor fills the memory; it names the file in one line, keeps it
 /// aside and fights on. The start's compile list is refused the same way before the runtime reads it.
 /// </summary>
-[Collection(nameof(ProcessWide))]
 public sealed class SpecialDataFileTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
