@@ -205,7 +205,7 @@ public sealed partial class UiSystem
         for (var i = 0; i < buttons.Count; i++)
         {
             var button = buttons[i];
-            if (!IsReachableNow(button) || GraphicOf(button) is not { } graphic)
+            if (GraphicOf(button) is not { } graphic)
             {
                 continue;
             }
@@ -216,7 +216,9 @@ public sealed partial class UiSystem
             var better = best is null
                 || (marked && !bestMarked)
                 || (marked == bestMarked && (canvas > bestCanvas || (canvas == bestCanvas && index < bestIndex)));
-            if (better)
+
+            // This runs every frame a pad is connected: only a button that would win pays for the hit test.
+            if (better && IsReachableNow(button))
             {
                 best = button;
                 bestCanvas = canvas;
