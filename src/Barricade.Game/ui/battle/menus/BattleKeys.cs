@@ -68,10 +68,8 @@ public sealed class BattleKeys : Component
 
     protected override void OnDestroy() => Engine.Ui.PadNavigation = true;
 
-    // The pet question leaves the clock running, but its buttons are the pad's to answer. A scene
-    // without a dialog has no question open.
-    private bool BattleRunsForThePad() =>
-        Time.TimeScale > 0f && !(Engine.Instance<QuestionDialogUI>() is { IsAlive: true } question && question.Owner.ActiveInHierarchy);
+    // Every screen that takes the pad (menus, the revival offer, the battle's questions) holds the clock.
+    private bool BattleRunsForThePad() => Time.TimeScale > 0f;
 
     private void PressFromPad(GamepadState pad)
     {
