@@ -38,7 +38,7 @@ public sealed class SettingsPagesUI : Component
             return false;
         }
 
-        Engine.Instance<SoundManager>()?.ButtonSound();
+        SoundManager.ButtonSound(Engine);
         Open(null);
         return true;
     }
