@@ -14,18 +14,10 @@ public sealed class GamepadState
 
     public const float StickRelease = 0.35f;
 
-    private static readonly int ButtonCount = Enum.GetValues<PadButton>().Length;
-
-    private readonly bool[] heldPending = new bool[ButtonCount];
-    private readonly bool[] pressedPending = new bool[ButtonCount];
-    private readonly bool[] releasedPending = new bool[ButtonCount];
-    private readonly bool[] held = new bool[ButtonCount];
-    private readonly bool[] pressed = new bool[ButtonCount];
-    private readonly bool[] released = new bool[ButtonCount];
+    private readonly ButtonStates buttons = new(Enum.GetValues<PadButton>().Length);
     private Vector2 stickPending;
     private bool connectedPending;
     private bool connectedChangedPending;
-    private bool anyPressedPending;
 
     /// <summary>A gamepad is plugged in and being read.</summary>
     public bool Connected { get; private set; }
@@ -42,11 +34,11 @@ public sealed class GamepadState
     /// <summary>Some button was pressed or the stick pushed past its threshold this frame.</summary>
     public bool AnyPressed { get; private set; }
 
-    public bool IsDown(PadButton button) => held[(int)button];
+    public bool IsDown(PadButton button) => buttons.IsDown((int)button);
 
-    public bool WasPressed(PadButton button) => pressed[(int)button];
+    public bool WasPressed(PadButton button) => buttons.WasPressed((int)button);
 
-    public bool WasReleased(PadButton button) => released[(int)button];
+    public bool WasReleased(PadButton button) => buttons.WasReleased((int)button);
 
     /// <summary>Plugs the gamepad in or out; unplugging lets go of every button.</summary>
     public void SetConnected(bool connected)
@@ -60,9 +52,9 @@ public sealed class GamepadState
         connectedChangedPending = true;
         if (!connected)
         {
-            for (var i = 0; i < ButtonCount; i++)
+            for (var i = 0; i < buttons.Count; i++)
             {
-                Set((PadButton)i, false);
+                buttons.Set(i, false);
             }
 
             stickPending = Vector2.Zero;
@@ -73,7 +65,7 @@ public sealed class GamepadState
     {
         if (connectedPending)
         {
-            Set(button, down);
+            buttons.Set((int)button, down);
         }
     }
 
@@ -106,45 +98,21 @@ public sealed class GamepadState
         Connected = connectedPending;
         connectedChangedPending = false;
         Stick = stickPending;
-        AnyPressed = anyPressedPending;
-        anyPressedPending = false;
-        Array.Copy(heldPending, held, ButtonCount);
-        Array.Copy(pressedPending, pressed, ButtonCount);
-        Array.Copy(releasedPending, released, ButtonCount);
-        Array.Clear(pressedPending);
-        Array.Clear(releasedPending);
+        AnyPressed = buttons.AnyPressedPending;
+        buttons.TakePending();
     }
 
     private void StickDirection(PadButton button, float amount)
     {
-        var down = heldPending[(int)button];
+        var index = (int)button;
+        var down = buttons.IsDownPending(index);
         if (!down && amount >= StickThreshold)
         {
-            Set(button, true);
+            buttons.Set(index, true);
         }
         else if (down && amount < StickRelease)
         {
-            Set(button, false);
-        }
-    }
-
-    private void Set(PadButton button, bool down)
-    {
-        var index = (int)button;
-        if (heldPending[index] == down)
-        {
-            return;
-        }
-
-        heldPending[index] = down;
-        if (down)
-        {
-            pressedPending[index] = true;
-            anyPressedPending = true;
-        }
-        else
-        {
-            releasedPending[index] = true;
+            buttons.Set(index, false);
         }
     }
 }

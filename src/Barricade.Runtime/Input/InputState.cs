@@ -19,14 +19,7 @@ namespace Barricade.Runtime.Input;
 /// </summary>
 public sealed class InputState
 {
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
-
-    private readonly bool[] keyHeldPending = new bool[KeyCount];
-    private readonly bool[] keyPressedPending = new bool[KeyCount];
-    private readonly bool[] keyReleasedPending = new bool[KeyCount];
-    private readonly bool[] keyHeld = new bool[KeyCount];
-    private readonly bool[] keyPressed = new bool[KeyCount];
-    private readonly bool[] keyReleased = new bool[KeyCount];
+    private readonly ButtonStates keys = new(Enum.GetValues<Key>().Length);
     private readonly List<char> typedPending = new(16);
     private char[] typed = new char[16];
     private int typedCount;
@@ -77,11 +70,11 @@ public sealed class InputState
     /// <summary>Characters typed this frame, in order (already translated by the keyboard layout).</summary>
     public ReadOnlySpan<char> TypedCharacters => typed.AsSpan(0, typedCount);
 
-    public bool IsKeyDown(Key key) => keyHeld[(int)key];
+    public bool IsKeyDown(Key key) => keys.IsDown((int)key);
 
-    public bool WasKeyPressed(Key key) => keyPressed[(int)key];
+    public bool WasKeyPressed(Key key) => keys.WasPressed((int)key);
 
-    public bool WasKeyReleased(Key key) => keyReleased[(int)key];
+    public bool WasKeyReleased(Key key) => keys.WasReleased((int)key);
 
     /// <summary>Moves the pointer; <paramref name="worldPosition"/> is where it points in the world.</summary>
     public void SetPointer(Vector2 canvasPosition, Vector2 worldPosition)
@@ -105,8 +98,13 @@ public sealed class InputState
         var index = (int)key;
 
         // A repeat of a held key counts as another press.
-        keyPressedPending[index] |= down && keyHeldPending[index];
-        Change(ref keyHeldPending[index], down, ref keyPressedPending[index], ref keyReleasedPending[index]);
+        if (down && keys.IsDownPending(index))
+        {
+            keys.MarkPressed(index);
+            return;
+        }
+
+        keys.Set(index, down);
     }
 
     /// <summary>A press and release within the next frame: pressed and released that frame, not held.</summary>
@@ -133,7 +131,7 @@ public sealed class InputState
     internal void BeginFrame()
     {
         var pointerMoved = pointerPending != PointerPosition;
-        var anyKeyPressed = Array.IndexOf(keyPressedPending, true) >= 0;
+        var anyKeyPressed = keys.AnyPressedPending;
         Gamepad.BeginFrame();
         if (Gamepad.AnyPressed)
         {
@@ -159,11 +157,7 @@ public sealed class InputState
         focusLostPending = false;
         focusGainedPending = false;
 
-        Array.Copy(keyHeldPending, keyHeld, KeyCount);
-        Array.Copy(keyPressedPending, keyPressed, KeyCount);
-        Array.Copy(keyReleasedPending, keyReleased, KeyCount);
-        Array.Clear(keyPressedPending);
-        Array.Clear(keyReleasedPending);
+        keys.TakePending();
 
         if (typed.Length < typedPending.Count)
         {
