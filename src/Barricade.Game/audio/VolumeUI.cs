@@ -1,3 +1,4 @@
+using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.UI;
 
@@ -73,7 +74,7 @@ public abstract class VolumeUI : Component
         RemoveAllObjectChild();
         if (levelText is not null)
         {
-            levelText.Text = Math.Clamp(level, 0, VolumeLevel.Max).ToString(System.Globalization.CultureInfo.InvariantCulture) + " / " + VolumeLevel.Max.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            levelText.Text = LabelNumbers.Whole(Math.Clamp(level, 0, VolumeLevel.Max)) + " / " + LabelNumbers.Whole(VolumeLevel.Max);
         }
 
         if (contentTransform is null || volumeCapsulePf is null)
