@@ -110,12 +110,24 @@ public sealed class HintUI : Singleton<HintUI>
             return;
         }
 
-        // A screen opened in this frame (the upgrade menu) has its place only once laid out.
-        Engine.Ui.Layout();
+        var laidOut = false;
         for (var i = 0; i < texts.Length; i++)
         {
             var hint = (Hint)i;
-            if (!book.IsSeen(hint) && TryPlace(hint, out var centre, out var size))
+            if (book.IsSeen(hint))
+            {
+                continue;
+            }
+
+            // A screen opened in this frame (the upgrade menu) has its place only once laid out; once
+            // every hint is seen, the frame lays out nothing more here.
+            if (!laidOut)
+            {
+                Engine.Ui.Layout();
+                laidOut = true;
+            }
+
+            if (TryPlace(hint, out var centre, out var size))
             {
                 Show(hint, centre, size);
                 return;
