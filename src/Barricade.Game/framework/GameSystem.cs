@@ -56,9 +56,6 @@ public sealed class GameSystem : Singleton<GameSystem>
         }
     }
 
-    /// <summary>True while <paramref name="screen"/> holds the clock.</summary>
-    public bool Holds(object screen) => holders.Contains(screen);
-
     /// <summary>The battle is over (win or lose screen): the clock stops and stays stopped.</summary>
     public void EndBattle()
     {
