@@ -1,3 +1,5 @@
+using Barricade.Runtime.Core;
+
 namespace Barricade.Game.Framework;
 
 /// <summary>
@@ -77,6 +79,16 @@ public sealed class GameSystem : Singleton<GameSystem>
             ended = true;
             Apply();
         }
+    }
+
+    /// <summary>
+    /// <paramref name="screen"/>'s button leaves for <paramref name="scene"/>: the clock is let go as
+    /// <see cref="LeaveScene"/> says, and the scene loads even in a battle without this service.
+    /// </summary>
+    public static void LeaveFor(Component screen, Loader.Scene scene)
+    {
+        screen.Engine.Require<GameSystem>(screen)?.LeaveScene();
+        Loader.Load(screen.Engine, scene);
     }
 
     protected override void OnDestroy()

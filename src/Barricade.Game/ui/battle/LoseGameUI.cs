@@ -36,14 +36,12 @@ public sealed class LoseGameUI : Component
     // The clock runs again once this battle scene has gone, never behind the lose screen meanwhile.
     public void BackHome()
     {
-        Engine.Require<GameSystem>(this)?.LeaveScene();
-        Loader.Load(Engine, Loader.Scene.HomeScene);
+        GameSystem.LeaveFor(this, Loader.Scene.HomeScene);
     }
 
     public void RestartLv()
     {
-        Engine.Require<GameSystem>(this)?.LeaveScene();
-        Loader.Load(Engine, Loader.Scene.GameScene);
+        GameSystem.LeaveFor(this, Loader.Scene.GameScene);
     }
 
     /// <summary>The battle stops for good: no screen closing after this one can resume it.</summary>

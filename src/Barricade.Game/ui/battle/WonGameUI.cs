@@ -109,14 +109,12 @@ public sealed class WonGameUI : Component
     // The clock runs again once this battle scene has gone, never behind the win screen meanwhile.
     public void BackHome()
     {
-        Engine.Require<GameSystem>(this)?.LeaveScene();
-        Loader.Load(Engine, Loader.Scene.HomeScene);
+        GameSystem.LeaveFor(this, Loader.Scene.HomeScene);
     }
 
     public void NextLevel()
     {
-        Engine.Require<GameSystem>(this)?.LeaveScene();
-        Loader.Load(Engine, Loader.Scene.GameScene);
+        GameSystem.LeaveFor(this, Loader.Scene.GameScene);
     }
 
     protected override void OnCreate()

@@ -99,7 +99,6 @@ public sealed class PauseGameUI : Component
 
     private void LeaveBattle()
     {
-        Engine.Require<GameSystem>(this)?.LeaveScene();
-        Loader.Load(Engine, Loader.Scene.HomeScene);
+        GameSystem.LeaveFor(this, Loader.Scene.HomeScene);
     }
 }
