@@ -62,5 +62,10 @@ internal static class UiFamily
         {
             sprites.AddCentred($"ui/pad/{name}", Picture.Draw(Icon, Icon, c => paint(new Ink(c))));
         }
+
+        foreach (var (name, label) in new[] { ("1", "1"), ("2", "2"), ("3", "3"), ("q", "Q"), ("e", "E"), ("esc", "Esc"), ("f", "F") })
+        {
+            sprites.AddCentred($"ui/keys/{name}", Picture.Draw(Icon, Icon, c => KeyCaps.Key(new Ink(c), label)));
+        }
     }
 }

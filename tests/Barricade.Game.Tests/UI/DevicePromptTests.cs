@@ -32,7 +32,8 @@ public sealed class DevicePromptTests : IDisposable
         var iceCentre = ice.GetComponent<UiRect>()!.Rect.Center;
         var tooltip = engine.FindComponent<TooltipUI>()!;
         var hints = engine.Instance<HintUI>()!;
-        var pauseBadge = engine.FindComponent<PauseShortcuts>()!.pauseGameButton!.Owner.FindChild(PadPrompts.GlyphName)!;
+        var pause = engine.FindComponent<PauseShortcuts>()!.pauseGameButton!.Owner;
+        var speed = engine.FindComponent<GameSpeedUI>()!.speedButton!.Owner;
 
         // The pet hint comes once the gems pay for a pet; it and the tip under the pointer stay up.
         engine.Instance<CoinManager>()!.SetCoin(ShippedBattle.Content.Battle.PetPrice + 100);
@@ -60,8 +61,12 @@ public sealed class DevicePromptTests : IDisposable
             Assert.Equal(pad ? "Ice [X]" : "Ice [1]", tooltip.label!.Text[..7]);
             Assert.Equal(pad, hints.label!.Text.Contains("press LB or RB", StringComparison.Ordinal));
             Assert.Equal(!pad, hints.label.Text.Contains("press Q or E", StringComparison.Ordinal));
-            Assert.Equal(pad, pauseBadge.ActiveSelf);
-            Assert.Equal(pad, ice.Owner.FindChild(PadPrompts.GlyphName)!.ActiveSelf);
+            foreach (var badged in new[] { pause, speed, ice.Owner })
+            {
+                Assert.True(
+                    (pad, !pad) == (badged.FindChild(PadPrompts.GlyphName)!.ActiveInHierarchy, badged.FindChild(PadPrompts.KeyCapName)!.ActiveInHierarchy),
+                    $"{change}: {badged.Name} shows the wrong badge");
+            }
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Barricade.Game.UI;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Input;
 using Barricade.Runtime.Graphics;
 using Barricade.Runtime.UI;
 
@@ -51,7 +52,7 @@ public static class HudBuilder
         expCaption.RaycastTarget = false;
 
         var pause = ScreenParts.RoundButton(root, art, "PauseButton", "pause", TopRight, new Vector2(-52f, 60f), 72f);
-        PadPrompts.Badge(pause, art, PadLayout.Menu);
+        PadPrompts.Badge(pause, art, PadLayout.Menu, Key.Escape);
         Speed(root, art);
         Waves(root, art);
         Balance(root, art);
@@ -125,7 +126,7 @@ public static class HudBuilder
         var sprite = art.Sprite("ui/button_round");
         var button = UiParts.Button(root, "SpeedButton", TopRight, new Vector2(-52f, 136f), new Vector2(60f, 60f), sprite, sprite is null ? Palette.Accent : Color.White);
         var label = ScreenParts.Outlined(UiParts.Label(button.Owner, "SpeedText", "1x", ScreenParts.Centre, new Vector2(0f, -2f), new Vector2(56f, 36f), 24f, Color.White));
-        PadPrompts.Badge(button, art, PadLayout.FastForward);
+        PadPrompts.Badge(button, art, PadLayout.FastForward, Key.F);
         return button.Owner.AddComponent<GameSpeedUI>(g =>
         {
             g.speedButton = button;

@@ -7,34 +7,57 @@ using Barricade.Runtime.UI;
 
 namespace Barricade.Game.Scenes.Screens;
 
-/// <summary>The gamepad button's picture on the corner of the HUD button it presses, shown only while the pad is in use.</summary>
+/// <summary>
+/// The picture of what presses a HUD button, on the button's corner: the gamepad button's while the
+/// pad is in use, the key's cap while the keyboard and mouse are. Both are made as the scene is
+/// built and only shown or hidden when the device changes, so a battle frame allocates nothing.
+/// </summary>
 public static class PadPrompts
 {
     public const string GlyphName = "PadGlyph";
 
+    public const string KeyCapName = "KeyCap";
+
     private const float Size = 34f;
 
-    public static void Badge(UiButton? button, SceneArt art, PadButton padButton)
+    public static void Badge(UiButton? button, SceneArt art, PadButton padButton, Key key)
     {
-        if (button is null || PadLayout.Glyph(padButton) is not { } glyph)
+        if (button is null)
         {
             return;
         }
 
-        var sprite = art.Sprite(glyph);
-        var badge = UiParts.Image(UiParts.Element(button.Owner, GlyphName, Vector2.Zero, new Vector2(4f, 4f), new Vector2(Size, Size)), sprite, sprite is null ? Palette.Night : Color.White);
+        var follows = WatcherOf(button.Owner);
+        if (PadLayout.Glyph(padButton) is { } glyph)
+        {
+            follows.padObjects.Add(Picture(button, art, GlyphName, glyph));
+        }
+
+        if (KeyCaps.Sprite(key) is { } cap)
+        {
+            follows.keyboardObjects.Add(Picture(button, art, KeyCapName, cap));
+        }
+    }
+
+    private static SceneObject Picture(UiButton button, SceneArt art, string name, string spriteName)
+    {
+        var sprite = art.Sprite(spriteName);
+        var badge = UiParts.Image(UiParts.Element(button.Owner, name, Vector2.Zero, new Vector2(4f, 4f), new Vector2(Size, Size)), sprite, sprite is null ? Palette.Night : Color.White);
         badge.RaycastTarget = false;
         badge.PreserveAspect = true;
         badge.Owner.SetActive(false);
+        return badge.Owner;
+    }
 
-        // One watcher on the canvas for all its badges.
-        var canvas = button.Owner;
+    /// <summary>One watcher on the canvas for all its badges.</summary>
+    private static FollowsDevice WatcherOf(SceneObject owner)
+    {
+        var canvas = owner;
         while (canvas.Parent is not null && canvas.GetComponent<Canvas>() is null)
         {
             canvas = canvas.Parent;
         }
 
-        var follows = canvas.GetComponent<FollowsDevice>() ?? canvas.AddComponent<FollowsDevice>();
-        follows.padObjects.Add(badge.Owner);
+        return canvas.GetComponent<FollowsDevice>() ?? canvas.AddComponent<FollowsDevice>();
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Barricade.Game.UI;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Input;
 
 namespace Barricade.Game.Scenes.Screens;
 
@@ -37,8 +38,8 @@ public static class PetMenuBuilder
         var leftCentre = SlotCentre(leftStanding);
         var rightCentre = SlotCentre(rightStanding);
         UiParts.Element(root, RowName, TopLeft, (leftCentre + rightCentre) / 2f, new Vector2(Math.Abs(rightCentre.X - leftCentre.X) + SlotSize.X, SlotSize.Y));
-        PadPrompts.Badge(left, art, PadLayout.PetLeft);
-        PadPrompts.Badge(right, art, PadLayout.PetRight);
+        PadPrompts.Badge(left, art, PadLayout.PetLeft, Key.Q);
+        PadPrompts.Badge(right, art, PadLayout.PetRight, Key.E);
         return root.AddComponent<PetSupportMenu>(m =>
         {
             m.addPetTranforms = [left.Owner.Parent!, right.Owner.Parent!];

@@ -2,7 +2,9 @@ using System.Numerics;
 using Barricade.Game.Content;
 using Barricade.Game.Progression;
 using Barricade.Game.UI;
+using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
+using Barricade.Runtime.Input;
 using Barricade.Runtime.Graphics;
 using Barricade.Runtime.UI;
 
@@ -41,7 +43,7 @@ public static class SkillButtonsBuilder
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
-            PadPrompts.Badge(buttons[i].GetComponent<UiButton>(), art, PadLayout.Skills[i]);
+            PadPrompts.Badge(buttons[i].GetComponent<UiButton>(), art, PadLayout.Skills[i], BattleKeys.SkillKeys[i]);
         }
 
         return buttons;

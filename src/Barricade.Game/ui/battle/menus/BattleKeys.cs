@@ -20,7 +20,10 @@ public sealed class BattleKeys : Component
 
     public UiButton? petRightButton;
 
-    private static readonly Key[] SkillKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
+    /// <summary>Ice, rocket, bomb.</summary>
+    public static ReadOnlySpan<Key> SkillKeys => Skills;
+
+    private static readonly Key[] Skills = [Key.Digit1, Key.Digit2, Key.Digit3];
 
     // Who had the pad when the frame began: a press that closed a menu this frame (B on the upgrade
     // menu, A on Continue) is the menu's, and must not also fire the skill on the same button.
