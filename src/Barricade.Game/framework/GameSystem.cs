@@ -19,6 +19,12 @@ public sealed class GameSystem : Singleton<GameSystem>
     /// <summary>True while no screen holds the clock and the battle has not ended.</summary>
     public bool Runs => holders.Count == 0 && !ended;
 
+    /// <summary>
+    /// Whether the battle in <paramref name="engine"/> runs: its clock service says so; a scene without
+    /// one has nothing that could hold the clock.
+    /// </summary>
+    public static bool RunsIn(Engine engine) => engine.Instance<GameSystem>() is not { Runs: false };
+
     /// <summary>True once an end screen has stopped the battle.</summary>
     public bool Ended => ended;
 

@@ -55,7 +55,7 @@ public sealed class GameSpeedUI : Component
     protected override void OnUpdate()
     {
         var asked = Engine.Input.WasKeyPressed(Key.F) || Engine.Input.Gamepad.WasPressed(PadLayout.FastForward);
-        if (asked && Engine.Ui.FocusedField is null && Time.TimeScale > 0f)
+        if (asked && Engine.Ui.FocusedField is null && GameSystem.RunsIn(Engine))
         {
             Cycle();
         }
@@ -86,7 +86,7 @@ public sealed class GameSpeedUI : Component
         }
     }
 
-    private void Apply() => Time.Speed = Time.TimeScale > 0f ? speed : 1;
+    private void Apply() => Time.Speed = GameSystem.RunsIn(Engine) ? speed : 1;
 
     private void ShowSpeed()
     {

@@ -167,7 +167,7 @@ public sealed class HintUI : Singleton<HintUI>
     };
 
     /// <summary>The battle's clock runs: no screen that pauses is open, so the field can be seen.</summary>
-    private bool Running => Time.TimeScale > 0f && Engine.Require<WinAndLose>(this) is not { IsOver: true };
+    private bool Running => GameSystem.RunsIn(Engine) && Engine.Require<WinAndLose>(this) is not { IsOver: true };
 
     /// <summary>Whether the hint's moment has come, and where its bubble goes (by its centre) if so.</summary>
     private bool TryPlace(Hint hint, out Vector2 centre, out Vector2 size)

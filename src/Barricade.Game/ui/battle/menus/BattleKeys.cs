@@ -1,3 +1,4 @@
+using Barricade.Game.Framework;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Input;
 using Barricade.Runtime.UI;
@@ -72,7 +73,7 @@ public sealed class BattleKeys : Component
     protected override void OnDestroy() => Engine.Ui.PadNavigation = true;
 
     // Every screen that takes the pad (menus, the revival offer, the battle's questions) holds the clock.
-    private bool BattleRunsForThePad() => Time.TimeScale > 0f;
+    private bool BattleRunsForThePad() => GameSystem.RunsIn(Engine);
 
     private void PressFromPad(GamepadState pad)
     {

@@ -1,4 +1,5 @@
 using Barricade.Game.Audio;
+using Barricade.Game.Framework;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Input;
 using Barricade.Runtime.UI;
@@ -22,7 +23,7 @@ public sealed class PauseShortcuts : Component
 
     /// <summary>Running: the clock goes and the pause button can be reached (it is hidden after a win).</summary>
     public bool BattleRuns =>
-        Time.TimeScale > 0f && pauseGameButton is { IsActiveAndEnabled: true, Interactable: true };
+        GameSystem.RunsIn(Engine) && pauseGameButton is { IsActiveAndEnabled: true, Interactable: true };
 
     public bool PauseMenuShown => pauseGameUI is { IsAlive: true } menu && menu.Owner.ActiveInHierarchy;
 
