@@ -11,21 +11,10 @@ public sealed class CanvasHomeScence : Component
 
     public UiButton? settingButton;
 
-    private Action? clickHandler;
+    protected override void OnStart() => settingButton?.OnClick.AddListener(SettingButton_OnClick);
 
-    protected override void OnStart()
-    {
-        clickHandler = SettingButton_OnClick;
-        settingButton?.OnClick.AddListener(clickHandler);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (clickHandler is not null)
-        {
-            settingButton?.OnClick.RemoveListener(clickHandler);
-        }
-    }
+    // A method group removes the listener it added: listeners match by target and method.
+    protected override void OnDestroy() => settingButton?.OnClick.RemoveListener(SettingButton_OnClick);
 
     private void SettingButton_OnClick()
     {

@@ -17,21 +17,10 @@ public sealed class QuitButtonUI : Component
 
     public UiButton? quitButton;
 
-    private Action? clickHandler;
+    protected override void OnStart() => quitButton?.OnClick.AddListener(QuitButton_OnClick);
 
-    protected override void OnStart()
-    {
-        clickHandler = QuitButton_OnClick;
-        quitButton?.OnClick.AddListener(clickHandler);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (clickHandler is not null)
-        {
-            quitButton?.OnClick.RemoveListener(clickHandler);
-        }
-    }
+    // A method group removes the listener it added: listeners match by target and method.
+    protected override void OnDestroy() => quitButton?.OnClick.RemoveListener(QuitButton_OnClick);
 
     private void QuitButton_OnClick()
     {
