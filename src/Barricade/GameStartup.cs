@@ -1,4 +1,5 @@
 using Barricade.Game.Content;
+using Barricade.Game.Defenders;
 using Barricade.Game.Framework;
 using Barricade.Game.Scenes;
 using Barricade.Game.Scenes.Battle;
@@ -105,10 +106,8 @@ internal static class GameStartup
     private static IEnumerable<float> BattlePictures(GameWindow window, Engine engine, GameContent content, IReadOnlyList<Texture> battleOnly)
     {
         var maps = content.Maps.mapDataSOs;
-        var stored = engine.Store.GetInt(Constant.SELECTED_MAP);
-
         // As the battle reads it: a value outside the list is the first map.
-        var map = maps[stored >= 0 && stored < maps.Length ? stored : 0];
+        var map = maps[StoredIndex.Peek(engine, Constant.SELECTED_MAP, maps.Length)];
         var needed = ScenePictures.Battle(content, map);
         var keep = needed.ToHashSet();
         window.Textures.Release(battleOnly.Where(t => !keep.Contains(t)));

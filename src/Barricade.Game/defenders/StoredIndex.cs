@@ -3,7 +3,7 @@ using Barricade.Runtime.Core;
 namespace Barricade.Game.Defenders;
 
 /// <summary>Reads a stored selection as an index into a list of <c>count</c> entries.</summary>
-internal static class StoredIndex
+public static class StoredIndex
 {
     /// <summary>A missing key reads 0; a value outside the list also reads 0, with an error line.</summary>
     public static int Read(Engine engine, string key, int count)
