@@ -2,8 +2,8 @@ using System.Numerics;
 using Barricade.Game.UI;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
-using Barricade.Runtime.Input;
 using Barricade.Runtime.Graphics;
+using Barricade.Runtime.Input;
 using Barricade.Runtime.UI;
 
 namespace Barricade.Game.Scenes.Screens;

@@ -4,8 +4,8 @@ using Barricade.Game.Progression;
 using Barricade.Game.UI;
 using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
-using Barricade.Runtime.Input;
 using Barricade.Runtime.Graphics;
+using Barricade.Runtime.Input;
 using Barricade.Runtime.UI;
 
 namespace Barricade.Game.Scenes.Screens;
