@@ -21,7 +21,7 @@ public sealed class DisplaySettingsUI : Component
     public UiButton? hintsButton;
     public UiText? hintsText;
 
-    private readonly List<(UiButton Button, Action Handler)> installed = [];
+    private readonly ButtonClicks clicks = new();
 
     /// <summary>Flips the window's state and saves it, as <see cref="FullscreenSetting"/> does for the fullscreen keys.</summary>
     public void ToggleFullscreen()
@@ -64,37 +64,18 @@ public sealed class DisplaySettingsUI : Component
     {
         // The row follows the window whoever flips it, so a key pressed while the window is open shows at once.
         Engine.Window.FullscreenChanged += Window_OnFullscreenChanged;
-        Install(fullscreenButton, ToggleFullscreen);
-        Install(damageNumbersButton, ToggleDamageNumbers);
-        Install(healthBarsButton, ToggleHealthBars);
-        Install(speedButton, CycleSpeed);
-        Install(hintsButton, ToggleHints);
+        clicks.Install(Engine, fullscreenButton, ToggleFullscreen);
+        clicks.Install(Engine, damageNumbersButton, ToggleDamageNumbers);
+        clicks.Install(Engine, healthBarsButton, ToggleHealthBars);
+        clicks.Install(Engine, speedButton, CycleSpeed);
+        clicks.Install(Engine, hintsButton, ToggleHints);
         Show();
     }
 
     protected override void OnDestroy()
     {
         Engine.Window.FullscreenChanged -= Window_OnFullscreenChanged;
-        foreach (var (button, handler) in installed)
-        {
-            button.OnClick.RemoveListener(handler);
-        }
-    }
-
-    private void Install(UiButton? button, Action change)
-    {
-        if (button is null)
-        {
-            return;
-        }
-
-        Action handler = () =>
-        {
-            SoundManager.ButtonSound(Engine);
-            change();
-        };
-        button.OnClick.AddListener(handler);
-        installed.Add((button, handler));
+        clicks.RemoveAll();
     }
 
     private void Window_OnFullscreenChanged(bool fullscreen) => Show();

@@ -18,7 +18,7 @@ public sealed class SettingsPagesUI : Component
     public SceneObject? creditsPanel;
     public UiButton? creditsBack;
 
-    private readonly List<(UiButton Button, Action Handler)> installed = [];
+    private readonly ButtonClicks clicks = new();
 
     /// <summary>The page shown, or null while the settings are.</summary>
     public SceneObject? Page => controlsPanel is { ActiveSelf: true } ? controlsPanel : creditsPanel is { ActiveSelf: true } ? creditsPanel : null;
@@ -45,33 +45,11 @@ public sealed class SettingsPagesUI : Component
 
     protected override void OnStart()
     {
-        Install(controlsButton, () => Open(controlsPanel));
-        Install(creditsButton, () => Open(creditsPanel));
-        Install(controlsBack, () => Open(null));
-        Install(creditsBack, () => Open(null));
+        clicks.Install(Engine, controlsButton, () => Open(controlsPanel));
+        clicks.Install(Engine, creditsButton, () => Open(creditsPanel));
+        clicks.Install(Engine, controlsBack, () => Open(null));
+        clicks.Install(Engine, creditsBack, () => Open(null));
     }
 
-    protected override void OnDestroy()
-    {
-        foreach (var (button, handler) in installed)
-        {
-            button.OnClick.RemoveListener(handler);
-        }
-    }
-
-    private void Install(UiButton? button, Action open)
-    {
-        if (button is null)
-        {
-            return;
-        }
-
-        Action handler = () =>
-        {
-            SoundManager.ButtonSound(Engine);
-            open();
-        };
-        button.OnClick.AddListener(handler);
-        installed.Add((button, handler));
-    }
+    protected override void OnDestroy() => clicks.RemoveAll();
 }
