@@ -8,23 +8,14 @@ public sealed class BattleWarmUpTests
     public void Warm_up_battle_fought_beside_a_battle_leaves_it_as_it_was()
     {
         var options = new SimulateOptions(Map: 1, Character: 1, Battles: 2, Seed: 5, DataDir: null, ContentDir: ShippedBattle.ContentDir);
-        var alone = Simulate(options);
+        var alone = SimulateOutput.Of(options);
 
         var warmUp = BattleWarmUp.Start(ShippedBattle.ContentDir);
-        var beside = Simulate(options);
+        var beside = SimulateOutput.Of(options);
         warmUp.Wait();
 
         Assert.True(warmUp.IsFinished);
         Assert.Null(warmUp.Failure);
         Assert.Equal(alone, beside);
-    }
-
-    private static string Simulate(SimulateOptions options)
-    {
-        using var output = new StringWriter();
-        using var errors = new StringWriter();
-        Assert.Equal(0, SimulateCommand.Run(options, output, errors));
-        Assert.Equal(string.Empty, errors.ToString());
-        return output.ToString();
     }
 }

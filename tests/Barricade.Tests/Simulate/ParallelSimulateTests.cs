@@ -13,8 +13,8 @@ public sealed class ParallelSimulateTests
     [Fact]
     public void Lines_come_in_battle_order_and_are_the_same_whatever_the_number_of_jobs()
     {
-        var one = Simulate(Options(jobs: 1));
-        var three = Simulate(Options(jobs: 3));
+        var one = SimulateOutput.Of(Options(jobs: 1));
+        var three = SimulateOutput.Of(Options(jobs: 3));
 
         Assert.Equal(one, three);
         var lines = one.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
@@ -26,11 +26,11 @@ public sealed class ParallelSimulateTests
     [Fact]
     public void Each_battle_is_the_first_battle_of_its_own_seed()
     {
-        var lines = Simulate(Options(jobs: 2, battles: 2)).Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        var lines = SimulateOutput.Of(Options(jobs: 2, battles: 2)).Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 
         for (var number = 1; number <= 2; number++)
         {
-            var alone = Simulate(Options(jobs: 0, battles: 1) with { Seed = ParallelSimulation.SeedOf(11, number) });
+            var alone = SimulateOutput.Of(Options(jobs: 0, battles: 1) with { Seed = ParallelSimulation.SeedOf(11, number) });
             var aloneLine = alone.Split(Environment.NewLine)[0];
             Assert.Equal(aloneLine["battle 1: ".Length..], lines[number - 1][$"battle {number}: ".Length..]);
         }
@@ -49,7 +49,7 @@ public sealed class ParallelSimulateTests
             store.SetInt(Constant.COIN, 5000);
             var before = File.ReadAllBytes(store.FilePath);
 
-            var output = Simulate(Options(jobs: 2, battles: 3, dataDir: folder.FullName));
+            var output = SimulateOutput.Of(Options(jobs: 2, battles: 3, dataDir: folder.FullName));
 
             // Rich enough for a pet in every battle, since no battle spends another's coins.
             var lines = output.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
@@ -61,15 +61,5 @@ public sealed class ParallelSimulateTests
         {
             folder.Delete(recursive: true);
         }
-    }
-
-    private static string Simulate(SimulateOptions options)
-    {
-        using var output = new StringWriter();
-        using var errors = new StringWriter();
-        var status = SimulateCommand.Run(options, output, errors);
-        Assert.Equal(string.Empty, errors.ToString());
-        Assert.Equal(0, status);
-        return output.ToString();
     }
 }

@@ -13,12 +13,12 @@ public sealed class PlayerModelTests
         var player = Enum.Parse<PlayerModel>(name, ignoreCase: true);
         var options = new SimulateOptions(Map: 1, Character: 1, Battles: 2, Seed: 4, DataDir: null, ContentDir: ShippedBattle.ContentDir, Player: player);
 
-        var first = Simulate(options);
-        var second = Simulate(options);
+        var first = SimulateOutput.Of(options);
+        var second = SimulateOutput.Of(options);
 
         Assert.Equal(first, second);
         Assert.Contains($"seed 4, player {name}: ", first);
-        Assert.NotEqual(Simulate(options with { Player = PlayerModel.Expert }), first);
+        Assert.NotEqual(SimulateOutput.Of(options with { Player = PlayerModel.Expert }), first);
     }
 
     [Fact]
@@ -28,7 +28,7 @@ public sealed class PlayerModelTests
         {
             var options = new SimulateOptions(Map: 2, Character: 1, Battles: 1, Seed: 9, DataDir: null, ContentDir: ShippedBattle.ContentDir, Policy: policy);
 
-            Assert.Equal(Simulate(options), Simulate(options with { Player = PlayerModel.Expert }));
+            Assert.Equal(SimulateOutput.Of(options), SimulateOutput.Of(options with { Player = PlayerModel.Expert }));
         }
     }
 
@@ -77,14 +77,5 @@ public sealed class PlayerModelTests
         var root = new RootCommand { SimulateCommand.Create() };
 
         Assert.Contains(message, root.Parse(line).Errors.Select(e => e.Message));
-    }
-
-    private static string Simulate(SimulateOptions options)
-    {
-        using var output = new StringWriter();
-        using var errors = new StringWriter();
-        Assert.Equal(0, SimulateCommand.Run(options, output, errors));
-        Assert.Equal(string.Empty, errors.ToString());
-        return output.ToString();
     }
 }
