@@ -7,18 +7,14 @@ internal struct FirstOverlap(Vector2 center, float radius) : IColliderVisitor
 {
     public Collider2D? Result { get; private set; }
 
-    public bool Visit(Collider2D collider)
-    {
-        if (Result is not null && collider.EnableOrder > Result.EnableOrder)
-        {
-            return false;
-        }
+    // Once one overlaps, only a collider enabled before it can take its place.
+    public readonly long LatestUseful => Result is null ? long.MaxValue : Result.EnableOrder - 1;
 
-        if (collider.OverlapsCircle(center, radius))
+    public void Visit(Collider2D collider)
+    {
+        if (collider.EnableOrder <= LatestUseful && collider.OverlapsCircle(center, radius))
         {
             Result = collider;
         }
-
-        return true;
     }
 }

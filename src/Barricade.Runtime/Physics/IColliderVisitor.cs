@@ -7,8 +7,11 @@ namespace Barricade.Runtime.Physics;
 internal interface IColliderVisitor
 {
     /// <summary>
-    /// Tests one collider; false when no collider enabled after it can change the answer (a layer
-    /// reading its colliders in enabling order stops there). Colliders may come in any order, and more than once.
+    /// The latest enabling order that can still change the answer: a layer reading its colliders in
+    /// enabling order stops at the first one enabled after it. <see cref="long.MaxValue"/> while every collider counts.
     /// </summary>
-    bool Visit(Collider2D collider);
+    long LatestUseful { get; }
+
+    /// <summary>Tests one collider. Colliders may come in any order, and more than once.</summary>
+    void Visit(Collider2D collider);
 }

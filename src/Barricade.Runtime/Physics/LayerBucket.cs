@@ -54,10 +54,17 @@ internal sealed class LayerBucket
 
         foreach (var collider in colliders.Slots)
         {
-            if (collider is not null && !visitor.Visit(collider))
+            if (collider is null)
+            {
+                continue;
+            }
+
+            if (collider.EnableOrder > visitor.LatestUseful)
             {
                 return;
             }
+
+            visitor.Visit(collider);
         }
     }
 }

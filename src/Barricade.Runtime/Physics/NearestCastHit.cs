@@ -13,12 +13,14 @@ internal struct NearestCastHit(Vector2 origin, float radius, Vector2 direction, 
 
     public readonly RaycastHit2D Result => best is null ? default : new RaycastHit2D(best, bestHit.Point, bestHit.Normal, bestHit.Distance);
 
-    public bool Visit(Collider2D collider)
+    // Nothing beats a hit at distance 0 but one enabled earlier.
+    public readonly long LatestUseful => best is not null && bestHit.Distance <= 0f ? best.EnableOrder - 1 : long.MaxValue;
+
+    public void Visit(Collider2D collider)
     {
-        if (best is not null && bestHit.Distance <= 0f && collider.EnableOrder > best.EnableOrder)
+        if (collider.EnableOrder > LatestUseful)
         {
-            // Nothing beats a hit at distance 0 but one enabled earlier.
-            return false;
+            return;
         }
 
         var found = ray
@@ -29,7 +31,5 @@ internal struct NearestCastHit(Vector2 origin, float radius, Vector2 direction, 
             best = collider;
             bestHit = hit;
         }
-
-        return true;
     }
 }

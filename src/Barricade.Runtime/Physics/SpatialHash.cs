@@ -3,12 +3,15 @@ using System.Numerics;
 namespace Barricade.Runtime.Physics;
 
 /// <summary>
-/// A uniform grid over an unbounded world: square cells of <see cref="CellSize"/> world units, hashed
-/// into a fixed table of slots. Each collider is filed once, under the cell of its lower-left corner,
-/// with a copy of its bounds; a query widens its cells down and to the left by the most cells any filed
-/// collider spans, so it meets every collider whose bounds touch it while a dense crowd of small ones
-/// costs it only the few cells around it. Colliders spanning more than <see cref="MaxSpan"/> cells
-/// sit in one list that every query takes. It only narrows the search: queries still run the exact shape tests.
+/// A uniform grid over an unbounded world: square cells of <see cref="CellSize"/> world units, laid
+/// onto a fixed table of <see cref="Side"/> x <see cref="Side"/> slots that repeats across the world, so
+/// cells closer than a table's width never share a slot and a query reads no far-away colliders. Each
+/// collider is filed once, under the cell of its lower-left corner, with a copy of its bounds; a query
+/// widens its cells down and to the left by the most cells any filed collider spans, so it meets every
+/// collider whose bounds touch it while a dense crowd of small ones costs it only the few cells around
+/// it. A slot's chain is kept in enabling order, so a query that already has the earliest answer it
+/// can get stops reading the chain there. Colliders spanning more than <see cref="MaxSpan"/> cells sit
+/// in one list that every query takes. It only narrows the search: queries still run the exact shape tests.
 /// </summary>
 internal sealed class SpatialHash
 {
@@ -21,14 +24,16 @@ internal sealed class SpatialHash
     /// <summary>Cells a filed collider may span past its own along either axis; larger ones go to the wide list.</summary>
     private const int MaxSpan = 4;
 
-    private const int SlotMask = 4095;
+    /// <summary>Cells along each side of the table: 16 world units at <see cref="CellSize"/>, more than a battle field.</summary>
+    private const int Side = 64;
 
     private const int WideRoom = 4;
 
     // Cell coordinates are clamped to this so far-away bounds cannot overflow an int.
     private const float CellLimit = 1 << 28;
 
-    private readonly int[] heads = new int[SlotMask + 1];
+    private readonly int[] heads = new int[Side * Side];
+    private readonly int[] tails = new int[Side * Side];
     private readonly List<Collider2D> wide = [];
     private GridEntry[] entries = new GridEntry[16];
     private int used;
@@ -39,7 +44,11 @@ internal sealed class SpatialHash
     private int spanX;
     private int spanY;
 
-    public SpatialHash() => Array.Fill(heads, -1);
+    public SpatialHash()
+    {
+        Array.Fill(heads, -1);
+        Array.Fill(tails, -1);
+    }
 
     /// <summary>Room for <paramref name="count"/> filed colliders without growing (doubling at least when it grows).</summary>
     public void Reserve(int count)
@@ -105,8 +114,8 @@ internal sealed class SpatialHash
 
     /// <summary>
     /// Runs the visitor on the colliders whose bounds meet the box from <paramref name="min"/> to
-    /// <paramref name="max"/>, in no particular order and perhaps more than once; false (having run
-    /// nothing) when the box covers too many cells for the grid.
+    /// <paramref name="max"/> and that were enabled no later than its <see cref="IColliderVisitor.LatestUseful"/>,
+    /// in no particular order across cells; false (having run nothing) when the box covers too many cells for the grid.
     /// </summary>
     public bool TryVisit<TVisitor>(Vector2 min, Vector2 max, ref TVisitor visitor)
         where TVisitor : struct, IColliderVisitor
@@ -131,6 +140,11 @@ internal sealed class SpatialHash
                 for (var e = heads[Slot(x, y)]; e >= 0;)
                 {
                     ref var entry = ref entries[e];
+                    if (entry.Order > visitor.LatestUseful)
+                    {
+                        break;
+                    }
+
                     if (!(entry.Max.X < min.X || entry.Min.X > max.X || entry.Max.Y < min.Y || entry.Min.Y > max.Y))
                     {
                         visitor.Visit(entry.Collider!);
@@ -195,22 +209,43 @@ internal sealed class SpatialHash
             index = used++;
         }
 
-        var head = heads[slot];
+        // Walked from the latest enabled end: a collider just enabled goes straight to the back.
+        var order = collider.EnableOrder;
+        var before = tails[slot];
+        while (before >= 0 && entries[before].Order > order)
+        {
+            before = entries[before].Previous;
+        }
+
+        var after = before >= 0 ? entries[before].Next : heads[slot];
         entries[index] = new GridEntry
         {
             Min = collider.BoundsMin,
             Max = collider.BoundsMax,
             Collider = collider,
+            Order = order,
             Slot = slot,
-            Next = head,
-            Previous = -1,
+            Next = after,
+            Previous = before,
         };
-        if (head >= 0)
+        if (before >= 0)
         {
-            entries[head].Previous = index;
+            entries[before].Next = index;
+        }
+        else
+        {
+            heads[slot] = index;
         }
 
-        heads[slot] = index;
+        if (after >= 0)
+        {
+            entries[after].Previous = index;
+        }
+        else
+        {
+            tails[slot] = index;
+        }
+
         filed++;
         return index;
     }
@@ -231,6 +266,10 @@ internal sealed class SpatialHash
         {
             entries[entry.Next].Previous = entry.Previous;
         }
+        else
+        {
+            tails[entry.Slot] = entry.Previous;
+        }
 
         entry = new GridEntry { Slot = -1, Next = free, Previous = -1 };
         free = index;
@@ -250,5 +289,6 @@ internal sealed class SpatialHash
 
     private static float Cell(float coordinate) => Math.Clamp(MathF.Floor(coordinate / CellSize), -CellLimit, CellLimit);
 
-    private static int Slot(int x, int y) => (int)(((uint)x * 73856093u) ^ ((uint)y * 19349663u)) & SlotMask;
+    private static int Slot(int x, int y) => (x & (Side - 1)) | ((y & (Side - 1)) * Side);
 }
+
