@@ -5,6 +5,7 @@ using Barricade.Bench.Battle;
 //   (no arguments)          the worst frame at load 1, then whole simulated battles
 //   worst [LOAD] [FRAMES]   the worst frame only: LOAD times the zombies and bullets (1), FRAMES measured (10000)
 //   types [LOAD] [FRAMES]   the worst frame, then what it allocated, by type (sampled about every 100 KB)
+//   ratio [LOAD] [FRAMES] [ROUNDS]  the worst frame at load 1 and at LOAD (8) in turn, FRAMES (3000) a side, ROUNDS (3) times
 //   whole                   whole simulated battles only: the first of a process in child processes, then warm ones
 //   start [MAP] [FRAMES]    the scene load and first FRAMES frames (300) of real battles on MAP (4): the first of a
 //                           process in child processes, cold and after the game's warm-up, then battles in fresh engines
@@ -15,6 +16,13 @@ var invariant = CultureInfo.InvariantCulture;
 var what = args.Length > 0 ? args[0] : "all";
 var load = args.Length > 1 && args[1] != "all" ? int.Parse(args[1], invariant) : 1;
 var frames = args.Length > 2 ? int.Parse(args[2], invariant) : 10_000;
+
+if (what == "ratio")
+{
+    var rounds = args.Length > 3 ? int.Parse(args[3], invariant) : 3;
+    WorstRatio.Run(content, load: args.Length > 1 ? load : 8, frames: args.Length > 2 ? frames : 3000, rounds);
+    return;
+}
 
 if (what == "start")
 {
