@@ -6,7 +6,7 @@ namespace Barricade.Game.Audio;
 
 /// <summary>
 /// The settings window's rows beyond the volumes: fullscreen, damage numbers, health bars, the
-/// battle speed and the hints. Each click changes its setting, writes the settings file and relabels its button.
+/// battle speed, the hints and the UI size. Each click changes its setting, writes the settings file and relabels its button.
 /// </summary>
 public sealed class DisplaySettingsUI : Component
 {
@@ -20,6 +20,8 @@ public sealed class DisplaySettingsUI : Component
     public UiText? speedText;
     public UiButton? hintsButton;
     public UiText? hintsText;
+    public UiButton? uiScaleButton;
+    public UiText? uiScaleText;
 
     private readonly ButtonClicks clicks = new();
 
@@ -53,6 +55,14 @@ public sealed class DisplaySettingsUI : Component
         Save();
     }
 
+    /// <summary>The next UI size; every canvas follows it from the next frame on.</summary>
+    public void CycleUiScale()
+    {
+        var settings = SettingsFile.Of(Engine);
+        settings.UiScale = settings.NextUiScale();
+        Save();
+    }
+
     public void CycleSpeed()
     {
         var settings = SettingsFile.Of(Engine);
@@ -69,6 +79,7 @@ public sealed class DisplaySettingsUI : Component
         clicks.Install(Engine, healthBarsButton, ToggleHealthBars);
         clicks.Install(Engine, speedButton, CycleSpeed);
         clicks.Install(Engine, hintsButton, ToggleHints);
+        clicks.Install(Engine, uiScaleButton, CycleUiScale);
         Show();
     }
 
@@ -94,6 +105,7 @@ public sealed class DisplaySettingsUI : Component
         Write(healthBarsText, settings.HealthBars ? "On" : "Off");
         Write(speedText, settings.Speed + "x");
         Write(hintsText, settings.Hints ? "On" : "Off");
+        Write(uiScaleText, settings.UiScale + "%");
     }
 
     private static void Write(UiText? label, string text)

@@ -196,9 +196,9 @@ public sealed class HomeShortcuts : Component
         tabs.Sort((a, b) => a.Owner.SiblingIndex.CompareTo(b.Owner.SiblingIndex));
         var current = menu.SelectedMenu is { } selected ? tabs.IndexOf(selected) : -1;
         var next = tabs[((current + step) % tabs.Count + tabs.Count) % tabs.Count];
-        if (next.Owner.GetComponent<UiRect>() is { } rect && ReachesTab(next, rect.Rect.Center))
+        if (next.Owner.GetComponent<UiRect>() is { } rect && ReachesTab(next, UiSystem.ReferenceRectOf(rect).Center))
         {
-            Engine.Ui.ClickAt(rect.Rect.Center);
+            Engine.Ui.ClickAt(UiSystem.ReferenceRectOf(rect).Center);
         }
     }
 

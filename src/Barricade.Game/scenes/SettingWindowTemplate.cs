@@ -2,6 +2,7 @@ using System.Numerics;
 using Barricade.Game.Audio;
 using Barricade.Game.Scenes.Screens;
 using Barricade.Game.UI;
+using Barricade.Game.UI.Battle;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Graphics;
 using Barricade.Runtime.UI;
@@ -11,7 +12,8 @@ namespace Barricade.Game.Scenes;
 /// <summary>
 /// The settings window the pause menu and the home screen copy: music and sound rows, each a minus button,
 /// a row of capsules (one per stored step, over all ten steps drawn empty) and a plus button under the
-/// row's name and its level as a number; fullscreen, damage numbers, health bars, battle speed and hints;
+/// row's name and its level as a number; fullscreen, damage numbers, health bars, battle speed, hints and
+/// the UI size (with a tip of what it does);
 /// the controls' and the credits' pages; and a close button.
 /// </summary>
 public static class SettingWindowTemplate
@@ -19,6 +21,12 @@ public static class SettingWindowTemplate
     public const string Name = "SettingUI";
 
     private const float CapsuleWidth = 18f;
+
+    /// <summary>The toggle rows' centres, from the fullscreen row down.</summary>
+    private const float RowTop = -100f;
+    private const float RowStep = 60f;
+
+    public const string UiScaleTip = "Draws the HUD and menus larger, step by step; the battlefield keeps its size";
 
     public static Template Build(SceneArt art)
     {
@@ -30,11 +38,13 @@ public static class SettingWindowTemplate
             ScreenParts.Title(panel, "SETTINGS", -392f, Palette.Accent);
             VolumeRow<MusicVolumeUI>(panel, art, capsule, step, "Music", "music", -300f);
             VolumeRow<SoundVolumeUI>(panel, art, capsule, step, "Sound", "sound", -190f);
-            var fullscreen = ToggleRow(panel, art, "Fullscreen", "Fullscreen", -100f);
-            var numbers = ToggleRow(panel, art, "DamageNumbers", "Damage numbers", -38f);
-            var bars = ToggleRow(panel, art, "HealthBars", "Health bars", 24f);
-            var speed = ToggleRow(panel, art, "Speed", "Battle speed", 86f);
-            var hints = ToggleRow(panel, art, "Hints", "Hints", 148f);
+            var fullscreen = ToggleRow(panel, art, "Fullscreen", "Fullscreen", RowTop);
+            var numbers = ToggleRow(panel, art, "DamageNumbers", "Damage numbers", RowTop + RowStep);
+            var bars = ToggleRow(panel, art, "HealthBars", "Health bars", RowTop + (2f * RowStep));
+            var speed = ToggleRow(panel, art, "Speed", "Battle speed", RowTop + (3f * RowStep));
+            var hints = ToggleRow(panel, art, "Hints", "Hints", RowTop + (4f * RowStep));
+            var uiScale = ToggleRow(panel, art, "UiScale", "UI size", RowTop + (5f * RowStep));
+            uiScale.Button.Owner.AddComponent<Tooltip>(t => t.text = UiScaleTip);
             root.AddComponent<DisplaySettingsUI>(d =>
             {
                 (d.fullscreenButton, d.fullscreenText) = fullscreen;
@@ -42,11 +52,12 @@ public static class SettingWindowTemplate
                 (d.healthBarsButton, d.healthBarsText) = bars;
                 (d.speedButton, d.speedText) = speed;
                 (d.hintsButton, d.hintsText) = hints;
+                (d.uiScaleButton, d.uiScaleText) = uiScale;
             });
 
-            var controlsButton = ScreenParts.Button(panel, art, "ControlsButton", "blue", null, "Controls", new Vector2(-106f, 232f), new Vector2(196f, 72f));
-            var creditsButton = ScreenParts.Button(panel, art, "CreditsButton", "blue", null, "Credits", new Vector2(106f, 232f), new Vector2(196f, 72f));
-            var exit = ScreenParts.Button(panel, art, "ExitButton", "red", "close", "Close", new Vector2(0f, 340f), new Vector2(210f, 84f));
+            var controlsButton = ScreenParts.Button(panel, art, "ControlsButton", "blue", null, "Controls", new Vector2(-106f, 272f), new Vector2(196f, 72f));
+            var creditsButton = ScreenParts.Button(panel, art, "CreditsButton", "blue", null, "Credits", new Vector2(106f, 272f), new Vector2(196f, 72f));
+            var exit = ScreenParts.Button(panel, art, "ExitButton", "red", "close", "Close", new Vector2(0f, 382f), new Vector2(210f, 84f));
             root.AddComponent<SettingUI>(s => s.exitButton = exit);
 
             var controls = InfoPages.Controls(root, art, PanelSize);
@@ -68,11 +79,11 @@ public static class SettingWindowTemplate
     /// <summary>A setting's name at the left and a button at the right that shows and changes its value.</summary>
     private static (UiButton Button, UiText Value) ToggleRow(SceneObject panel, SceneArt art, string name, string title, float y)
     {
-        var row = UiParts.Element(panel, name + "Row", ScreenParts.Centre, new Vector2(0f, y), new Vector2(404f, 58f));
+        var row = UiParts.Element(panel, name + "Row", ScreenParts.Centre, new Vector2(0f, y), new Vector2(404f, 54f));
         UiParts.Image(row, null, ScreenParts.PanelInk.WithAlpha(0.08f)).RaycastTarget = false;
         var label = ScreenParts.Body(row, name + "Label", title, new Vector2(-70f, 0f), new Vector2(250f, 34f), 22f, HorizontalAlign.Left);
         label.Bold = true;
-        var button = ScreenParts.Button(row, art, name + "Button", "blue", null, "Off", new Vector2(136f, 0f), new Vector2(120f, 52f));
+        var button = ScreenParts.Button(row, art, name + "Button", "blue", null, "Off", new Vector2(136f, 0f), new Vector2(120f, 50f));
         var value = button.Owner.FindChild("Label")!.GetComponent<UiText>()!;
         value.FontSize = 22f;
         return (button, value);

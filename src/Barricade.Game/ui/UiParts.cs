@@ -8,11 +8,32 @@ namespace Barricade.Game.UI;
 /// <summary>Small builders for the widgets every screen is made of, so scene code reads as layout.</summary>
 public static class UiParts
 {
+    /// <summary>A top-level canvas drawn at the player's UI size (see <see cref="UiScaleFit"/>).</summary>
     public static SceneObject Canvas(Engine engine, string name, int sortOrder = 0)
     {
         var root = new SceneObject(engine, name);
         root.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
+        root.AddComponent<UiScaleFit>();
         return engine.Add(root);
+    }
+
+    /// <summary>
+    /// Gives a whole-canvas screen root a canvas of its own, drawn in its place, that grows with the UI
+    /// size only as far as <paramref name="fit"/> (its panel and a margin, 100% canvas pixels) stays in the field.
+    /// </summary>
+    public static SceneObject Zoomed(SceneObject screenRoot, Vector2 fit)
+    {
+        screenRoot.AddComponent<Canvas>();
+        screenRoot.AddComponent<UiScaleFit>(z => z.fit = fit);
+        return screenRoot;
+    }
+
+    /// <summary>A layer over the whole canvas that keeps the field's own pixels whatever the UI size: what follows the world.</summary>
+    public static SceneObject FieldLayer(SceneObject parent, string name)
+    {
+        var layer = FullScreen(parent, name);
+        layer.AddComponent<Canvas>();
+        return layer;
     }
 
     /// <summary>An element anchored at one point of its parent (fractions, (0,0) top-left), placed by its centre.</summary>

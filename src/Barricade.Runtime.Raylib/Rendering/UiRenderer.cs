@@ -32,16 +32,20 @@ public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCac
     private readonly UiSlice[] slices = new UiSlice[UiImage.MaxSlices];
     private readonly Vector2[] fan = new Vector2[UiImage.MaxRadialPoints];
     private Rectangle pendingBounds;
+    private float pixelScale = 1f;
+
+    /// <summary>Window pixels per canvas pixel of the graphic being drawn: the letterbox's scale times its canvas's.</summary>
     private float scale = 1f;
     private double clock;
 
     public void Draw(Engine engine, float pixelScale)
     {
-        scale = pixelScale;
+        this.pixelScale = pixelScale;
         clock = engine.Time.UnscaledTime;
         engine.Ui.Layout();
         foreach (var graphic in engine.Ui.DrawList)
         {
+            scale = pixelScale * (graphic.Canvas?.Scale ?? 1f);
             switch (graphic)
             {
                 case UiImage image:
@@ -75,8 +79,8 @@ public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCac
     /// <summary>A frame just outside the focused button, thick enough to read at any window size.</summary>
     private void DrawFocusRing(UiRectangle area, RuntimeColor color)
     {
-        var r = Scaled(area, scale);
-        var width = MathF.Max(3f, 3f * scale);
+        var r = Scaled(area, pixelScale);
+        var width = MathF.Max(3f, 3f * pixelScale);
         var tint = QuadBatch.ToRaylib(color);
         var page = textures.WhitePage;
         var white = textures.WhiteSource;
@@ -180,7 +184,7 @@ public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCac
     {
         var box = Scaled(graphic.Rect, scale);
         pendingBounds = pending.Count == 0 ? box : Union(pendingBounds, box);
-        pending.Add(new PendingText(graphic, box));
+        pending.Add(new PendingText(graphic, box, scale));
     }
 
     private static Rectangle Union(Rectangle a, Rectangle b)
@@ -194,8 +198,10 @@ public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCac
 
     private void FlushText()
     {
+        var imageScale = scale;
         foreach (var item in pending)
         {
+            scale = item.Scale;
             switch (item.Graphic)
             {
                 case UiText label:
@@ -208,6 +214,7 @@ public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCac
         }
 
         pending.Clear();
+        scale = imageScale;
     }
 
     private float PixelSize(float fontSize) => MathF.Max(fontSize * scale, MinPixelSize);

@@ -210,7 +210,7 @@ public sealed partial class UiSystem
                 continue;
             }
 
-            var canvas = graphic.Canvas is null ? -1 : canvases.IndexOf(graphic.Canvas);
+            var canvas = graphic.Canvas?.TopLevel is { } top ? canvases.IndexOf(top) : -1;
             var index = drawList.IndexOf(graphic);
             var marked = button.PadFirst;
             var better = best is null
@@ -250,16 +250,25 @@ public sealed partial class UiSystem
             return false;
         }
 
-        var point = RectOf(button, graphic).Center;
+        var point = graphic.Canvas.ToReference(RectOf(button, graphic)).Center;
         return ReferenceEquals(TargetOf(HitTest(point)), button.Owner);
     }
 
+    /// <summary>In reference pixels, so that buttons of canvases at different scales compare.</summary>
     private static Vector2 CentreOf(UiButton button) =>
-        GraphicOf(button) is { } graphic ? RectOf(button, graphic).Center : Vector2.Zero;
+        PadFocusRect(button) is { } area ? area.Center : Vector2.Zero;
 
-    /// <summary>Where the button sits in canvas pixels, as <see cref="Click(UiButton)"/> finds it.</summary>
-    public static UiRectangle? PadFocusRect(UiButton button) =>
-        GraphicOf(button) is { } graphic ? RectOf(button, graphic) : null;
+    /// <summary>Where the button sits in reference pixels (its canvas's scale applied), as <see cref="Click(UiButton)"/> finds it.</summary>
+    public static UiRectangle? PadFocusRect(UiButton button)
+    {
+        if (GraphicOf(button) is not { } graphic)
+        {
+            return null;
+        }
+
+        var rect = RectOf(button, graphic);
+        return graphic.Canvas is { } canvas ? canvas.ToReference(rect) : rect;
+    }
 
     private static UiGraphic? GraphicOf(UiButton button) => button.Owner.GetComponentInChildren<UiGraphic>();
 

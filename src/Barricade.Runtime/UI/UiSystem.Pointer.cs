@@ -11,11 +11,14 @@ namespace Barricade.Runtime.UI;
 /// that took the press, then a click when the pointer is still over that same object (clicks count on
 /// release, the desktop way). A press anywhere but on the focused input field ends its edit; then the
 /// focused field takes the frame's typing. Losing the window focus cancels a press without a click.
+/// Points given to and taken from here are reference pixels (the pointer's); each canvas tests them in
+/// its own pixels (<see cref="Canvas.Scale"/>), and press and drag handlers get them in their canvas's pixels.
 /// </summary>
 public sealed partial class UiSystem
 {
     private SceneObject? hoverTarget;
     private SceneObject? pressTarget;
+    private Canvas? pressCanvas;
     private UiInputField? focusedField;
 
     /// <summary>The object the pointer notices went to in this frame (null when nothing is under the pointer); tooltips read it.</summary>
@@ -24,27 +27,32 @@ public sealed partial class UiSystem
     /// <summary>The input field that takes the keyboard; game code can leave keys alone while one does.</summary>
     public UiInputField? FocusedField => focusedField;
 
-    /// <summary>The topmost element that catches the pointer at a point in canvas pixels (lays out first).</summary>
+    /// <summary>The topmost element that catches the pointer at a point in reference pixels (lays out first).</summary>
     public UiGraphic? ElementAt(Vector2 canvasPoint)
     {
         Layout();
         return HitTest(canvasPoint);
     }
 
-    /// <summary>The object that would take the pointer's notices at a point in canvas pixels, as things stand now (lays out first).</summary>
+    /// <summary>The object that would take the pointer's notices at a point in reference pixels, as things stand now (lays out first).</summary>
     public SceneObject? TargetAt(Vector2 canvasPoint)
     {
         Layout();
         return TargetOf(HitTest(canvasPoint));
     }
 
-    /// <summary>A press and release at a point (lays out first); true when a click handler took it (a button that is not interactable does not).</summary>
-    public bool ClickAt(Vector2 canvasPoint)
+    /// <summary>A press and release at a point in reference pixels (lays out first); true when a click handler took it (a button that is not interactable does not).</summary>
+    public bool ClickAt(Vector2 referencePoint)
     {
         Layout();
-        var target = TargetOf(HitTest(canvasPoint));
-        return target is not null && ClickTarget(target, canvasPoint);
+        var hit = HitTest(referencePoint);
+        var target = TargetOf(hit);
+        return target is not null && ClickTarget(target, LocalPoint(hit, referencePoint));
     }
+
+    /// <summary>Where an element's rectangle of the last layout lies in reference pixels (the pointer's), whatever its canvas's scale.</summary>
+    public static UiRectangle ReferenceRectOf(UiRect element) =>
+        element.LaidOutOn is { } canvas ? canvas.ToReference(element.Rect) : element.Rect;
 
     /// <summary>
     /// Clicks a button by reference the way the pointer would, at the centre of its rectangle: true when
@@ -65,14 +73,15 @@ public sealed partial class UiSystem
             return false;
         }
 
-        var point = area.Center;
+        var canvas = graphic?.Canvas;
+        var point = canvas is null ? area.Center : canvas.ToReference(area).Center;
         if (!ReferenceEquals(TargetOf(HitTest(point)), button.Owner))
         {
             return false;
         }
 
         var accepted = button.Interactable;
-        ClickTarget(button.Owner, point);
+        ClickTarget(button.Owner, area.Center);
         return accepted;
     }
 
@@ -84,7 +93,8 @@ public sealed partial class UiSystem
         Layout();
 
         var point = input.PointerPosition;
-        var target = input.PointerInWindow ? TargetOf(HitTest(point)) : null;
+        var hit = input.PointerInWindow ? HitTest(point) : null;
+        var target = TargetOf(hit);
         if (input.WindowFocusLost)
         {
             CancelPress();
@@ -107,11 +117,12 @@ public sealed partial class UiSystem
 
         if (input.PointerPressed)
         {
-            Press(target, point);
+            pressCanvas = hit?.Canvas;
+            Press(target, LocalPoint(hit, point));
         }
         else if (input.PointerDown && pressTarget is not null)
         {
-            Send(pressTarget, PointerNotice.Drag, point);
+            Send(pressTarget, PointerNotice.Drag, pressCanvas is null ? point : pressCanvas.FromReference(point));
         }
 
         if (input.PointerReleased)
@@ -199,12 +210,14 @@ public sealed partial class UiSystem
         }
     }
 
+    /// <summary>The topmost raycast target under a point in reference pixels, each tested in its own canvas's pixels.</summary>
     private UiGraphic? HitTest(Vector2 point)
     {
         for (var i = drawList.Count - 1; i >= 0; i--)
         {
             var graphic = drawList[i];
-            if (graphic.RaycastTarget && graphic.IsActiveAndEnabled && graphic.Rect.Contains(point))
+            var local = graphic.Canvas is { } canvas ? canvas.FromReference(point) : point;
+            if (graphic.RaycastTarget && graphic.IsActiveAndEnabled && graphic.Rect.Contains(local))
             {
                 return graphic;
             }
@@ -212,6 +225,9 @@ public sealed partial class UiSystem
 
         return null;
     }
+
+    private static Vector2 LocalPoint(UiGraphic? hit, Vector2 referencePoint) =>
+        hit?.Canvas is { } canvas ? canvas.FromReference(referencePoint) : referencePoint;
 
     /// <summary>The nearest object from the element's own up to its canvas that takes pointer notices, else the element's object.</summary>
     private static SceneObject? TargetOf(UiGraphic? element)

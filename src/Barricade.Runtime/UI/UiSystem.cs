@@ -38,7 +38,8 @@ public sealed partial class UiSystem
     /// The graphics to draw, first to last (later ones over earlier ones), as of the last layout pass:
     /// canvases by sort order, then each canvas's tree depth-first in sibling order (an object before
     /// its children; a later sibling and its children over an earlier one), graphics of one object in
-    /// component order. Inactive objects and disabled graphics are left out.
+    /// component order; a canvas inside another's tree is drawn in its place there. Inactive objects,
+    /// disabled canvases and disabled graphics are left out.
     /// </summary>
     public ReadOnlySpan<UiGraphic> DrawList => CollectionsMarshal.AsSpan(drawList);
 
@@ -71,11 +72,25 @@ public sealed partial class UiSystem
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.IsActiveAndEnabled)
+            if (canvas.IsActiveAndEnabled && !IsNested(canvas))
             {
+                canvas.TopLevel = canvas;
                 LayoutObject(canvas.Owner, canvas.Rect, canvas, collect: true);
             }
         }
+    }
+
+    private static bool IsNested(Canvas canvas)
+    {
+        for (var at = canvas.Owner.Parent; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<Canvas>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     internal void Register(Canvas canvas)
@@ -141,7 +156,21 @@ public sealed partial class UiSystem
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.ActiveInHierarchy && child.GetComponent<Canvas>() is null)
+            if (!child.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            // A canvas in the tree lays its part out in its own pixels, over the whole reference area, in its place.
+            if (child.GetComponent<Canvas>() is { } nested)
+            {
+                if (nested.IsActiveAndEnabled)
+                {
+                    nested.TopLevel = canvas.TopLevel;
+                    LayoutObject(child, nested.Rect, nested, collect);
+                }
+            }
+            else
             {
                 LayoutObject(child, rect, canvas, collect);
             }

@@ -119,7 +119,7 @@ internal sealed class HomeBot(Engine engine, HeadlessDriver driver, int keepCoin
             if (ReferenceEquals(menu.objectToSwap[i], screen.Owner.Parent))
             {
                 var tab = menu.menuButtons!.Single(b => b.Owner.SiblingIndex == i);
-                if (!engine.Ui.ClickAt(tab.GetComponent<UiRect>()!.Rect.Center))
+                if (!engine.Ui.ClickAt(UiSystem.ReferenceRectOf(tab.GetComponent<UiRect>()!).Center))
                 {
                     throw new InvalidOperationException($"The home tab '{tab.Owner.Name}' did not take the click.");
                 }

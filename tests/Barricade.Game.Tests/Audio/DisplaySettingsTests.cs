@@ -85,17 +85,82 @@ public sealed class DisplaySettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"speed\": 2, \"healthBars\": false}", 2, false, true)]
-    [InlineData("{\"hintsSeen\": [1, 2], \"damageNumbers\": false}", 1, true, false)]
-    [InlineData("{}", 1, true, true)]
-    public void Settings_read_missing_fields_as_defaults_and_pass_over_fields_they_do_not_know(string json, int speed, bool bars, bool numbers)
+    [InlineData("{\"speed\": 2, \"healthBars\": false}", 2, false, true, 100)]
+    [InlineData("{\"hintsSeen\": [1, 2], \"damageNumbers\": false}", 1, true, false, 100)]
+    [InlineData("{}", 1, true, true, 100)]
+    [InlineData("{\"speed\": 3, \"fullscreen\": false, \"damageNumbers\": true, \"healthBars\": true, \"hints\": true}", 3, true, true, 100)]
+    [InlineData("{\"uiScale\": 150}", 1, true, true, 150)]
+    [InlineData("{\"uiScale\": 120}", 1, true, true, 120)]
+    public void Settings_read_missing_fields_as_defaults_and_pass_over_fields_they_do_not_know(string json, int speed, bool bars, bool numbers, int uiScale)
     {
         var settings = GameSettings.Parse(System.Text.Encoding.UTF8.GetBytes(json), out var problem)!;
         Assert.Equal(string.Empty, problem);
-        Assert.Equal((speed, bars, numbers, false), (settings.Speed, settings.HealthBars, settings.DamageNumbers, settings.Fullscreen));
+        Assert.Equal((speed, bars, numbers, false, uiScale), (settings.Speed, settings.HealthBars, settings.DamageNumbers, settings.Fullscreen, settings.UiScale));
+
+        // What is read writes back the same.
+        var again = GameSettings.Parse(settings.Serialize(), out _)!;
+        Assert.Equal((settings.Speed, settings.HealthBars, settings.DamageNumbers, settings.UiScale), (again.Speed, again.HealthBars, again.DamageNumbers, again.UiScale));
         Assert.Null(GameSettings.Parse("[true]"u8.ToArray(), out problem));
         Assert.NotEmpty(problem);
     }
+
+    [Fact]
+    public void The_UI_size_row_steps_through_the_sizes_saves_each_and_the_HUD_follows_at_once_while_the_field_keeps_its_size()
+    {
+        battle.StartBattle();
+        battle.Engine.Ui.Click(battle.Engine.FindComponent<InGameUI>()!.pauseGameButton!);
+        battle.Driver.Step();
+        Assert.True(battle.Engine.Ui.Click(battle.Engine.FindComponent<PauseGameUI>()!.settingButton!));
+        battle.Driver.Step();
+        var window = battle.Engine.FindComponent<DisplaySettingsUI>()!;
+        var files = (MemoryDataFiles)battle.Engine.Files;
+        var hud = CanvasNamed("CanvasInGame");
+        var overlay = CanvasNamed("FightOverlay");
+        Assert.Equal(("100%", 1f), (window.uiScaleText!.Text, hud.Scale));
+
+        foreach (var (shown, percent) in new[] { ("115%", 115), ("130%", 130), ("150%", 150), ("100%", 100), ("115%", 115) })
+        {
+            Click(window.uiScaleButton);
+            Assert.Equal(shown, window.uiScaleText.Text);
+            Assert.Equal(percent, GameSettings.Parse(files.Files[GameSettings.FileName], out _)!.UiScale);
+            Assert.Equal(percent / 100f, hud.Scale, 4);
+            Assert.Equal(1f, overlay.Scale);
+
+            // The window itself grows only as far as its tall panel stays inside the field.
+            var panel = UiSystem.ReferenceRectOf(window.Owner.FindChild("Panel")!.GetComponent<UiRect>()!);
+            Assert.True(panel.Left >= 0f && panel.Top >= 0f && panel.Right <= 540f && panel.Bottom <= 960f, $"settings panel {panel} leaves the field at {shown}");
+        }
+
+        // A hand-written size between the steps goes on to the next step.
+        SettingsFile.Of(battle.Engine).UiScale = 120;
+        Click(window.uiScaleButton);
+        Assert.Equal("130%", window.uiScaleText.Text);
+    }
+
+    [Fact]
+    public void The_UI_size_button_tells_what_it_does_in_a_tip_inside_the_field_beside_it()
+    {
+        SettingsFile.Of(battle.Engine).UiScale = 150;
+        battle.StartBattle();
+        battle.Engine.Ui.Click(battle.Engine.FindComponent<InGameUI>()!.pauseGameButton!);
+        battle.Driver.Step();
+        Assert.True(battle.Engine.Ui.Click(battle.Engine.FindComponent<PauseGameUI>()!.settingButton!));
+        battle.Driver.Step();
+        var button = battle.Engine.FindComponent<DisplaySettingsUI>()!.uiScaleButton!;
+        var at = UiSystem.ReferenceRectOf(button.GetComponent<UiRect>()!);
+
+        battle.Engine.Input.SetPointer(at.Center);
+        battle.Driver.Step();
+        battle.Driver.Step();
+
+        var tips = battle.Engine.FindComponent<TooltipUI>()!;
+        Assert.Equal(SettingWindowTemplate.UiScaleTip, tips.Shown?.text);
+        var tip = UiSystem.ReferenceRectOf(tips.panel!.GetComponent<UiRect>()!);
+        Assert.True(tip.Left >= 0f && tip.Top >= 0f && tip.Right <= 540f && tip.Bottom <= 960f, $"tip {tip} leaves the field");
+        Assert.False(tip.Left < at.Right && at.Left < tip.Right && tip.Top < at.Bottom && at.Top < tip.Bottom, $"tip {tip} covers its button {at}");
+    }
+
+    private Canvas CanvasNamed(string name) => battle.Engine.Ui.Canvases.Single(c => c.Owner.Name == name);
 
     private void Click(UiButton? button)
     {

@@ -119,7 +119,7 @@ internal sealed class HomeFixture : IDisposable
     /// <summary>Clicks a tab where the pointer would, then runs a frame.</summary>
     public void ClickTab(string word)
     {
-        Assert.True(Engine.Ui.ClickAt(Tab(word).GetComponent<UiRect>()!.Rect.Center), word + " tab did not take the click");
+        Assert.True(Engine.Ui.ClickAt(UiSystem.ReferenceRectOf(Tab(word).GetComponent<UiRect>()!).Center), word + " tab did not take the click");
         Driver.Step();
     }
 

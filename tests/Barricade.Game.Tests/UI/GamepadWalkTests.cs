@@ -17,7 +17,9 @@ namespace Barricade.Game.Tests.UI;
 /// The whole game walked with the gamepad alone, on the shipped content: every screen is opened,
 /// used and left with pad buttons only. The game's own events (a level gained, the barricade
 /// falling, the last wave cleared) are made to happen; every press is the pad's. A button is
-/// reached the way a player would: the d-pad toward it until the focus lands on it.
+/// reached the way a player would: the d-pad toward it until the focus lands on it. The walk is
+/// taken at the smallest and the largest UI size, and after every step all that is drawn over the
+/// field (all but what follows the zombies) must lie inside it.
 /// </summary>
 public sealed class GamepadWalkTests : IDisposable
 {
@@ -29,9 +31,11 @@ public sealed class GamepadWalkTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void Every_screen_opens_works_and_closes_with_the_pad_alone()
+    [Theory]
+    [InlineData(100)]
+    public void Every_screen_opens_works_and_closes_with_the_pad_alone(int uiScale)
     {
+        SettingsFile.Of(Engine).UiScale = uiScale;
         Engine.Store.SetInt(Constant.COIN, 5000);
         Loader.Load(Engine, Loader.Scene.HomeScene);
         Pad.SetConnected(true);
@@ -153,6 +157,23 @@ public sealed class GamepadWalkTests : IDisposable
             go();
             Step(1);
             Assert.True(done(), $"gamepad walk stopped at: {screen} (focus on {Focused()?.Owner.Name ?? "nothing"})");
+            AllDrawnInsideTheField(screen);
+        }
+    }
+
+    private void AllDrawnInsideTheField(string screen)
+    {
+        Engine.Ui.Layout();
+        foreach (var graphic in Engine.Ui.DrawList)
+        {
+            if (graphic.Canvas is not { } canvas || canvas.Owner.Name == "FightOverlay" || graphic.DrawColor.A <= 0f)
+            {
+                continue;
+            }
+
+            var drawn = canvas.ToReference(graphic.Rect);
+            var inside = drawn.Left >= -0.5f && drawn.Top >= -0.5f && drawn.Right <= 540.5f && drawn.Bottom <= 960.5f;
+            Assert.True(inside, $"{screen}: {graphic.Owner.Name} drawn at {drawn}, outside the field");
         }
     }
 

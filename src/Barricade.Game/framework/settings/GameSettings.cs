@@ -4,7 +4,7 @@ namespace Barricade.Game.Framework;
 
 /// <summary>
 /// What the player chose that the store's keys do not hold: the battle speed, fullscreen, the
-/// battle's display toggles and the hints. Kept in "settings.json" beside the saved progress. A missing field reads
+/// battle's display toggles, the hints and the size of the HUD and menus. Kept in "settings.json" beside the saved progress. A missing field reads
 /// as its default and a field nobody reads is ignored, so settings can grow; a value of the wrong
 /// type or out of its range makes the file damage (kept aside, the settings start fresh).
 /// </summary>
@@ -14,7 +14,18 @@ public sealed class GameSettings
     public const int MinSpeed = 1;
     public const int MaxSpeed = 3;
 
+    /// <summary>
+    /// The sizes the settings offer for the HUD and menus, in percent. Each step is large enough to see
+    /// (text of the smallest size, 14 px at 1280x800, grows a few pixels a step); the largest still leaves
+    /// the HUD's top row (badge, bars, pause and speed buttons) room across the 540-pixel-wide field.
+    /// </summary>
+    public static ReadOnlySpan<int> UiScaleSteps => [100, 115, 130, 150];
+
+    public const int MinUiScale = 100;
+    public const int MaxUiScale = 150;
+
     private int speed = MinSpeed;
+    private int uiScale = MinUiScale;
 
     /// <summary>Battle speed: 1x, 2x or 3x.</summary>
     public int Speed
@@ -34,6 +45,30 @@ public sealed class GameSettings
     /// <summary>The short hints of a first battle; which were seen is kept in <see cref="HintBook"/>.</summary>
     public bool Hints { get; set; } = true;
 
+    /// <summary>
+    /// How much larger than designed the HUD and menus are drawn, in percent (100 to 150). Any whole
+    /// percent in range is kept as written; the settings window steps through <see cref="UiScaleSteps"/>.
+    /// </summary>
+    public int UiScale
+    {
+        get => uiScale;
+        set => uiScale = Math.Clamp(value, MinUiScale, MaxUiScale);
+    }
+
+    /// <summary>The step after the current size, back to the smallest after the largest.</summary>
+    public int NextUiScale()
+    {
+        foreach (var step in UiScaleSteps)
+        {
+            if (step > UiScale)
+            {
+                return step;
+            }
+        }
+
+        return UiScaleSteps[0];
+    }
+
     public byte[] Serialize() => SavedJson.Write(json =>
     {
         json.WriteNumber("speed", Speed);
@@ -41,6 +76,7 @@ public sealed class GameSettings
         json.WriteBoolean("damageNumbers", DamageNumbers);
         json.WriteBoolean("healthBars", HealthBars);
         json.WriteBoolean("hints", Hints);
+        json.WriteNumber("uiScale", UiScale);
     });
 
     /// <summary>Reads the file's bytes; null with the reason when they are not a settings file.</summary>
@@ -56,6 +92,7 @@ public sealed class GameSettings
             DamageNumbers = root.Flag("damageNumbers", defaults.DamageNumbers),
             HealthBars = root.Flag("healthBars", defaults.HealthBars),
             Hints = root.Flag("hints", defaults.Hints),
+            UiScale = root.WholeNumber("uiScale", MinUiScale, MaxUiScale, defaults.UiScale),
         };
     }
 }

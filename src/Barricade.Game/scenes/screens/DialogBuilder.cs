@@ -18,8 +18,10 @@ public static class DialogBuilder
     public static BattleDialogs Build(SceneObject canvas, SceneArt art, float noticeTimeShow, bool pausesBattle = false)
     {
         var questionRoot = UiParts.FullScreen(canvas, "QuestionDialogUI");
+        var questionSize = new Vector2(440f, 360f);
+        UiParts.Zoomed(questionRoot, ScreenParts.Fit(questionSize));
         ScreenParts.Backdrop(questionRoot);
-        var panel = ScreenParts.Panel(questionRoot, art, Vector2.Zero, new Vector2(440f, 360f));
+        var panel = ScreenParts.Panel(questionRoot, art, Vector2.Zero, questionSize);
         var title = ScreenParts.Body(panel, "TitleText", string.Empty, new Vector2(0f, -92f), new Vector2(340f, 80f), 30f);
         title.Bold = true;
         title.Wrap = true;
@@ -36,7 +38,10 @@ public static class DialogBuilder
             q.pausesBattle = pausesBattle;
         });
 
-        var noticeRoot = UiParts.Element(canvas, "NotificationUI", new Vector2(0.5f, 0.24f), Vector2.Zero, new Vector2(460f, 150f));
+        // Each notice on a layer of its own, so it grows only as far as it stays in the field.
+        var noticeSize = new Vector2(460f, 150f);
+        var noticeLayer = UiParts.Zoomed(UiParts.FullScreen(canvas, "NoticeLayer"), ScreenParts.Fit(noticeSize));
+        var noticeRoot = UiParts.Element(noticeLayer, "NotificationUI", new Vector2(0.5f, 0.24f), Vector2.Zero, noticeSize);
         ScreenParts.PanelFace(noticeRoot, art);
         UiParts.Icon(noticeRoot, "Coin", art.Sprite("ui/icons/coin"), new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(56f, 56f));
         var info = UiParts.Label(noticeRoot, "InfoText", string.Empty, ScreenParts.Centre, new Vector2(34f, 0f), new Vector2(340f, 80f), 22f, ScreenParts.PanelInk);
@@ -48,7 +53,8 @@ public static class DialogBuilder
         });
 
         // The save notice lies at the top, clear of the question and the coin notice it may come with.
-        var saveRoot = UiParts.Element(canvas, "SaveProblemUI", new Vector2(0.5f, 0.09f), Vector2.Zero, new Vector2(520f, 130f));
+        var saveLayer = UiParts.Zoomed(UiParts.FullScreen(canvas, "SaveProblemLayer"), ScreenParts.Fit(new Vector2(520f, 130f)));
+        var saveRoot = UiParts.Element(saveLayer, "SaveProblemUI", new Vector2(0.5f, 0.09f), Vector2.Zero, new Vector2(520f, 130f));
         var savePanel = UiParts.Element(saveRoot, "Panel", ScreenParts.Centre, Vector2.Zero, new Vector2(520f, 130f));
         ScreenParts.PanelFace(savePanel, art);
         var saveInfo = UiParts.Label(savePanel, "InfoText", string.Empty, ScreenParts.Centre, Vector2.Zero, new Vector2(470f, 110f), 17f, ScreenParts.PanelInk);

@@ -24,7 +24,8 @@ public static class FightOverlayBuilder
 
     public static SceneObject Build(SceneObject canvas, SceneArt art)
     {
-        var root = UiParts.FullScreen(canvas, "FightOverlay");
+        // The bars and numbers follow zombies on the field, which keeps its size whatever the UI size.
+        var root = UiParts.FieldLayer(canvas, "FightOverlay");
 
         var bars = new UiSlider[ZombieBars];
         for (var i = 0; i < bars.Length; i++)

@@ -19,7 +19,9 @@ public static class HintBuilder
 
     public static HintUI Build(SceneObject canvas, IncreaseStatsMenuUI? menu, SkillButton[] skills, PetSupportMenu pets, int petPrice)
     {
-        var panel = UiParts.Element(canvas, "Hint", Vector2.Zero, Vector2.Zero, Size);
+        // On a layer of its own: the bubble grows with the UI size only as far as it stays in the field.
+        var layer = UiParts.Zoomed(UiParts.FullScreen(canvas, "HintLayer"), ScreenParts.Fit(Size));
+        var panel = UiParts.Element(layer, "Hint", Vector2.Zero, Vector2.Zero, Size);
         UiParts.Image(panel, null, Palette.Night.WithAlpha(0.94f)).RaycastTarget = false;
         // An accent stripe down the left edge, whatever width the bubble takes.
         var stripe = panel.CreateChild("Stripe");

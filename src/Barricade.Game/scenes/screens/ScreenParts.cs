@@ -47,16 +47,25 @@ internal static class ScreenParts
         return face;
     }
 
+    /// <summary>Canvas pixels a screen keeps between its panel and each edge of the field when the UI size grows.</summary>
+    public const float FieldMargin = 12f;
+
     /// <summary>
     /// A whole-canvas screen on a template or detached root that has no rectangle yet: the root stretched
-    /// over its parent, the backdrop, and a panel at the centre, which is returned.
+    /// over its parent, the backdrop, and a panel at the centre, which is returned. The screen grows with
+    /// the UI size as far as its panel stays inside the field.
     /// </summary>
     public static SceneObject Screen(SceneObject root, SceneArt art, Vector2 panelSize)
     {
         root.AddComponent<UiRect>(r => r.Stretch());
+        UiParts.Zoomed(root, Fit(panelSize));
         Backdrop(root);
         return Panel(root, art, Vector2.Zero, panelSize);
     }
+
+    /// <summary>What a centred panel of <paramref name="size"/>, off the centre by <paramref name="offset"/>, keeps in the field.</summary>
+    public static Vector2 Fit(Vector2 size, Vector2 offset = default) =>
+        size + (2f * new Vector2(MathF.Abs(offset.X), MathF.Abs(offset.Y))) + new Vector2(2f * FieldMargin);
 
     /// <summary>A large outlined title near the top of its panel.</summary>
     public static UiText Title(SceneObject panel, string text, float y, Color color, float size = 44f) =>

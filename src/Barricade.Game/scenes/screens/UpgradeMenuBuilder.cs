@@ -15,12 +15,15 @@ public static class UpgradeMenuBuilder
 {
     private const float RowTop = -92f;
     private const float RowStep = 88f;
+    private static readonly Vector2 PanelSize = new(500f, 660f);
+    private static readonly Vector2 PanelOffset = new(0f, 10f);
 
     public static IncreaseStatsMenuUI Build(SceneObject canvas, SceneArt art)
     {
         var root = UiParts.FullScreen(canvas, "IncreaseStatsMenuUI");
+        UiParts.Zoomed(root, ScreenParts.Fit(PanelSize, PanelOffset));
         ScreenParts.Backdrop(root);
-        var panel = ScreenParts.Panel(root, art, new Vector2(0f, 10f), new Vector2(500f, 660f));
+        var panel = ScreenParts.Panel(root, art, PanelOffset, PanelSize);
         ScreenParts.Title(panel, "LEVEL UP!", -236f, Palette.Accent);
 
         var point = ScreenParts.Body(panel, "PointText", "Point: 0", new Vector2(-100f, -172f), new Vector2(200f, 40f), 28f);

@@ -44,10 +44,8 @@ public sealed class HintUI : Singleton<HintUI>
 
     public int petPrice;
 
-    /// <summary>Where the gunner's hint goes: the field above the barrier, left of the skills, canvas pixels.</summary>
+    /// <summary>Where the gunner's hint goes: the field above the barrier, left of the skills, the field's pixels.</summary>
     public Vector2 gunnerPlace = new(232f, 560f);
-
-    public Vector2 canvasSize = new(540f, 960f);
 
     /// <summary>The bubble's size, canvas pixels; a hint beside the skills is narrower.</summary>
     public Vector2 bubbleSize = new(480f, 96f);
@@ -178,7 +176,7 @@ public sealed class HintUI : Singleton<HintUI>
         {
             case Hint.Gunner:
                 size = new Vector2(GunnerWidth, bubbleSize.Y);
-                centre = gunnerPlace;
+                centre = HintCanvas?.FromReference(gunnerPlace) ?? gunnerPlace;
                 return Running;
             case Hint.Upgrade:
                 if (upgradeMenu is not { Owner.ActiveSelf: true } || RectOf(upgradePanel) is not { } menu)
@@ -238,11 +236,28 @@ public sealed class HintUI : Singleton<HintUI>
     }
 
     /// <summary>Moved inside the canvas, a gap from its edges.</summary>
-    private Vector2 Clamped(Vector2 centre, Vector2 size) => new(
-        Math.Clamp(centre.X, (size.X / 2f) + Gap, canvasSize.X - (size.X / 2f) - Gap),
-        Math.Clamp(centre.Y, (size.Y / 2f) + Gap, canvasSize.Y - (size.Y / 2f) - Gap));
+    private Vector2 Clamped(Vector2 centre, Vector2 size)
+    {
+        var area = HintCanvas?.Rect.Size ?? new Vector2(540f, 960f);
+        return new(
+            Math.Clamp(centre.X, (size.X / 2f) + Gap, area.X - (size.X / 2f) - Gap),
+            Math.Clamp(centre.Y, (size.Y / 2f) + Gap, area.Y - (size.Y / 2f) - Gap));
+    }
 
-    private static UiRectangle? RectOf(SceneObject? target) => target?.GetComponent<UiRect>()?.Rect;
+    /// <summary>The bubble's canvas: what it points at may lie on canvases drawn at other scales.</summary>
+    private Canvas? HintCanvas => panel is null ? null : Canvas.Of(panel);
+
+    /// <summary>Where the target lies in the bubble's canvas pixels, whatever canvas it is on.</summary>
+    private UiRectangle? RectOf(SceneObject? target)
+    {
+        if (target?.GetComponent<UiRect>() is not { } rect)
+        {
+            return null;
+        }
+
+        var reference = UiSystem.ReferenceRectOf(rect);
+        return HintCanvas is { } canvas ? canvas.FromReference(reference) : reference;
+    }
 
     /// <summary>The gunner's hint keeps clear of the column of skills.</summary>
     private const float GunnerWidth = 400f;

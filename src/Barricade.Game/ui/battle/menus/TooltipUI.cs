@@ -16,8 +16,6 @@ public sealed class TooltipUI : Component
 
     public UiText? label;
 
-    public Vector2 canvasSize = new(540f, 960f);
-
     /// <summary>Dialogs (the question, the notice) the tip never covers while they show.</summary>
     public SceneObject[] dialogs = [];
 
@@ -105,19 +103,25 @@ public sealed class TooltipUI : Component
 
     private bool TryPlace(Vector2 size, Tooltip tip, out Vector2 centre)
     {
+        // The tip's button and dialogs may lie on canvases drawn at other scales: all is measured in the tip's own pixels.
+        var canvas = Canvas.Of(panel!);
         var count = 0;
         foreach (var dialog in dialogs)
         {
             if (count < blocked.Length && dialog is { IsAlive: true, ActiveInHierarchy: true } && dialog.GetComponent<UiRect>() is { } rect)
             {
-                blocked[count++] = rect.Rect;
+                blocked[count++] = InTipPixels(rect, canvas);
             }
         }
 
-        var button = tip.GetComponent<UiRect>()?.Rect ?? default;
-        var clear = tip.keepClear?.GetComponent<UiRect>()?.Rect ?? button;
-        return Place(size, button, clear, canvasSize, blocked.AsSpan(0, count), out centre);
+        var button = tip.GetComponent<UiRect>() is { } own ? InTipPixels(own, canvas) : default;
+        var clear = tip.keepClear?.GetComponent<UiRect>() is { } kept ? InTipPixels(kept, canvas) : button;
+        var area = canvas?.Rect.Size ?? new Vector2(540f, 960f);
+        return Place(size, button, clear, area, blocked.AsSpan(0, count), out centre);
     }
+
+    private static UiRectangle InTipPixels(UiRect element, Canvas? canvas) =>
+        canvas is null ? UiSystem.ReferenceRectOf(element) : canvas.FromReference(UiSystem.ReferenceRectOf(element));
 
     /// <summary>
     /// Where the tip's panel of <paramref name="size"/> goes, by its centre: level with the button on the
