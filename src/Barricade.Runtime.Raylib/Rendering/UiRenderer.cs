@@ -217,7 +217,10 @@ public sealed class UiRenderer(TextureCache textures, FontCache regular, FontCac
         scale = imageScale;
     }
 
-    private float PixelSize(float fontSize) => MathF.Max(fontSize * scale, MinPixelSize);
+    private float PixelSize(float fontSize) => PixelSize(fontSize, scale);
+
+    /// <summary>The size in window pixels a label of <paramref name="fontSize"/> canvas pixels is drawn at, <paramref name="pixelScale"/> window pixels per canvas pixel.</summary>
+    public static float PixelSize(float fontSize, float pixelScale) => MathF.Max(fontSize * pixelScale, MinPixelSize);
 
     private void DrawLabel(UiText label, Rectangle box)
     {

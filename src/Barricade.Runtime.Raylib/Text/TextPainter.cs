@@ -34,6 +34,26 @@ public sealed class TextPainter(QuadBatch batch)
     }
 
     /// <summary>
+    /// The block <see cref="Draw"/> would lay out: its widest line and its number of lines, in pixels;
+    /// <paramref name="wrapWidth"/> is the box's width for a wrapped label, infinity for one that is not.
+    /// </summary>
+    public (float Width, int Lines) Measure(FontCache fonts, ReadOnlySpan<char> text, float pixelSize, float wrapWidth)
+    {
+        var face = fonts.Face(SizeOf(pixelSize));
+        Layout(face, text, pixelSize / face.PixelSize, wrapWidth);
+
+        // The lines are this measure's now, not the last drawn label's.
+        laidLength = -1;
+        var widest = 0f;
+        foreach (var line in lines)
+        {
+            widest = MathF.Max(widest, line.Width);
+        }
+
+        return (widest, lines.Count);
+    }
+
+    /// <summary>
     /// Draws text inside a box: lines placed by <paramref name="alignX"/> (0 left, 0.5 centre, 1 right)
     /// and the block by <paramref name="alignY"/> (0 top, 0.5 middle, 1 bottom).
     /// </summary>

@@ -169,7 +169,7 @@ public sealed class GameWindow : IDisposable
             var keyShot = options.ScreenshotFolder is not null && Rl.IsKeyPressed(KeyboardKey.F10)
                 ? Path.Combine(options.ScreenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png")
                 : null;
-            Draw(letterbox, capture, keyShot);
+            ScreenshotWritten = Draw(letterbox, capture ? options.ScreenshotPath : null, keyShot);
             DrawSeconds = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
             if (capture)
             {
@@ -185,6 +185,49 @@ public sealed class GameWindow : IDisposable
         }
 
         return 0;
+    }
+
+    /// <summary>Where the field sits in the window now, and its scale: window pixels per canvas pixel.</summary>
+    public Letterbox Field => Letterbox.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight(), options.FieldWidth, options.FieldHeight);
+
+    /// <summary>
+    /// Draws the engine as it stands, without running a frame of it, and writes a PNG of the window to
+    /// <paramref name="screenshotPath"/> when one is given; for a caller that runs the engine's frames
+    /// itself, its input set as a headless run sets it (a test that walks the screens). False when the
+    /// picture could not be written.
+    /// </summary>
+    public bool DrawOnly(string? screenshotPath = null)
+    {
+        Show();
+        var written = Draw(Field, screenshotPath);
+        return screenshotPath is null || written;
+    }
+
+    /// <summary>
+    /// Resizes the window and draws until the window system has resized it (a few frames at most), so
+    /// that the next frame is drawn at the new size; false when it never did.
+    /// </summary>
+    public bool Resize(int width, int height)
+    {
+        if (Rl.GetScreenWidth() == width && Rl.GetScreenHeight() == height)
+        {
+            return true;
+        }
+
+        // The screen's size is taken at once, the drawing's only once the window system reports the resize.
+        Rl.SetWindowSize(width, height);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            DrawOnly();
+            if (Rl.IsWindowResized())
+            {
+                return Rl.GetScreenWidth() == width && Rl.GetScreenHeight() == height;
+            }
+
+            Rl.WaitTime(0.002);
+        }
+
+        return false;
     }
 
     public void Dispose()
@@ -373,7 +416,8 @@ public sealed class GameWindow : IDisposable
         return rows;
     }
 
-    private void Draw(Letterbox letterbox, bool capture, string? keyShot = null)
+    /// <summary>One frame drawn and presented; true when <paramref name="shotPath"/> was given and its PNG written.</summary>
+    private bool Draw(Letterbox letterbox, string? shotPath, string? keyShot = null)
     {
         ScreenCapture? asked = null;
         ScreenCapture? keyed = null;
@@ -392,10 +436,10 @@ public sealed class GameWindow : IDisposable
                 DrawDirect(letterbox);
             }
 
-            if (capture || keyShot is not null)
+            if (shotPath is not null || keyShot is not null)
             {
                 Rlgl.DrawRenderBatchActive();
-                asked = capture ? ScreenCapture.Read(options.ScreenshotPath!) : null;
+                asked = shotPath is not null ? ScreenCapture.Read(shotPath) : null;
                 keyed = keyShot is not null ? ScreenCapture.Read(keyShot) : null;
             }
 
@@ -409,12 +453,13 @@ public sealed class GameWindow : IDisposable
             engine.EndDraw();
         }
 
+        var written = false;
         if (asked is not null)
         {
-            ScreenshotWritten = asked.WritePng();
-            if (!ScreenshotWritten)
+            written = asked.WritePng();
+            if (!written)
             {
-                engine.Log.Error($"Could not write the screenshot '{options.ScreenshotPath}'.");
+                engine.Log.Error($"Could not write the screenshot '{shotPath}'.");
             }
         }
 
@@ -434,6 +479,8 @@ public sealed class GameWindow : IDisposable
 
             screenshotNoticeUntil = Rl.GetTime() + ScreenshotNoticeSeconds;
         }
+
+        return written;
     }
 
     private void Show()

@@ -68,8 +68,14 @@ internal static class ScreenParts
         size + (2f * new Vector2(MathF.Abs(offset.X), MathF.Abs(offset.Y))) + new Vector2(2f * FieldMargin);
 
     /// <summary>A large outlined title near the top of its panel.</summary>
-    public static UiText Title(SceneObject panel, string text, float y, Color color, float size = 44f) =>
-        Outlined(UiParts.Label(panel, "Title", text, Centre, new Vector2(0f, y), new Vector2(440f, size + 16f), size, color), 4f);
+    public static UiText Title(SceneObject panel, string text, float y, Color color, float size = 44f)
+    {
+        // As wide as a title needs, but no wider than its panel (the pause menu's is narrow).
+        var width = panel.GetComponent<UiRect>() is { } rect && rect.AnchorMin == rect.AnchorMax && rect.SizeDelta.X > 0f
+            ? MathF.Min(440f, rect.SizeDelta.X)
+            : 440f;
+        return Outlined(UiParts.Label(panel, "Title", text, Centre, new Vector2(0f, y), new Vector2(width, size + 16f), size, color), 4f);
+    }
 
     /// <summary>Bold with a dark outline, so it reads over the battlefield or a coloured button; width in canvas pixels.</summary>
     public static UiText Outlined(UiText label, float width = 3f)
