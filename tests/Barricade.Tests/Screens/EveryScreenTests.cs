@@ -17,18 +17,20 @@ namespace Barricade.Tests.Screens;
 /// at a handheld's 1280x800, a portrait 800x1280, full HD and 4K. Each screen's picture is kept under
 /// the test's output (screens/) for a person to look at, and its texts are checked from the layout
 /// (<see cref="TextLayout"/>): at least 14 pixels high, whole inside their rectangles, inside the field
-/// and their panels, and clear of each other. One window is opened and resized, as a player would.
+/// and their panels, and clear of each other, at a UI size given (settings.json's uiScale). One window
+/// is opened and resized, as a player would.
 /// </summary>
 [Collection(nameof(ProcessWide))]
 public sealed class EveryScreenTests
 {
     private static readonly (int Width, int Height)[] Sizes = [(1280, 800), (800, 1280), (1920, 1080), (3840, 2160)];
 
-    [SkippableFact]
-    public void Every_screen_at_four_window_sizes_keeps_its_texts_legible_whole_and_apart()
+    [SkippableTheory]
+    [InlineData(GameSettings.MinUiScale)]
+    public void Every_screen_at_four_window_sizes_keeps_its_texts_legible_whole_and_apart(int uiScale)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No X display (DISPLAY is unset): start Xvfb to run the window tests.");
-        var folder = Path.Combine(AppContext.BaseDirectory, "screens");
+        var folder = Path.Combine(AppContext.BaseDirectory, "screens", $"ui-{uiScale}");
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, recursive: true);
@@ -37,6 +39,7 @@ public sealed class EveryScreenTests
         using var game = new WalkedGame(seed: 7, devTools: true);
         var engine = game.Engine;
         HintBook.Attach(engine);
+        SettingsFile.Of(engine).UiScale = uiScale;
         var options = new WindowOptions
         {
             WindowWidth = Sizes[0].Width,
@@ -62,7 +65,7 @@ public sealed class EveryScreenTests
             var (screen, go, done) = steps[i];
             go();
             walk.Step(1);
-            Assert.True(done(), $"the walk stopped at: {screen}");
+            Assert.True(done(), $"the walk at UI size {uiScale} stopped at: {screen}");
             foreach (var (width, height) in Sizes)
             {
                 Assert.True(window.Resize(width, height), $"the window did not take {width}x{height}");
@@ -70,7 +73,7 @@ public sealed class EveryScreenTests
                 Assert.True(window.DrawOnly(shot), $"no screenshot {shot}");
                 var (found, texts) = TextLayout.Check(engine, window);
                 Assert.True(texts > 0, $"{screen}, {width}x{height}: no text drawn");
-                faults.AddRange(found.Select(f => $"{screen}, {width}x{height}: {f}"));
+                faults.AddRange(found.Select(f => $"UI size {uiScale}, {screen}, {width}x{height}: {f}"));
             }
         }
 
@@ -82,8 +85,10 @@ public sealed class EveryScreenTests
     {
         var engine = game.Engine;
         engine.Instance<CoinManager>()!.SetCoin(WalkedGame.Content.Battle.PetPrice + 100);
-        var ice = engine.FindComponent<SkillButton>()!.GetComponent<UiRect>()!.Rect.Center;
-        engine.Input.SetPointer(ice);
+        var ice = engine.FindComponent<SkillButton>()!.GetComponent<UiImage>()!;
+
+        // The pointer is in the field's pixels; the HUD's canvas may be zoomed by the UI size.
+        engine.Input.SetPointer(ice.Canvas!.ToReference(ice.Rect).Center);
         game.Driver.Step(2);
     }
 

@@ -26,8 +26,8 @@ internal static class TextLayout
     public static (List<string> Faults, int Checked) Check(Engine engine, GameWindow window)
     {
         engine.Ui.Layout();
-        var scale = window.Field.Scale;
-        var field = new UiRectangle(0f, 0f, window.Field.Width / scale, window.Field.Height / scale);
+        var letterbox = window.Field.Scale;
+        var field = new UiRectangle(0f, 0f, window.Field.Width / letterbox, window.Field.Height / letterbox);
         var drawn = engine.Ui.DrawList;
         var texts = new List<(int Order, UiText Label, UiRectangle Ink)>();
         var faults = new List<string>();
@@ -38,7 +38,9 @@ internal static class TextLayout
                 continue;
             }
 
+            // Window pixels per pixel of the label's canvas, which may be zoomed by the UI size.
             var name = Name(label);
+            var scale = letterbox * (label.Canvas?.Scale ?? 1f);
             var size = UiRenderer.PixelSize(label.FontSize, scale);
             if (size < LegiblePixels)
             {
@@ -52,17 +54,17 @@ internal static class TextLayout
                 faults.Add($"{name} needs {ink.Width * scale:0} x {ink.Height * scale:0} px, its rectangle is {rect.Width * scale:0} x {rect.Height * scale:0}");
             }
 
-            if (!Inside(rect, field))
+            if (!Inside(Reference(label, rect), field))
             {
-                faults.Add($"{name} lies outside the field: {Describe(rect)}");
+                faults.Add($"{name} lies outside the field: {Describe(Reference(label, rect))}");
             }
 
-            if (Panel(label) is { } panel && !Inside(rect, panel.Rect))
+            if (Panel(label) is { } panel && !Inside(Reference(label, rect), Reference(panel, panel.Rect)))
             {
-                faults.Add($"{name} sticks out of its panel {panel.Owner.Name}: {Describe(rect)} in {Describe(panel.Rect)}");
+                faults.Add($"{name} sticks out of its panel {panel.Owner.Name}: {Describe(Reference(label, rect))} in {Describe(Reference(panel, panel.Rect))}");
             }
 
-            texts.Add((i, label, ink));
+            texts.Add((i, label, Reference(label, ink)));
         }
 
         for (var a = 0; a < texts.Count; a++)
@@ -79,7 +81,7 @@ internal static class TextLayout
         return (faults, texts.Count);
     }
 
-    /// <summary>Where the label's lines are drawn, in canvas pixels, placed in its rectangle as the painter places them.</summary>
+    /// <summary>Where the label's lines are drawn, in its canvas's pixels, placed in its rectangle as the painter places them.</summary>
     private static UiRectangle Ink(GameWindow window, UiText label, float size, float scale)
     {
         var fonts = label.Bold ? window.BoldFonts : window.Fonts;
@@ -118,7 +120,7 @@ internal static class TextLayout
     {
         for (var i = first + 1; i < second; i++)
         {
-            if (drawn[i] is UiImage image && image.DrawColor.A > 0f && Inside(place, image.Rect))
+            if (drawn[i] is UiImage image && image.DrawColor.A > 0f && Inside(place, Reference(image, image.Rect)))
             {
                 return true;
             }
@@ -126,6 +128,9 @@ internal static class TextLayout
 
         return false;
     }
+
+    /// <summary>A rectangle of the graphic's canvas where it lies on the field, in field pixels.</summary>
+    private static UiRectangle Reference(UiGraphic graphic, UiRectangle rect) => graphic.Canvas?.ToReference(rect) ?? rect;
 
     private static UiRectangle? Meet(UiRectangle a, UiRectangle b)
     {
