@@ -42,10 +42,11 @@ internal static class GameStartup
         var first = new FirstScene(engine);
         var shared = ScenePictures.Shared(content);
         var battleOnly = ScenePictures.BattleOnly(content);
+        var homeOnly = ScenePictures.HomeOnly(content);
         var art = SceneArt.From(content, scene => scene switch
         {
             Loader.Scene.HomeScene => HomePictures(first.Window, shared, battleOnly),
-            Loader.Scene.GameScene => BattlePictures(first.Window, engine, content, battleOnly),
+            Loader.Scene.GameScene => BattlePictures(first.Window, engine, content, battleOnly, homeOnly),
             _ => [],
         });
 
@@ -87,6 +88,12 @@ internal static class GameStartup
         // player sees) is not held up by it.
         yield return 0f;
 
+        // Back from a battle, those it let go are read again on worker threads (at the start they are already being read).
+        foreach (var texture in shared)
+        {
+            window.Textures.DecodeAhead(texture);
+        }
+
         for (var i = 0; i < shared.Count; i++)
         {
             window.Textures.Preload(shared[i]);
@@ -101,9 +108,10 @@ internal static class GameStartup
 
     /// <summary>
     /// Before a battle, in its loading rather than in its frames: the pictures only another map's battle
-    /// shows are let go, and this battle's own are read on worker threads and uploaded on pages of their own.
+    /// or only home shows are let go, and this battle's own are read on worker threads and uploaded on
+    /// pages of their own.
     /// </summary>
-    private static IEnumerable<float> BattlePictures(GameWindow window, Engine engine, GameContent content, IReadOnlyList<Texture> battleOnly)
+    private static IEnumerable<float> BattlePictures(GameWindow window, Engine engine, GameContent content, IReadOnlyList<Texture> battleOnly, IReadOnlyList<Texture> homeOnly)
     {
         var maps = content.Maps.mapDataSOs;
         // As the battle reads it: a value outside the list is the first map.
@@ -111,6 +119,7 @@ internal static class GameStartup
         var needed = ScenePictures.Battle(content, map);
         var keep = needed.ToHashSet();
         window.Textures.Release(battleOnly.Where(t => !keep.Contains(t)));
+        window.Textures.Release(homeOnly);
         HandBackGarbage();
         window.Textures.StartPage();
         foreach (var texture in needed)

@@ -9,7 +9,8 @@ namespace Barricade.Game.Scenes;
 /// its own map's (background, barrier looks, zombie kinds and boss) and the skills', bullets' and
 /// pet's, which no other screen shows; everything else (the screens, the heroes, the maps' choice
 /// pictures, the effects) is shared. Zombie frames are most of the content's pictures, and a battle
-/// is fought on one map.
+/// is fought on one map. Of the shared pictures, the large ones only home and the loading screen
+/// show (the heroes' portraits, the maps' choice pictures, the logo) are let go for a battle.
 /// </summary>
 public static class ScenePictures
 {
@@ -39,7 +40,32 @@ public static class ScenePictures
     public static IReadOnlyList<Texture> Shared(GameContent content)
     {
         var battleOnly = BattleOnly(content).ToHashSet();
-        return [.. content.SpriteLibrary.Textures.Where(t => !t.IsPlaceholder && !battleOnly.Contains(t))];
+        return Ordered(content, [.. content.SpriteLibrary.Textures.Where(t => !t.IsPlaceholder && !battleOnly.Contains(t))]);
+    }
+
+    /// <summary>The shared pictures no battle shows: each hero's portrait, each map's choice picture and the logo.</summary>
+    public static IReadOnlyList<Texture> HomeOnly(GameContent content)
+    {
+        var found = new HashSet<Texture>();
+        foreach (var character in content.Characters.characterDataSOs)
+        {
+            if (character is PlayerDataSO player)
+            {
+                Add(found, player.visualsSelected);
+            }
+        }
+
+        foreach (var map in content.Maps.mapDataSOs)
+        {
+            Add(found, map.choiceMapSprite);
+        }
+
+        if (content.SpriteLibrary.TryGet(TitleParts.LogoSprite, out var logo))
+        {
+            Add(found, logo);
+        }
+
+        return Ordered(content, found);
     }
 
     private static void AddMap(HashSet<Texture> found, MapDataSO map)
@@ -107,7 +133,10 @@ public static class ScenePictures
         }
     }
 
-    /// <summary>In the content's order, so that loading them packs the same way every time.</summary>
+    /// <summary>
+    /// Tallest first (ties in the content's order), so that loading them packs the same way every time
+    /// and tightly: rows of pictures of one height fill a page with little left between them.
+    /// </summary>
     private static List<Texture> Ordered(GameContent content, HashSet<Texture> found) =>
-        [.. content.SpriteLibrary.Textures.Where(found.Contains)];
+        [.. content.SpriteLibrary.Textures.Where(found.Contains).OrderByDescending(t => t.Height).ThenByDescending(t => t.Width)];
 }

@@ -10,12 +10,20 @@ namespace Barricade.Runtime.Raylib.Rendering;
 /// the reading before its window is open and hand the decoder to the window's
 /// <see cref="TextureCache"/>, which then only uploads what was read.
 /// </summary>
-public sealed class PictureDecoder(string contentRoot) : IDisposable
+public sealed class PictureDecoder : IDisposable
 {
     private readonly Dictionary<string, Task<Image>> decoding = new(StringComparer.Ordinal);
 
+    public PictureDecoder(string contentRoot)
+    {
+        ContentRoot = contentRoot;
+
+        // Before the first picture is read: its freed block must not become the heap's new threshold.
+        NativeHeap.Configure();
+    }
+
     /// <summary>Folder that texture paths are relative to.</summary>
-    public string ContentRoot { get; } = contentRoot;
+    public string ContentRoot { get; }
 
     /// <summary>Starts reading the texture's file, unless it is a placeholder or already being read.</summary>
     public void DecodeAhead(RuntimeTexture texture)

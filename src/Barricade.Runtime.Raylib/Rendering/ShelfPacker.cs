@@ -15,8 +15,14 @@ public sealed class ShelfPacker(int pageWidth, int pageHeight)
 
     public int PageHeight { get; private set; } = pageHeight;
 
+    /// <summary>Pixels from the top of the page down to the bottom of its lowest shelf.</summary>
+    public int UsedHeight => usedHeight;
+
     /// <summary>Makes the page <paramref name="height"/> pixels tall (never shorter).</summary>
     public void GrowTo(int height) => PageHeight = Math.Max(PageHeight, height);
+
+    /// <summary>Makes the page <paramref name="height"/> pixels tall, but never shorter than what is placed on it.</summary>
+    public void ShrinkTo(int height) => PageHeight = Math.Max(usedHeight, Math.Min(PageHeight, height));
 
     /// <summary>Finds room for a <paramref name="width"/> x <paramref name="height"/> rectangle; false when the page is full.</summary>
     public bool TryPlace(int width, int height, out int x, out int y)

@@ -15,6 +15,8 @@ namespace Barricade.Runtime.Raylib.Rendering;
 /// pictures); larger ones (backgrounds) get a texture of their own. A missing or unreadable file is
 /// logged once, naming it, and drawn as a magenta block. Pictures a scene no longer shows can be
 /// released (<see cref="Release"/>): a texture of its own at once, a page once none of its pictures is left.
+/// After a batch of loads (<see cref="Settle"/>) the page being filled is cut to the height its pictures
+/// use: the GL driver keeps every page whole in memory, and the last page of a batch was often half empty.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -26,6 +28,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Pixels around each packed picture, copied from its edge so that filtering never reads a neighbour.</summary>
     private const int Padding = 2;
 
+    /// <summary>A settled page's height is a multiple of this many pixels.</summary>
+    private const int FitStep = 16;
+
     private const int WhiteBlockSide = 8;
     private const int DotSide = 32;
 
@@ -36,6 +41,9 @@ public sealed class TextureCache : IDisposable
     private readonly List<Texture2D> ownTextures = [];
     private readonly List<Texture2D> retired = [];
     private readonly Stack<(Texture2D Page, ShelfPacker Packer)> earlier = new();
+
+    // Pages cut to what they hold, by texture id: they grow again only when a picture does not fit.
+    private readonly HashSet<uint> fitted = [];
 
     // Pictures still loaded on each page, by the page's texture id.
     private readonly Dictionary<uint, int> livePictures = [];
@@ -79,9 +87,9 @@ public sealed class TextureCache : IDisposable
     {
         // A short first page grows before any preloaded texture is made, so that those come after it,
         // as they did after a full-size first page: the world's draw order breaks ties by texture.
-        if (packer.PageHeight < PageSize)
+        if (packer.PageHeight < PageSize && !fitted.Contains(currentPage.Id))
         {
-            GrowPage();
+            ResizePage(PageSize);
         }
 
         Resolve(texture);
@@ -107,11 +115,19 @@ public sealed class TextureCache : IDisposable
         (pages.Count + ownTextures.Count, pages.Sum(p => (long)p.Width * p.Height * 4) + ownTextures.Sum(t => (long)t.Width * t.Height * 4));
 
     /// <summary>
-    /// Between frames, after a batch of loads or releases: a short page that grew is unloaded (no quad
-    /// waits on it any more), and the memory the pictures were decoded into goes back to the system.
+    /// Between frames, after a batch of loads or releases: the page being filled is cut to the height
+    /// its pictures use, the pages replaced by a grown or cut copy are unloaded (no quad waits on them
+    /// any more), and the memory the pictures were decoded into goes back to the system.
     /// </summary>
     public void Settle()
     {
+        var fit = Math.Max(FitStep, (packer.UsedHeight + FitStep - 1) / FitStep * FitStep);
+        if (pages.Exists(p => p.Id == currentPage.Id) && fit < packer.PageHeight)
+        {
+            ResizePage(fit);
+            fitted.Add(currentPage.Id);
+        }
+
         foreach (var page in retired)
         {
             pages.RemoveAll(p => p.Id == page.Id);
@@ -125,9 +141,16 @@ public sealed class TextureCache : IDisposable
     /// <summary>The next picture packed starts a page of its own, so that the pictures loaded from here on can be released together.</summary>
     public void StartPage()
     {
-        if (packer.PageHeight < PageSize)
+        // The page last filled may have been released since: the pages before it are left as they are.
+        if (!pages.Exists(p => p.Id == currentPage.Id))
         {
-            GrowPage();
+            OpenPage(PageSize);
+            return;
+        }
+
+        if (packer.PageHeight < PageSize && !fitted.Contains(currentPage.Id))
+        {
+            ResizePage(PageSize);
         }
 
         if (livePictures.GetValueOrDefault(currentPage.Id) > 0 || currentPage.Id == WhitePage.Id)
@@ -206,6 +229,7 @@ public sealed class TextureCache : IDisposable
         byPath.Clear();
         livePictures.Clear();
         earlier.Clear();
+        fitted.Clear();
     }
 
     private TextureSlot Load(string path)
@@ -276,7 +300,7 @@ public sealed class TextureCache : IDisposable
         {
             if (packer.PageHeight < PageSize)
             {
-                GrowPage();
+                ResizePage(PageSize);
             }
             else
             {
@@ -363,41 +387,52 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Copies the current page into one of full height and moves its pictures there; placing goes on
-    /// as on a page that was full height from the start. The short page stays until <see cref="Settle"/>:
-    /// quads of this frame may still be queued on it.
+    /// Copies the current page into one <paramref name="height"/> pixels tall (never shorter than its
+    /// pictures reach) and moves its pictures there; placing goes on as on a page that was that tall
+    /// from the start. The old page stays until <see cref="Settle"/>: quads of this frame may still be queued on it.
     /// </summary>
-    private unsafe void GrowPage()
+    private unsafe void ResizePage(int height)
     {
-        var shortPage = currentPage;
-        var pixels = Rl.LoadImageFromTexture(shortPage);
-        currentPage = NewPage(PageSize);
-        Rl.UpdateTextureRec(currentPage, new Rectangle(0, 0, shortPage.Width, shortPage.Height), pixels.Data);
+        var old = currentPage;
+        if (height > packer.PageHeight)
+        {
+            packer.GrowTo(height);
+        }
+        else
+        {
+            packer.ShrinkTo(height);
+        }
+
+        var pixels = Rl.LoadImageFromTexture(old);
+        currentPage = NewPage(packer.PageHeight);
+
+        // The rows kept are the first ones of the read pixels, which run top to bottom.
+        Rl.UpdateTextureRec(currentPage, new Rectangle(0, 0, PageSize, Math.Min(old.Height, packer.PageHeight)), pixels.Data);
         Rl.UnloadImage(pixels);
         foreach (var slot in byPath.Values.Append(missing))
         {
-            if (slot.Page.Id == shortPage.Id)
+            if (slot.Page.Id == old.Id)
             {
                 slot.Page = currentPage;
             }
         }
 
-        livePictures[currentPage.Id] = livePictures.GetValueOrDefault(shortPage.Id);
-        livePictures.Remove(shortPage.Id);
-        retired.Add(shortPage);
+        livePictures[currentPage.Id] = livePictures.GetValueOrDefault(old.Id);
+        livePictures.Remove(old.Id);
+        fitted.Remove(old.Id);
+        retired.Add(old);
 
-        if (WhitePage.Id == shortPage.Id)
+        if (WhitePage.Id == old.Id)
         {
             WhitePage = currentPage;
         }
-
-        packer.GrowTo(PageSize);
     }
 
     private void UnloadPage(Texture2D page)
     {
         pages.RemoveAll(p => p.Id == page.Id);
         livePictures.Remove(page.Id);
+        fitted.Remove(page.Id);
         Rl.UnloadTexture(page);
     }
 

@@ -29,6 +29,9 @@ public sealed class HiddenWindow
     /// <summary>Opens the window hidden, with the size, place and title of <paramref name="options"/>.</summary>
     public static HiddenWindow Open(WindowOptions options)
     {
+        // Before the GL driver's first allocations: its textures are blocks of megabytes too.
+        NativeHeap.Configure();
+
         // The display is asked on a thread of its own while raylib's library loads on this one.
         string? problem = null;
         IDisposable? probeConnection = null;

@@ -1,10 +1,12 @@
 using Barricade.Game.Content;
 using Barricade.Game.Scenes;
 using Barricade.Game.Tests.Battle;
+using Barricade.Runtime.Graphics;
+using Barricade.Runtime.UI;
 
 namespace Barricade.Game.Tests.Scenes;
 
-/// <summary>Which of the shipped pictures each scene keeps: a battle its own map's, home none of any battle's.</summary>
+/// <summary>Which of the shipped pictures each scene keeps: a battle its own map's and none of home's own, home none of any battle's.</summary>
 public sealed class ScenePicturesTests
 {
     private static readonly GameContent Content = ShippedBattle.Content;
@@ -39,6 +41,84 @@ public sealed class ScenePicturesTests
         Assert.Contains("maps/old_town/choice", shared);
         Assert.Contains("ui/logo", shared);
         Assert.Contains("characters/scout/shoot60_0", shared);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_whole_battle_shows_none_of_the_pictures_let_go_for_it(int map)
+    {
+        var homeOnly = ScenePictures.HomeOnly(Content);
+        Assert.Equal(
+            ["characters/heavy/portrait", "characters/ranger/portrait", "characters/scout/portrait", "characters/sniper/portrait", "maps/cornfield/choice", "maps/harbor/choice", "maps/old_town/choice", "maps/wasteland/choice", "ui/logo"],
+            Paths(homeOnly).Order(StringComparer.Ordinal));
+        Assert.Subset(ScenePictures.Shared(Content).ToHashSet(), homeOnly.ToHashSet());
+
+        using var battle = new ShippedBattle();
+        battle.StartBattle(map);
+        var shown = new HashSet<Texture>();
+        var frame = 0;
+        var ended = battle.Driver.RunUntil(
+            () =>
+            {
+                battle.AnswerMenus(takeRevival: true);
+                if (frame++ % 15 == 0 || battle.EndScreenShown)
+                {
+                    Look(battle, shown);
+                }
+
+                return battle.EndScreenShown;
+            },
+            60 * 60 * 60);
+
+        Assert.True(ended, "the battle never reached an end screen");
+        Assert.Contains(Content.Maps.mapDataSOs[map].mapSprite!.Texture, shown);
+        Assert.Empty(shown.Intersect(homeOnly).Select(t => t.Path));
+    }
+
+    [Fact]
+    public void Pictures_load_tallest_first_in_the_contents_order_among_equals()
+    {
+        var battle = ScenePictures.Battle(Content, Content.Maps.mapDataSOs[0]);
+        var shared = ScenePictures.Shared(Content);
+        var contentOrder = Content.SpriteLibrary.Textures.ToList();
+
+        foreach (var list in new[] { battle, shared })
+        {
+            Assert.Equal(list.OrderByDescending(t => t.Height).ThenByDescending(t => t.Width).ThenBy(contentOrder.IndexOf), list);
+        }
+
+        // 1080 x 1920 first; the drone's 50 x 50 bullet, the shortest, last.
+        Assert.Equal(("maps/old_town/background", "bullets/drone_bullet"), (Paths([battle[0]]).Single(), Paths([battle[^1]]).Single()));
+    }
+
+    /// <summary>Every picture the live sprites, particles and images of the scene draw now.</summary>
+    private static void Look(ShippedBattle battle, HashSet<Texture> shown)
+    {
+        foreach (var sprite in battle.Engine.FindComponents<SpriteRenderer>())
+        {
+            Add(sprite.Sprite);
+        }
+
+        foreach (var effect in battle.Engine.FindComponents<ParticleEffect>())
+        {
+            Add(effect.Sprite);
+        }
+
+        foreach (var image in battle.Engine.FindComponents<UiImage>())
+        {
+            Add(image.Sprite);
+        }
+
+        void Add(Sprite? sprite)
+        {
+            if (sprite is not null)
+            {
+                shown.Add(sprite.Texture);
+            }
+        }
     }
 
     /// <summary>The pictures by the name of their sprite (the file's path under the sprites folder, without ".png").</summary>

@@ -91,4 +91,26 @@ public class ShelfPackerTests
         Assert.Equal(1, refusals);
         Assert.Equal(256, grown.PageHeight);
     }
+
+    [Theory]
+    [InlineData(256, 100, 100)]
+    [InlineData(256, 70, 70)]
+    [InlineData(256, 20, 70)] // never below what is placed
+    [InlineData(128, 200, 128)] // never taller than before
+    public void A_cut_page_keeps_what_is_placed_and_places_on_as_a_page_that_tall(int pageHeight, int cutTo, int expected)
+    {
+        var packer = new ShelfPacker(100, pageHeight);
+        packer.TryPlace(60, 40, out _, out _);
+        packer.TryPlace(60, 30, out _, out _);
+
+        packer.ShrinkTo(cutTo);
+
+        Assert.Equal(70, packer.UsedHeight);
+        Assert.Equal(expected, packer.PageHeight);
+
+        // The room right of a shelf is still there; a new shelf only where the cut height leaves room.
+        Assert.True(packer.TryPlace(40, 40, out var x, out var y));
+        Assert.Equal((60, 0), (x, y));
+        Assert.Equal(expected >= 80, packer.TryPlace(100, 10, out _, out _));
+    }
 }
