@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Barricade.Game.Content;
 using Barricade.Game.Defenders;
 using Barricade.Game.Framework;
@@ -72,17 +73,24 @@ internal static class GameStartup
         return first;
     }
 
-    /// <summary>Pictures uploaded per step of a background load (a step is one frame).</summary>
-    private const int PicturesPerStep = 24;
+    /// <summary>
+    /// Upload time per step of a background load (a step is one frame): the loading bar keeps moving,
+    /// and the pictures go up in as few frames as that allows (at 24 a frame, home waited five frames).
+    /// </summary>
+    private static readonly TimeSpan StepBudget = TimeSpan.FromMilliseconds(10);
 
     /// <summary>
-    /// Before home: a battle's own pictures are let go, and the shared ones (read ahead) are uploaded, a
-    /// few per step, so the loading bar follows real work.
+    /// Before home: a battle's own pictures are let go, and the shared ones (read ahead) are uploaded,
+    /// a frame's budget at a time, so the loading bar follows real work.
     /// </summary>
     private static IEnumerable<float> HomePictures(GameWindow window, IReadOnlyList<Texture> shared, IReadOnlyList<Texture> battleOnly)
     {
-        window.Textures.Release(battleOnly);
-        HandBackGarbage();
+        // Only a battle leaves garbage worth a full collection; at the start it would only delay home.
+        if (battleOnly.Any(t => t.BackendHandle is not null))
+        {
+            window.Textures.Release(battleOnly);
+            HandBackGarbage();
+        }
 
         // The first step uploads nothing, so the frame that starts the load (the first frame the
         // player sees) is not held up by it.
@@ -94,12 +102,15 @@ internal static class GameStartup
             window.Textures.DecodeAhead(texture);
         }
 
+        // Wall time, not the game's clock: it paces the loading screen's frames, never the game.
+        var stepStart = Stopwatch.GetTimestamp();
         for (var i = 0; i < shared.Count; i++)
         {
             window.Textures.Preload(shared[i]);
-            if ((i + 1) % PicturesPerStep == 0 || i + 1 == shared.Count)
+            if (i + 1 < shared.Count && Stopwatch.GetElapsedTime(stepStart) >= StepBudget)
             {
                 yield return (i + 1f) / shared.Count;
+                stepStart = Stopwatch.GetTimestamp();
             }
         }
 
