@@ -14,10 +14,12 @@ public sealed class NativeHeapTests
     {
         Skip.IfNot(OperatingSystem.IsLinux() && NativeHeap.Configure(), "glibc's heap only");
 
-        // Left to itself, glibc would take this freed size as its new threshold for mapping a block on its own.
-        Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * 1024 * 1024));
+        // Left to itself, glibc would take this freed size as its new threshold for mapping a block on
+        // its own, and the next block (a page's worth of pixels) would come from a heap. Both are far
+        // larger than any free space a heap keeps with the threshold fixed, which other tests' threads share.
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(24 * 1024 * 1024));
 
-        var picture = Marshal.AllocHGlobal(1024 * 1024);
+        var picture = Marshal.AllocHGlobal(16 * 1024 * 1024);
         var small = Marshal.AllocHGlobal(1024);
         try
         {
