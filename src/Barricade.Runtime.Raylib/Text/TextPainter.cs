@@ -126,6 +126,33 @@ public sealed class TextPainter(QuadBatch batch)
         }
     }
 
+    /// <summary>
+    /// Where a word running from <paramref name="from"/> is cut to fit <paramref name="maxWidth"/>: after
+    /// the last folder separator that fits, else after the last character that fits (one at least), before <paramref name="to"/> at most.
+    /// </summary>
+    private static int Cut(FontFace face, ReadOnlySpan<char> paragraph, int from, int to, float scale, float maxWidth)
+    {
+        var width = 0f;
+        var fits = from + 1;
+        var separator = -1;
+        for (var k = from; k < to; k++)
+        {
+            width += face.GlyphFor(paragraph[k]).Advance * scale;
+            if (width > maxWidth)
+            {
+                break;
+            }
+
+            fits = k + 1;
+            if (paragraph[k] is '/' or '\\')
+            {
+                separator = k + 1;
+            }
+        }
+
+        return separator > from ? separator : fits;
+    }
+
     private void Layout(FontFace face, ReadOnlySpan<char> text, float scale, float maxWidth)
     {
         lines.Clear();
@@ -150,7 +177,10 @@ public sealed class TextPainter(QuadBatch batch)
         }
     }
 
-    /// <summary>Greedy word wrap of one paragraph; a word longer than the width gets a line of its own.</summary>
+    /// <summary>
+    /// Greedy word wrap of one paragraph. A word longer than the width (a file's path) is cut where it
+    /// must be, after its last folder separator that fits if it has one, rather than run past the box.
+    /// </summary>
     private void Wrap(FontFace face, ReadOnlySpan<char> text, int start, int length, float scale, float maxWidth)
     {
         var paragraph = text.Slice(start, length);
@@ -180,6 +210,18 @@ public sealed class TextPainter(QuadBatch batch)
                 lineStart = lastBreak + 1;
                 width = Advance(face, paragraph[lineStart..(i + 1)], scale);
                 lastBreak = -1;
+            }
+            else if (lastBreak <= lineStart)
+            {
+                // The line is one word, too long for it.
+                while (width > maxWidth && i > lineStart)
+                {
+                    var cut = Cut(face, paragraph, lineStart, i, scale, maxWidth);
+                    var kept = paragraph[lineStart..cut];
+                    lines.Add(new TextLine(start + lineStart, kept.Length, Advance(face, kept, scale)));
+                    lineStart = cut;
+                    width = Advance(face, paragraph[lineStart..(i + 1)], scale);
+                }
             }
         }
 

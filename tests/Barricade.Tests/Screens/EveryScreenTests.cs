@@ -13,7 +13,7 @@ namespace Barricade.Tests.Screens;
 
 /// <summary>
 /// Every screen of the game, brought up one after another by the gamepad walk (with a few stops of
-/// its own: the battle's HUD with a hint and a tip under the pointer, a notice), drawn in a real window
+/// its own: the battle's HUD with a hint and a tip under the pointer, two notices), drawn in a real window
 /// at a handheld's 1280x800, a portrait 800x1280, full HD and 4K. Each screen's picture is kept under
 /// the test's output (screens/) for a person to look at, and its texts are checked from the layout
 /// (<see cref="TextLayout"/>): at least 14 pixels high, whole inside their rectangles, inside the field
@@ -58,6 +58,10 @@ public sealed class EveryScreenTests
         steps.Insert(battle + 1, ("battle: the HUD with a hint, the pointer on the ice button's tip", () => PointAtIce(game), () =>
             engine.FindComponent<TooltipUI>()!.Shown is not null && engine.Instance<HintUI>()!.Showing is not null && engine.Input.LastDevice == InputDevice.KeyboardAndMouse));
         steps.Add(("home: a hero without the gems for it, the notice", () => TooFewGems(game, walk), () => GamepadWalk.Shown(engine.Instance<NotificationUI>())));
+
+        // As the store reports a save that failed, with the longest kind of reason: a path.
+        steps.Add(("home: a save that failed, its notice", () => engine.Instance<SaveProblemUI>()!.Show(
+            "'/home/alexandra-konstantinopoulou/.local/share/barricade/progress.json.tmp' is a folder, not a file"), () => engine.Instance<SaveProblemUI>()!.Showing));
 
         var faults = new List<string>();
         for (var i = 0; i < steps.Count; i++)

@@ -22,6 +22,7 @@ public sealed class TextLayoutTests
             ("a short label in a wide rectangle", c => Label(c, "Short", new Vector2(200f, 300f), new Vector2(300f, 60f), 24f), null),
             ("a long line in a narrow rectangle", c => Label(c, "A line far too long for its box", new Vector2(200f, 300f), new Vector2(120f, 60f), 24f), "needs"),
             ("three wrapped lines in a box one line high", c => Label(c, "one two three four five six", new Vector2(200f, 300f), new Vector2(120f, 30f), 24f, wrap: true), "needs"),
+            ("a path longer than its wrapped box is cut to fit", c => Label(c, "'/home/alexandra-konstantinopoulou/.local/share/barricade/progress.json.tmp' is a folder", new Vector2(270f, 300f), new Vector2(240f, 200f), 20f, wrap: true), null),
             ("a label off the field's edge", c => Label(c, "Edge", new Vector2(530f, 300f), new Vector2(80f, 40f), 24f), "outside the field"),
             ("a label half off its panel", c =>
             {
