@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Barricade.Game.Content;
+using Barricade.Runtime.Audio;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Randomness;
 using Barricade.Simulate;
@@ -11,7 +12,7 @@ internal static class WholeBattle
 {
     public static (double GameSeconds, double WallSeconds, long Frames, string Line) Run(GameContent content, int map, ulong seed)
     {
-        var engine = new Engine { Random = new SeededRandom(seed) };
+        var engine = new Engine(new SilentAudioOutput()) { Random = new SeededRandom(seed) };
         var simulator = new BattleSimulator(engine, content, new SimulateOptions(map, 1, 1, seed, null));
         var framesBefore = engine.Time.FrameCount;
         var start = Stopwatch.GetTimestamp();

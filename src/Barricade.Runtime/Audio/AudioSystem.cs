@@ -5,8 +5,8 @@ using Barricade.Runtime.Timing;
 namespace Barricade.Runtime.Audio;
 
 /// <summary>
-/// Plays clips through the current <see cref="Output"/>: headless (recording what was played)
-/// until the windowed program sets its device. Every volume sent to the output is the caller's
+/// Plays clips through the current <see cref="Output"/>: the one it was made with, or headless
+/// (recording what was played), until the windowed program sets its device. Every volume sent to the output is the caller's
 /// volume times <see cref="MasterVolume"/>.
 /// </summary>
 public sealed class AudioSystem
@@ -16,10 +16,10 @@ public sealed class AudioSystem
     private IAudioOutput output;
     private float masterVolume = 1f;
 
-    public AudioSystem(Log log, GameClock clock)
+    public AudioSystem(Log log, GameClock clock, IAudioOutput? output = null)
     {
         this.log = log;
-        output = new HeadlessAudioOutput(clock);
+        this.output = output ?? new HeadlessAudioOutput(clock);
     }
 
     /// <summary>

@@ -22,13 +22,14 @@ public sealed class Engine
 {
     private readonly List<SceneObject> roots = [];
 
-    public Engine()
+    /// <param name="audioOutput">Where sounds go until the host sets a device; without one, a headless output that records them.</param>
+    public Engine(IAudioOutput? audioOutput = null)
     {
         Lifecycle = new Lifecycle();
         Services = new ServiceSlots(Log);
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
-        Audio = new AudioSystem(Log, Time);
+        Audio = new AudioSystem(Log, Time, audioOutput);
         Ui = new UiSystem(this);
     }
 

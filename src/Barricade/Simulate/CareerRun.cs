@@ -1,5 +1,6 @@
 using Barricade.Game.Content;
 using Barricade.Game.Framework;
+using Barricade.Runtime.Audio;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Hosting;
 using Barricade.Runtime.Randomness;
@@ -25,7 +26,7 @@ internal sealed class CareerRun
     {
         this.content = content;
         this.options = options;
-        engine = new Engine { Random = new SeededRandom(options.Seed), Store = new MemoryStore() };
+        engine = new Engine(new SilentAudioOutput()) { Random = new SeededRandom(options.Seed), Store = new MemoryStore() };
         battles = new BattleSimulator(engine, content, new SimulateOptions(1, 1, options.Battles, options.Seed, null, options.ContentDir, options.Policy, Player: options.Player));
         home = new HomeBot(engine, new HeadlessDriver(engine, 1f / BattleSimulator.FramesPerSecond), content.Battle.RevivalPrice);
     }

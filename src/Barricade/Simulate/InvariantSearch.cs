@@ -1,5 +1,6 @@
 using System.Globalization;
 using Barricade.Game.Content;
+using Barricade.Runtime.Audio;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Randomness;
 using Barricade.Runtime.Storage;
@@ -52,7 +53,7 @@ internal static class InvariantSearch
         return MatrixRun.InParallel(plan, jobs, item =>
         {
             var options = new SimulateOptions(item.Map, item.Character, 1, item.Seed, null, Policy: item.Policy, Check: true, Speed: item.Speed);
-            var engine = new Engine { Random = new SeededRandom(item.Seed), Store = new MemoryStore() };
+            var engine = new Engine(new SilentAudioOutput()) { Random = new SeededRandom(item.Seed), Store = new MemoryStore() };
             try
             {
                 var result = new BattleSimulator(engine, content, options).Fight(1);

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Barricade.Game.Content;
+using Barricade.Runtime.Audio;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Randomness;
 using Barricade.Runtime.Storage;
@@ -57,7 +58,7 @@ internal static class MatrixRun
 
     private static (BattleResult Result, BattleMeasures Measures) FightOne(GameContent content, SimulateOptions options)
     {
-        var engine = new Engine { Random = new SeededRandom(options.Seed), Store = new MemoryStore() };
+        var engine = new Engine(new SilentAudioOutput()) { Random = new SeededRandom(options.Seed), Store = new MemoryStore() };
         try
         {
             return new BattleSimulator(engine, content, options).FightWatched(1);

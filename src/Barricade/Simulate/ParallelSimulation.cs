@@ -1,4 +1,5 @@
 using Barricade.Game.Content;
+using Barricade.Runtime.Audio;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Randomness;
@@ -101,7 +102,7 @@ internal sealed class ParallelSimulation(SimulateOptions options, int jobs, Star
     private (BattleResult Result, List<LogLine> Errors) Fight(int number)
     {
         var sink = new MemoryLogSink();
-        var engine = new Engine
+        var engine = new Engine(new SilentAudioOutput())
         {
             Random = new SeededRandom(SeedOf(options.Seed, number)),
             Store = start.Store(),

@@ -3,6 +3,7 @@ using System.Globalization;
 using Barricade.CommandLine;
 using Barricade.Game.Content;
 using Barricade.Game.Framework;
+using Barricade.Runtime.Audio;
 using Barricade.Runtime.Core;
 using Barricade.Runtime.Diagnostics;
 using Barricade.Runtime.Randomness;
@@ -84,7 +85,7 @@ internal static class SimulateCommand
             return refusal;
         }
 
-        var engine = new Engine();
+        var engine = new Engine(new SilentAudioOutput());
         var problems = new MemoryLogSink();
         engine.Log.AddSink(problems);
         var content = GameStartup.LoadContent(engine.Log, options.ContentDir);
