@@ -9,6 +9,10 @@ using Barricade.Bench.Battle;
 //   whole                   whole simulated battles only: the first of a process in child processes, then warm ones
 //   start [MAP] [FRAMES]    the scene load and first FRAMES frames (300) of real battles on MAP (4): the first of a
 //                           process in child processes, cold and after the game's warm-up, then battles in fresh engines
+//   jobs [BATTLES] [PAIRS] [PROGRAM]
+//                           whole runs of PROGRAM simulate --map 1 --battles BATTLES (300) at --jobs 1 and at one job
+//                           per core, in turn, PAIRS (5) times: the speed-up and the processor time per battle; PROGRAM
+//                           is the barricade beside this benchmark unless given (give the published one)
 //   real [MAP] [BATTLES]    every frame of BATTLES (5) real battles on MAP (all: maps 1-4) played to the end by the bot,
 //                           then the first battle of a process after the game's warm-up, in a child process per map
 var content = ShippedContent.Load();
@@ -21,6 +25,13 @@ if (what == "ratio")
 {
     var rounds = args.Length > 3 ? int.Parse(args[3], invariant) : 3;
     WorstRatio.Run(content, load: args.Length > 1 ? load : 8, frames: args.Length > 2 ? frames : 3000, rounds);
+    return;
+}
+
+if (what == "jobs")
+{
+    var program = args.Length > 3 ? Path.GetFullPath(args[3]) : Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "barricade.exe" : "barricade");
+    JobsScaling.Run(program, battles: args.Length > 1 ? load : 300, pairs: args.Length > 2 ? frames : 5, jobs: Environment.ProcessorCount);
     return;
 }
 
