@@ -33,6 +33,12 @@ internal static class TextLayout
         var faults = new List<string>();
         for (var i = 0; i < drawn.Length; i++)
         {
+            if (drawn[i] is UiInputField typing && typing.DrawColor.A > 0f)
+            {
+                faults.AddRange(FieldFaults(window, typing, letterbox));
+                continue;
+            }
+
             if (drawn[i] is not UiText label || label.Characters.IsEmpty || label.DrawColor.A <= 0f)
             {
                 continue;
@@ -79,6 +85,26 @@ internal static class TextLayout
         }
 
         return (faults, texts.Count);
+    }
+
+    /// <summary>A typing field's text or placeholder, on one line inside the field's margins as the renderer draws it.</summary>
+    private static IEnumerable<string> FieldFaults(GameWindow window, UiInputField field, float letterbox)
+    {
+        var scale = letterbox * (field.Canvas?.Scale ?? 1f);
+        var size = UiRenderer.PixelSize(field.FontSize, scale);
+        var shown = field.ShowsPlaceholder ? field.Placeholder : field.Text;
+        var name = $"the field \"{shown}\" ({field.Owner.Name})";
+        if (size < LegiblePixels)
+        {
+            yield return $"{name} is {size:0.0} px high";
+        }
+
+        var room = (field.Rect.Width * scale) - (2f * MathF.Round(size * 0.3f));
+        var (width, _) = window.Text.Measure(window.Fonts, shown, size, float.PositiveInfinity);
+        if (width > room + Slack || size > (field.Rect.Height * scale) + Slack)
+        {
+            yield return $"{name} needs {width:0} x {size:0} px, it has {room:0} x {field.Rect.Height * scale:0}";
+        }
     }
 
     /// <summary>Where the label's lines are drawn, in its canvas's pixels, placed in its rectangle as the painter places them.</summary>

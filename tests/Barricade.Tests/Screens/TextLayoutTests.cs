@@ -14,7 +14,7 @@ public sealed class TextLayoutTests
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     [SkippableFact]
-    public void Finds_texts_that_spill_stick_out_or_overlap_and_passes_one_laid_on_a_panel_over_another()
+    public void Finds_texts_and_fields_that_spill_stick_out_or_overlap_and_passes_one_laid_on_a_panel_over_another()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No X display (DISPLAY is unset): start Xvfb to run the window tests.");
         (string Scene, Action<SceneObject> Build, string? Fault)[] cases =
@@ -23,6 +23,8 @@ public sealed class TextLayoutTests
             ("a long line in a narrow rectangle", c => Label(c, "A line far too long for its box", new Vector2(200f, 300f), new Vector2(120f, 60f), 24f), "needs"),
             ("three wrapped lines in a box one line high", c => Label(c, "one two three four five six", new Vector2(200f, 300f), new Vector2(120f, 30f), 24f, wrap: true), "needs"),
             ("a path longer than its wrapped box is cut to fit", c => Label(c, "'/home/alexandra-konstantinopoulou/.local/share/barricade/progress.json.tmp' is a folder", new Vector2(270f, 300f), new Vector2(240f, 200f), 20f, wrap: true), null),
+            ("a typing field's short placeholder", c => Field(c, "250"), null),
+            ("a typing field's placeholder wider than the field", c => Field(c, "the whole coin balance, typed here"), "the field \"the whole coin balance, typed here\" (Field) needs"),
             ("a label off the field's edge", c => Label(c, "Edge", new Vector2(530f, 300f), new Vector2(80f, 40f), 24f), "outside the field"),
             ("a label half off its panel", c =>
             {
@@ -97,6 +99,17 @@ public sealed class TextLayoutTests
             t.FontSize = fontSize;
             t.Wrap = wrap;
             t.Color = Color.White;
+        });
+    }
+
+    private static void Field(SceneObject canvas, string placeholder)
+    {
+        var field = canvas.CreateChild("Field");
+        field.AddComponent<UiRect>().Place(Vector2.Zero, Centre, new Vector2(270f, 300f), new Vector2(200f, 48f));
+        field.AddComponent<UiInputField>(f =>
+        {
+            f.Placeholder = placeholder;
+            f.FontSize = 24f;
         });
     }
 
