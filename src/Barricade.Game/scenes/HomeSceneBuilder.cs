@@ -25,7 +25,7 @@ public static class HomeSceneBuilder
         if (art.Content is not { } content)
         {
             // Only the scene-flow tests run without content: the title alone.
-            var bare = UiParts.Canvas(engine, "CanvasHomeScence");
+            var bare = UiParts.Canvas(engine, "CanvasHomeScence", fit: FieldWide);
             UiParts.Image(UiParts.FullScreen(bare, "Background"), null, Palette.Night);
             TitleParts.Title(bare, art);
             return;
@@ -33,6 +33,8 @@ public static class HomeSceneBuilder
 
         BuildHome(engine, art, HomeSceneSetup.From(content, devTools));
     });
+
+    private static readonly Vector2 FieldWide = new(540f, 0f);
 
     /// <summary>The bubble over the Heroes tab (the first) after losses in a row; built hidden.</summary>
     private static void HeroesCue(SceneObject canvas, ListMapSO maps)
@@ -80,7 +82,8 @@ public static class HomeSceneBuilder
             m.colorActive = HomeTabRow.ActiveColor;
         });
 
-        var canvas = UiParts.Canvas(engine, "CanvasHomeScence");
+        // The tab row and the panels already span the field: they keep their size; the windows over them grow.
+        var canvas = UiParts.Canvas(engine, "CanvasHomeScence", fit: FieldWide);
         UiParts.Image(UiParts.FullScreen(canvas, "Background"), null, Palette.Night);
         var tabs = new HomeTabRow(canvas, art, menu);
         tabs.Add("Heroes", HomeTabRow.HeroesIcon, panel => CharacterScreenBuilder.Build(panel, art, characters));

@@ -13,7 +13,8 @@ public static class LoadSceneBuilder
 {
     public static void Build(Engine engine, SceneArt art)
     {
-        var canvas = UiParts.Canvas(engine, "CanvasLoading");
+        // As far as the title (the widest) stays inside the field.
+        var canvas = UiParts.Canvas(engine, "CanvasLoading", fit: ScreenParts.Fit(new Vector2(500f, 0f)));
         UiParts.Image(UiParts.FullScreen(canvas, "Background"), null, Palette.Night);
         TitleParts.Title(canvas, art);
 

@@ -24,7 +24,7 @@ public static class SettingWindowTemplate
 
     /// <summary>The toggle rows' centres, from the fullscreen row down.</summary>
     private const float RowTop = -100f;
-    private const float RowStep = 60f;
+    private const float RowStep = 58f;
 
     public const string UiScaleTip = "Draws the HUD and menus larger, step by step; the battlefield keeps its size";
 
@@ -55,9 +55,9 @@ public static class SettingWindowTemplate
                 (d.uiScaleButton, d.uiScaleText) = uiScale;
             });
 
-            var controlsButton = ScreenParts.Button(panel, art, "ControlsButton", "blue", null, "Controls", new Vector2(-106f, 272f), new Vector2(196f, 72f));
-            var creditsButton = ScreenParts.Button(panel, art, "CreditsButton", "blue", null, "Credits", new Vector2(106f, 272f), new Vector2(196f, 72f));
-            var exit = ScreenParts.Button(panel, art, "ExitButton", "red", "close", "Close", new Vector2(0f, 382f), new Vector2(210f, 84f));
+            var controlsButton = ScreenParts.Button(panel, art, "ControlsButton", "blue", null, "Controls", new Vector2(-106f, 262f), new Vector2(196f, 72f));
+            var creditsButton = ScreenParts.Button(panel, art, "CreditsButton", "blue", null, "Credits", new Vector2(106f, 262f), new Vector2(196f, 72f));
+            var exit = ScreenParts.Button(panel, art, "ExitButton", "red", "close", "Close", new Vector2(0f, 370f), new Vector2(210f, 84f));
             root.AddComponent<SettingUI>(s => s.exitButton = exit);
 
             var controls = InfoPages.Controls(root, art, PanelSize);

@@ -8,12 +8,12 @@ namespace Barricade.Game.UI;
 /// <summary>Small builders for the widgets every screen is made of, so scene code reads as layout.</summary>
 public static class UiParts
 {
-    /// <summary>A top-level canvas drawn at the player's UI size (see <see cref="UiScaleFit"/>).</summary>
-    public static SceneObject Canvas(Engine engine, string name, int sortOrder = 0)
+    /// <summary>A top-level canvas drawn at the player's UI size, as far as <paramref name="fit"/> allows (see <see cref="UiScaleFit"/>).</summary>
+    public static SceneObject Canvas(Engine engine, string name, int sortOrder = 0, Vector2 fit = default)
     {
         var root = new SceneObject(engine, name);
         root.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
-        root.AddComponent<UiScaleFit>();
+        root.AddComponent<UiScaleFit>(z => z.fit = fit);
         return engine.Add(root);
     }
 

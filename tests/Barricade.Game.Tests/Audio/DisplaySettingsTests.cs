@@ -89,7 +89,7 @@ public sealed class DisplaySettingsTests : IDisposable
     [InlineData("{\"hintsSeen\": [1, 2], \"damageNumbers\": false}", 1, true, false, 100)]
     [InlineData("{}", 1, true, true, 100)]
     [InlineData("{\"speed\": 3, \"fullscreen\": false, \"damageNumbers\": true, \"healthBars\": true, \"hints\": true}", 3, true, true, 100)]
-    [InlineData("{\"uiScale\": 150}", 1, true, true, 150)]
+    [InlineData("{\"uiScale\": 130}", 1, true, true, 130)]
     [InlineData("{\"uiScale\": 120}", 1, true, true, 120)]
     public void Settings_read_missing_fields_as_defaults_and_pass_over_fields_they_do_not_know(string json, int speed, bool bars, bool numbers, int uiScale)
     {
@@ -118,7 +118,7 @@ public sealed class DisplaySettingsTests : IDisposable
         var overlay = CanvasNamed("FightOverlay");
         Assert.Equal(("100%", 1f), (window.uiScaleText!.Text, hud.Scale));
 
-        foreach (var (shown, percent) in new[] { ("115%", 115), ("130%", 130), ("150%", 150), ("100%", 100), ("115%", 115) })
+        foreach (var (shown, percent) in new[] { ("115%", 115), ("130%", 130), ("100%", 100), ("115%", 115) })
         {
             Click(window.uiScaleButton);
             Assert.Equal(shown, window.uiScaleText.Text);
@@ -140,7 +140,7 @@ public sealed class DisplaySettingsTests : IDisposable
     [Fact]
     public void The_UI_size_button_tells_what_it_does_in_a_tip_inside_the_field_beside_it()
     {
-        SettingsFile.Of(battle.Engine).UiScale = 150;
+        SettingsFile.Of(battle.Engine).UiScale = GameSettings.MaxUiScale;
         battle.StartBattle();
         battle.Engine.Ui.Click(battle.Engine.FindComponent<InGameUI>()!.pauseGameButton!);
         battle.Driver.Step();

@@ -16,6 +16,7 @@ public sealed class GamepadWalkTests : IDisposable
 
     [Theory]
     [InlineData(100)]
+    [InlineData(GameSettings.MaxUiScale)]
     public void Every_screen_opens_works_and_closes_with_the_pad_alone(int uiScale)
     {
         SettingsFile.Of(game.Engine).UiScale = uiScale;

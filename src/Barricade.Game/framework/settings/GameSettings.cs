@@ -15,14 +15,15 @@ public sealed class GameSettings
     public const int MaxSpeed = 3;
 
     /// <summary>
-    /// The sizes the settings offer for the HUD and menus, in percent. Each step is large enough to see
-    /// (text of the smallest size, 14 px at 1280x800, grows a few pixels a step); the largest still leaves
-    /// the HUD's top row (badge, bars, pause and speed buttons) room across the 540-pixel-wide field.
+    /// The sizes the settings offer for the HUD and menus, in percent: three, each large enough to see
+    /// (the smallest text, 14 px at 1280x800, grows two pixels a step). The largest is the most at which
+    /// the HUD's right column (speed button, three skills with their levels) still fits above the pets,
+    /// which stand where the field puts them, and the top row keeps its bars readable.
     /// </summary>
-    public static ReadOnlySpan<int> UiScaleSteps => [100, 115, 130, 150];
+    public static ReadOnlySpan<int> UiScaleSteps => [100, 115, 130];
 
     public const int MinUiScale = 100;
-    public const int MaxUiScale = 150;
+    public const int MaxUiScale = 130;
 
     private int speed = MinSpeed;
     private int uiScale = MinUiScale;
@@ -46,7 +47,7 @@ public sealed class GameSettings
     public bool Hints { get; set; } = true;
 
     /// <summary>
-    /// How much larger than designed the HUD and menus are drawn, in percent (100 to 150). Any whole
+    /// How much larger than designed the HUD and menus are drawn, in percent (100 to 130). Any whole
     /// percent in range is kept as written; the settings window steps through <see cref="UiScaleSteps"/>.
     /// </summary>
     public int UiScale

@@ -46,6 +46,16 @@ public static class BarrierBuilder
             art.Sprite("ui/health_bar_fill"));
         slider.MinValue = 0f;
         slider.Interactable = false;
+
+        // 400 pixels across at 100%, narrower with a larger UI size so that it stays in the field.
+        var place = slider.GetComponent<UiRect>()!;
+        place.AnchorMin = new Vector2(0f, 1f);
+        place.AnchorMax = Vector2.One;
+        place.SizeDelta = new Vector2(-140f, 56f);
+
+        // By its foot near the field's bottom edge, so that it grows downwards, away from the pets.
+        place.Pivot = new Vector2(0.5f, 1f);
+        place.AnchoredPosition = new Vector2(0f, -12f);
         var fill = slider.FillImage!;
 
         // The fill lies inside the frame of the bar's picture (its 400 x 56 frame around a 376 x 32 fill).

@@ -11,7 +11,8 @@ namespace Barricade.Game.Scenes.Screens;
 /// <summary>
 /// The battle HUD along the top of the canvas: the level badge with "Lv.N", the experience bar, the pause
 /// button at the right, the magazine under the badge, and the boss warning across the upper field.
-/// Text over the battlefield is outlined.
+/// Text over the battlefield is outlined. What sits at the left or right keeps to that edge and the bars
+/// between stretch, so a larger UI size keeps the row inside the field.
 /// </summary>
 public static class HudBuilder
 {
@@ -34,7 +35,8 @@ public static class HudBuilder
         });
 
         // Between the badge and the pause button, clear of both.
-        var bar = UiParts.Bar(root, "ExperienceBar", TopLeft, new Vector2(278f, 58f), new Vector2(310f, 44f), Palette.Panel, Palette.Accent, art.Sprite("ui/exp_bar_bg"), art.Sprite("ui/exp_bar_fill"));
+        var bar = UiParts.Bar(root, "ExperienceBar", TopLeft, Vector2.Zero, Vector2.Zero, Palette.Panel, Palette.Accent, art.Sprite("ui/exp_bar_bg"), art.Sprite("ui/exp_bar_fill"));
+        Between(bar.Owner, BarsLeft, 107f, 58f, 44f);
         if (art.Sprite("ui/exp_bar_bg") is not null)
         {
             bar.Owner.GetComponent<UiImage>()!.Color = Color.White;
@@ -49,6 +51,7 @@ public static class HudBuilder
 
         // What the bar is: experience towards the next level.
         var expCaption = ScreenParts.Outlined(UiParts.Label(bar.Owner, "ExperienceCaption", "Experience", ScreenParts.Centre, Vector2.Zero, new Vector2(280f, 24f), 15f, Palette.Ink), 2f);
+        expCaption.GetComponent<UiRect>()!.Stretch(8f, 10f, 8f, 10f);
         expCaption.RaycastTarget = false;
 
         var pause = ScreenParts.RoundButton(root, art, "PauseButton", "pause", TopRight, new Vector2(-52f, 60f), 72f);
@@ -88,13 +91,15 @@ public static class HudBuilder
     /// <summary>The wave bar under the experience bar: zombies placed so far, the boss marker at its end.</summary>
     private static WaveBarUI Waves(SceneObject root, SceneArt art)
     {
-        var bar = UiParts.Bar(root, "WaveBar", TopLeft, new Vector2(266f, 98f), new Vector2(286f, 18f), Palette.Night.WithAlpha(0.75f), Palette.Danger.WithAlpha(0.9f));
+        var bar = UiParts.Bar(root, "WaveBar", TopLeft, Vector2.Zero, Vector2.Zero, Palette.Night.WithAlpha(0.75f), Palette.Danger.WithAlpha(0.9f));
+        Between(bar.Owner, BarsLeft, 131f, 98f, 18f);
         bar.FillImage!.Owner.GetComponent<UiRect>()!.Stretch(2f, 2f, 2f, 2f);
         bar.MinValue = 0f;
         bar.MaxValue = 1f;
         bar.Value = 0f;
-        UiParts.Icon(root, "BossMarker", art.Sprite("ui/icons/warning"), TopLeft, new Vector2(420f, 98f), new Vector2(28f, 28f));
+        UiParts.Icon(root, "BossMarker", art.Sprite("ui/icons/warning"), TopRight, new Vector2(-120f, 98f), new Vector2(28f, 28f));
         var left = ScreenParts.Outlined(UiParts.Label(bar.Owner, "WaveText", string.Empty, ScreenParts.Centre, Vector2.Zero, new Vector2(280f, 18f), 14f, Palette.Ink), 2f);
+        left.GetComponent<UiRect>()!.Stretch(3f, 0f, 3f, 0f);
         return root.AddComponent<WaveBarUI>(w =>
         {
             w.progress = bar;
@@ -106,10 +111,10 @@ public static class HudBuilder
     private static CoinBalanceUI Balance(SceneObject root, SceneArt art)
     {
         var display = UiParts.FullScreen(root, "Balance");
-        var icon = UiParts.Icon(display, "BalanceIcon", art.Sprite("ui/icons/coin"), TopLeft, new Vector2(364f, 140f), new Vector2(30f, 30f));
+        var icon = UiParts.Icon(display, "BalanceIcon", art.Sprite("ui/icons/coin"), TopRight, new Vector2(-176f, 140f), new Vector2(30f, 30f));
 
         // Right-aligned short of the speed button; the number grows leftwards, the coin moving with it.
-        var text = ScreenParts.Outlined(UiParts.Label(display, "BalanceText", "0", TopLeft, new Vector2(386f, 140f), new Vector2(120f, 30f), 22f, Palette.Ink));
+        var text = ScreenParts.Outlined(UiParts.Label(display, "BalanceText", "0", TopRight, new Vector2(-154f, 140f), new Vector2(120f, 30f), 22f, Palette.Ink));
         text.HorizontalAlign = HorizontalAlign.Right;
         return root.AddComponent<CoinBalanceUI>(c =>
         {
@@ -134,14 +139,35 @@ public static class HudBuilder
         });
     }
 
+    /// <summary>Where the badge's column ends and the bars begin, from the left edge.</summary>
+    private const float BarsLeft = 123f;
+
+    /// <summary>Stretches a bar across the top row between <paramref name="left"/> and <paramref name="right"/> pixels from the edges, centred at <paramref name="y"/>.</summary>
+    private static void Between(SceneObject bar, float left, float right, float y, float height)
+    {
+        var rect = bar.GetComponent<UiRect>()!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = new Vector2((left - right) / 2f, y);
+        rect.SizeDelta = new Vector2(-(left + right), height);
+    }
+
     private static DangerUI Danger(SceneObject canvas, SceneArt art)
     {
-        var warning = UiParts.Element(canvas, "DangerUI", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(540f, 104f));
+        var warning = UiParts.Element(canvas, "DangerUI", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(0f, 104f));
+        var band = warning.GetComponent<UiRect>()!;
+        band.AnchorMin = new Vector2(0f, 0.3f);
+        band.AnchorMax = new Vector2(1f, 0.3f);
         UiParts.Image(warning, null, Palette.Danger.WithAlpha(0.72f)).RaycastTarget = false;
         var icon = art.Sprite("ui/icons/warning");
         UiParts.Icon(warning, "WarningLeft", icon, new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(64f, 64f));
         UiParts.Icon(warning, "WarningRight", icon, new Vector2(1f, 0.5f), new Vector2(-52f, 0f), new Vector2(64f, 64f));
-        ScreenParts.Outlined(UiParts.Label(warning, "DangerText", "BOSS INCOMING!", ScreenParts.Centre, Vector2.Zero, new Vector2(400f, 56f), 40f, Palette.Ink), 4f);
+        var text = ScreenParts.Outlined(UiParts.Label(warning, "DangerText", "BOSS INCOMING!", ScreenParts.Centre, Vector2.Zero, new Vector2(400f, 56f), 40f, Palette.Ink), 4f);
+
+        // Between the two signs; the words break onto two lines where the band is too narrow for one.
+        text.GetComponent<UiRect>()!.Stretch(88f, 4f, 88f, 4f);
+        text.Wrap = true;
         return warning.AddComponent<DangerUI>();
     }
 }

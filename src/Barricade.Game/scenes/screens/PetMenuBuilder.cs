@@ -23,8 +23,6 @@ public static class PetMenuBuilder
 
     private static readonly Vector2 SlotSize = new(Diameter + 30f, Diameter + 40f);
 
-    private static readonly Vector2 TopLeft = Vector2.Zero;
-
     /// <param name="leftStanding">World position of slot 0's standing point; slot 1's is its mirror image in x.</param>
     /// <param name="price">Coins for one pet, shown under each button.</param>
     public static PetSupportMenu Build(SceneObject canvas, SceneArt art, Vector3 leftStanding, int price)
@@ -37,7 +35,7 @@ public static class PetMenuBuilder
         // Both slots and the gunner between them, which the pets' tips leave in sight.
         var leftCentre = SlotCentre(leftStanding);
         var rightCentre = SlotCentre(rightStanding);
-        UiParts.Element(root, RowName, TopLeft, (leftCentre + rightCentre) / 2f, new Vector2(Math.Abs(rightCentre.X - leftCentre.X) + SlotSize.X, SlotSize.Y));
+        UiParts.Element(root, RowName, AnchorAt((leftCentre + rightCentre) / 2f), Vector2.Zero, new Vector2(Math.Abs(rightCentre.X - leftCentre.X) + SlotSize.X, SlotSize.Y));
         PadPrompts.Badge(left, art, PadLayout.PetLeft, Key.Q);
         PadPrompts.Badge(right, art, PadLayout.PetRight, Key.E);
         return root.AddComponent<PetSupportMenu>(m =>
@@ -51,12 +49,17 @@ public static class PetMenuBuilder
     /// <summary>Where a world point shows on the canvas (centre of the field at the canvas's centre, y down).</summary>
     public static Vector2 CanvasPoint(Vector3 world) => new(270f + (world.X * PixelsPerUnit), 480f - (world.Y * PixelsPerUnit));
 
+    /// <summary>A field point as an anchor, so the slot stays over its pet whatever the UI size.</summary>
+    private static Vector2 AnchorAt(Vector2 canvasPoint) => canvasPoint / new Vector2(540f, 960f);
+
     /// <summary>The button stands over the pet's body, which rises above its feet.</summary>
     private static Vector2 SlotCentre(Vector3 standing) => CanvasPoint(standing) + new Vector2(0f, -36f);
 
     private static Runtime.UI.UiButton Slot(SceneObject root, SceneArt art, string name, Vector3 standing, int price)
     {
-        var slot = UiParts.Element(root, name, TopLeft, SlotCentre(standing), SlotSize);
+        // Anchored by its foot, so a larger UI size grows it upwards, clear of the health bar below.
+        var slot = UiParts.Element(root, name, AnchorAt(SlotCentre(standing) + new Vector2(0f, SlotSize.Y / 2f)), Vector2.Zero, SlotSize);
+        slot.GetComponent<Runtime.UI.UiRect>()!.Pivot = new Vector2(0.5f, 1f);
         var button = ScreenParts.RoundButton(slot, art, "PetButton", "pet", ScreenParts.Centre, new Vector2(0f, -12f), Diameter);
         UiParts.Icon(button.Owner, "Plus", art.Sprite("ui/icons/plus"), new Vector2(1f, 0f), new Vector2(-8f, 8f), new Vector2(26f, 26f));
 

@@ -20,15 +20,16 @@ public static class SkillButtonsBuilder
     /// <summary>Canvas pixels.</summary>
     public const float Diameter = 82f;
 
-    /// <summary>From the canvas's top-right corner: ice, rocket, bomb.</summary>
+    /// <summary>From the column's anchor at the right edge (<see cref="ColumnAnchor"/>): ice, rocket, bomb.</summary>
     public static readonly Vector2[] Positions =
     [
-        new(-50f, 640f),
-        new(-50f, 532f),
-        new(-50f, 424f),
+        new(-50f, -41f),
+        new(-50f, -149f),
+        new(-50f, -257f),
     ];
 
-    private static readonly Vector2 TopRight = new(1f, 0f);
+    /// <summary>The foot of the ice button on the field's right edge: the column grows upwards from it with the UI size, clear of the pets below.</summary>
+    private static readonly Vector2 ColumnAnchor = new(1f, 681f / 960f);
     private static readonly Color CoverColor = Palette.Shade.WithAlpha(0.62f);
 
     /// <returns>The ice, rocket and bomb buttons.</returns>
@@ -52,7 +53,7 @@ public static class SkillButtonsBuilder
     private static SkillButton Button(SceneObject root, SceneArt art, string name, string icon, Vector2 position, SkillProjectileData data, Action skill)
     {
         var sprite = art.Sprite("ui/icons/" + icon);
-        var button = UiParts.Button(root, name, TopRight, position, new Vector2(Diameter, Diameter), sprite, sprite is null ? Palette.Accent : Color.White);
+        var button = UiParts.Button(root, name, ColumnAnchor, position, new Vector2(Diameter, Diameter), sprite, sprite is null ? Palette.Accent : Color.White);
 
         // Skill buttons play no click: the skill's own sound is heard.
         button.OnClick.AddListener(skill);
