@@ -1,5 +1,6 @@
 using System.Numerics;
 using Barricade.Game.Defenders;
+using Barricade.Game.Framework;
 using Barricade.Game.Progression;
 using Barricade.Game.Scenes.Screens;
 using Barricade.Game.Tests.Battle;
@@ -44,9 +45,12 @@ public sealed class TooltipTests : IDisposable
         Assert.False(TooltipUI.Place(Size, button, button, Canvas, [new UiRectangle(0f, 0f, 540f, 960f)], out _));
     }
 
-    [Fact]
-    public void Every_tip_of_the_battle_stays_inside_the_field_and_off_its_own_button_the_pets_and_the_upgrade_panel()
+    [Theory]
+    [InlineData(100)]
+    [InlineData(GameSettings.MaxUiScale)]
+    public void Every_tip_of_the_battle_stays_inside_the_field_and_off_its_own_button_the_pets_and_the_upgrade_panel(int uiScale)
     {
+        SettingsFile.Of(battle.Engine).UiScale = uiScale;
         battle.StartBattle();
         var tooltip = battle.Engine.FindComponent<TooltipUI>()!;
         var pets = battle.Engine.FindComponent<PetSupportMenu>()!;
@@ -62,16 +66,22 @@ public sealed class TooltipTests : IDisposable
             }
         }
 
-        foreach (var skill in battle.Engine.FindComponents<SkillButton>())
+        // Where the larger UI size leaves too little room beside a skill, the tip goes narrower rather than over the next skill.
+        var skills = battle.Engine.FindComponents<SkillButton>().Select(s => s.GetComponent<UiButton>()!).ToArray();
+        foreach (var skill in skills)
         {
-            Hover(skill.GetComponent<UiButton>()!, tooltip);
+            var panel = Hover(skill, tooltip);
+            foreach (var other in skills)
+            {
+                Assert.False(Overlaps(panel, Rect(other)), $"{skill.Owner.Name}'s tip covers {other.Owner.Name}");
+            }
         }
 
         var levels = battle.Engine.Instance<LevelPlayer>()!.LevelSystem;
         levels.AddExperience(levels.GetExperienceToNextLevel());
         battle.Driver.Step();
         var body = battle.Engine.FindComponent<IncreaseStatsBody>()!;
-        var menuPanel = body.Owner.Parent!.GetComponent<UiRect>()!.Rect;
+        var menuPanel = UiSystem.ReferenceRectOf(body.Owner.Parent!.GetComponent<UiRect>()!);
         foreach (var button in new[] { body.increaseHealth!, body.increaseDamage!, body.increaseAttackSpeed!, body.disincreaseReload! })
         {
             Assert.False(Overlaps(Hover(button, tooltip), menuPanel), "an upgrade tip covers the menu");
@@ -136,13 +146,14 @@ public sealed class TooltipTests : IDisposable
         battle.Engine.Input.SetPointer(Rect(button).Center);
         battle.Driver.Step();
         Assert.True(tooltip.panel!.ActiveSelf, button.Owner.Name + " shows no tip; under the pointer: " + battle.Engine.Ui.TargetAt(Rect(button).Center)?.Name + " " + Rect(button));
-        var panel = tooltip.panel.GetComponent<UiRect>()!.Rect;
+        var panel = UiSystem.ReferenceRectOf(tooltip.panel.GetComponent<UiRect>()!);
         Assert.True(panel.Left >= 0f && panel.Top >= 0f && panel.Right <= Canvas.X && panel.Bottom <= Canvas.Y, button.Owner.Name + "'s tip leaves the field");
         Assert.False(Overlaps(panel, Rect(button)), button.Owner.Name + "'s tip covers it");
         return panel;
     }
 
-    private static UiRectangle Rect(UiButton button) => button.GetComponent<UiRect>()!.Rect;
+    /// <summary>Where the button is drawn, in the field's pixels, whatever the UI size.</summary>
+    private static UiRectangle Rect(UiButton button) => UiSystem.ReferenceRectOf(button.GetComponent<UiRect>()!);
 
     private static UiRectangle Rect(float[] r) => new(r[0], r[1], r[2], r[3]);
 

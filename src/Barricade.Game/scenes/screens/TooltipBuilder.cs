@@ -52,6 +52,7 @@ public static class TooltipBuilder
         var panel = UiParts.Element(canvas, "Tooltip", Vector2.Zero, Vector2.Zero, new Vector2(330f, 58f));
         UiParts.Image(panel, null, Palette.Night.WithAlpha(0.92f)).RaycastTarget = false;
         var label = UiParts.Label(panel, "TooltipText", string.Empty, ScreenParts.Centre, Vector2.Zero, new Vector2(314f, 50f), 15f, Palette.Ink);
+        label.GetComponent<UiRect>()!.Stretch(8f, 4f, 8f, 4f);
         label.Wrap = true;
         label.RaycastTarget = false;
         return canvas.AddComponent<TooltipUI>(t =>

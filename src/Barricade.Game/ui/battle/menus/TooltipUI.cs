@@ -21,6 +21,7 @@ public sealed class TooltipUI : Component
 
     private readonly UiRectangle[] blocked = new UiRectangle[4];
     private UiRect? panelRect;
+    private Vector2 fullSize;
     private Tooltip? shown;
     private Tooltip? dismissed;
     private bool shownForPad;
@@ -31,6 +32,7 @@ public sealed class TooltipUI : Component
     protected override void OnStart()
     {
         panelRect = panel?.GetComponent<UiRect>();
+        fullSize = panelRect?.SizeDelta ?? Vector2.Zero;
         panel?.SetActive(false);
     }
 
@@ -51,7 +53,7 @@ public sealed class TooltipUI : Component
             dismissed = null;
         }
 
-        if (tip is null || ReferenceEquals(tip, dismissed) || !TryPlace(panelRect.SizeDelta, tip, out var centre))
+        if (tip is null || ReferenceEquals(tip, dismissed) || !TryPlace(tip, out var centre, out var size))
         {
             Hide();
             return;
@@ -66,6 +68,7 @@ public sealed class TooltipUI : Component
             panel.SetActive(true);
         }
 
+        panelRect.SizeDelta = size;
         panelRect.AnchoredPosition = centre;
     }
 
@@ -101,7 +104,29 @@ public sealed class TooltipUI : Component
         }
     }
 
-    private bool TryPlace(Vector2 size, Tooltip tip, out Vector2 centre)
+    /// <summary>
+    /// Beside the button at full size; else, where the UI size leaves too little room beside it, narrower
+    /// and taller beside it; else above or below at full size.
+    /// </summary>
+    private bool TryPlace(Tooltip tip, out Vector2 centre, out Vector2 size)
+    {
+        size = fullSize;
+        if (TryPlace(tip, fullSize, besideOnly: true, out centre))
+        {
+            return true;
+        }
+
+        var narrow = new Vector2(fullSize.X * NarrowWidth, fullSize.Y / NarrowWidth);
+        if (TryPlace(tip, narrow, besideOnly: true, out centre))
+        {
+            size = narrow;
+            return true;
+        }
+
+        return TryPlace(tip, fullSize, besideOnly: false, out centre);
+    }
+
+    private bool TryPlace(Tooltip tip, Vector2 size, bool besideOnly, out Vector2 centre)
     {
         // The tip's button and dialogs may lie on canvases drawn at other scales: all is measured in the tip's own pixels.
         var canvas = Canvas.Of(panel!);
@@ -117,7 +142,9 @@ public sealed class TooltipUI : Component
         var button = tip.GetComponent<UiRect>() is { } own ? InTipPixels(own, canvas) : default;
         var clear = tip.keepClear?.GetComponent<UiRect>() is { } kept ? InTipPixels(kept, canvas) : button;
         var area = canvas?.Rect.Size ?? new Vector2(540f, 960f);
-        return Place(size, button, clear, area, blocked.AsSpan(0, count), out centre);
+        return besideOnly
+            ? Beside(size, button, clear, area, blocked.AsSpan(0, count), out centre)
+            : Place(size, button, clear, area, blocked.AsSpan(0, count), out centre);
     }
 
     private static UiRectangle InTipPixels(UiRect element, Canvas? canvas) =>
@@ -131,16 +158,26 @@ public sealed class TooltipUI : Component
     /// </summary>
     public static bool Place(Vector2 size, UiRectangle button, UiRectangle clear, Vector2 canvas, ReadOnlySpan<UiRectangle> blocked, out Vector2 centre)
     {
+        if (Beside(size, button, clear, canvas, blocked, out centre))
+        {
+            return true;
+        }
+
+        var above = new Vector2(button.Center.X, clear.Top - Gap - (size.Y / 2f));
+        var below = new Vector2(button.Center.X, clear.Bottom + Gap + (size.Y / 2f));
+        return Fits(above, size, button, clear, canvas, blocked, out centre)
+            || Fits(below, size, button, clear, canvas, blocked, out centre);
+    }
+
+    /// <summary>Level with the button, on the side towards the middle of the canvas, else on the other side.</summary>
+    private static bool Beside(Vector2 size, UiRectangle button, UiRectangle clear, Vector2 canvas, ReadOnlySpan<UiRectangle> blocked, out Vector2 centre)
+    {
         var half = size / 2f;
         var towardsLeft = button.Center.X > canvas.X / 2f;
         var left = new Vector2(clear.Left - Gap - half.X, button.Center.Y);
         var right = new Vector2(clear.Right + Gap + half.X, button.Center.Y);
-        var above = new Vector2(button.Center.X, clear.Top - Gap - half.Y);
-        var below = new Vector2(button.Center.X, clear.Bottom + Gap + half.Y);
         return Fits(towardsLeft ? left : right, size, button, clear, canvas, blocked, out centre)
-            || Fits(towardsLeft ? right : left, size, button, clear, canvas, blocked, out centre)
-            || Fits(above, size, button, clear, canvas, blocked, out centre)
-            || Fits(below, size, button, clear, canvas, blocked, out centre);
+            || Fits(towardsLeft ? right : left, size, button, clear, canvas, blocked, out centre);
     }
 
     private static bool Fits(Vector2 wanted, Vector2 size, UiRectangle button, UiRectangle clear, Vector2 canvas, ReadOnlySpan<UiRectangle> blocked, out Vector2 at)
@@ -168,6 +205,9 @@ public sealed class TooltipUI : Component
 
     private static bool Overlaps(UiRectangle a, UiRectangle b) =>
         a.Width > 0f && b.Width > 0f && a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
+
+    /// <summary>The narrower tip's share of the full width; it grows taller by as much, for the same words.</summary>
+    private const float NarrowWidth = 0.7f;
 
     /// <summary>Canvas pixels kept between the panel and its button, and the canvas's edges.</summary>
     private const float Gap = 6f;
