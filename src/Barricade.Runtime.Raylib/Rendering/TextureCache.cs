@@ -70,7 +70,7 @@ public sealed class TextureCache : IDisposable
         packer.TryPlace(DotSide + (2 * Padding), DotSide + (2 * Padding), out var dx, out var dy);
         Upload(currentPage, dx + Padding, dy + Padding, DotSide, DotSide, Dot());
         DotSource = new Rectangle(dx + Padding, dy + Padding, DotSide, DotSide);
-        missing = new TextureSlot(WhitePage, 0, 0, solid: true, packed: true);
+        missing = new TextureSlot(this, WhitePage, 0, 0, solid: true, packed: true);
     }
 
     /// <summary>The page holding a white block: solid rectangles are drawn from it, on the same texture as the sprites.</summary>
@@ -196,7 +196,7 @@ public sealed class TextureCache : IDisposable
 
     internal TextureSlot Resolve(RuntimeTexture texture)
     {
-        if (texture.BackendHandle is TextureSlot known)
+        if (texture.BackendHandle is TextureSlot known && ReferenceEquals(known.Owner, this))
         {
             return known;
         }
@@ -278,7 +278,7 @@ public sealed class TextureCache : IDisposable
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         ownTextures.Add(texture);
-        return new TextureSlot(texture, 0, 0, solid: false, packed: false);
+        return new TextureSlot(this, texture, 0, 0, solid: false, packed: false);
     }
 
     private TextureSlot Pack(Image image)
@@ -312,7 +312,7 @@ public sealed class TextureCache : IDisposable
 
         Upload(currentPage, x, y, paddedWidth, paddedHeight, Extruded(image, paddedWidth, paddedHeight));
         livePictures[currentPage.Id] = livePictures.GetValueOrDefault(currentPage.Id) + 1;
-        return new TextureSlot(currentPage, x + Padding, y + Padding, solid: false, packed: true);
+        return new TextureSlot(this, currentPage, x + Padding, y + Padding, solid: false, packed: true);
     }
 
     /// <summary>The picture with its border pixels repeated outward by <see cref="Padding"/>, RGBA bytes.</summary>

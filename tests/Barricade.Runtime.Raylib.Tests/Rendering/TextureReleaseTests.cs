@@ -55,4 +55,26 @@ public sealed class TextureReleaseTests : IDisposable
         Assert.Null(b.BackendHandle);
         Assert.NotNull(a.BackendHandle);
     }
+
+    /// <summary>A picture is shared by every window of the process: the next window loads its own copy, the last one's is gone.</summary>
+    [SkippableFact]
+    public void A_picture_drawn_in_one_window_is_loaded_again_in_the_next()
+    {
+        Display.Require();
+        TestPictures.RedSquareWithBlueRightEdge(Path.Combine(folder, "a.png"), 32);
+        var a = new RuntimeTexture("a.png", 32, 32);
+        var loaded = new List<int>();
+        var options = new WindowOptions { ContentRoot = folder, WindowWidth = 270, WindowHeight = 480, MaxFrames = 1, EnableAudio = false };
+        for (var run = 0; run < 2; run++)
+        {
+            var status = WindowHost.Run(new Engine(), options, (Engine _, GameWindow window) =>
+            {
+                window.Textures.Resolve(a);
+                loaded.Add(window.Textures.Loaded);
+            });
+            Assert.Equal(0, status);
+        }
+
+        Assert.Equal([1, 1], loaded);
+    }
 }
