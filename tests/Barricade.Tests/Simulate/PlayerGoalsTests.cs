@@ -38,22 +38,40 @@ public sealed class PlayerGoalsTests
     }
 
     [Fact]
-    public void The_best_character_of_a_map_wins_most_then_keeps_most_barrier_and_is_tied_only_when_both_agree()
+    public void The_best_character_wins_most_then_keeps_most_barrier_and_a_claim_by_minutes_alone_does_not_count()
     {
+        string[] maps = ["Alpha", "Beta", "Gamma", "Delta"];
         var matrix = new List<MatrixBattle>
         {
-            // Alpha: Ranger and Heavy both win twice; Heavy keeps more barrier.
+            // Alpha: Ranger and Heavy both win twice; Heavy keeps more barrier, Ranger is quicker.
             Battle(1, 1, won: false, left: 0), Battle(1, 1, won: true, left: 0.9),
-            Battle(1, 2, won: true, left: 0.5), Battle(1, 2, won: true, left: 0.5),
+            Battle(1, 2, won: true, left: 0.5, seconds: 60), Battle(1, 2, won: true, left: 0.5, seconds: 60),
             Battle(1, 3, won: true, left: 0.7), Battle(1, 3, won: true, left: 0.7),
 
-            // Beta: everyone wins everything with the barrier whole.
-            Battle(2, 1, won: true, left: 1), Battle(2, 2, won: true, left: 1), Battle(2, 3, won: true, left: 1),
+            // Beta: everyone wins everything with the barrier whole; Ranger is only quicker.
+            Battle(2, 1, won: true, left: 1), Battle(2, 2, won: true, left: 1, seconds: 90), Battle(2, 3, won: true, left: 1),
+
+            // Gamma: the Scout wins where no one else does.
+            Battle(3, 1, won: true, left: 0.2), Battle(3, 2, won: false, left: 0), Battle(3, 3, won: false, left: 0),
+
+            // Delta: no one wins.
+            Battle(4, 1, won: false, left: 0), Battle(4, 2, won: false, left: 0), Battle(4, 3, won: false, left: 0),
         };
 
-        var best = PlayerGoals.BestByMap(matrix, maps: 2, characters: 3);
+        var best = PlayerGoals.BestByMap(matrix, maps: 4, characters: 3);
 
-        Assert.Equal([(3, 2, false), (1, 1, true)], best);
+        Assert.Equal(
+            [(3, BestCharacter.ByBarrier, 2, true), (2, BestCharacter.ByMinutes, 1, false), (1, BestCharacter.ByWins, 2, true), (1, BestCharacter.Tied, 2, false)],
+            best.Select(b => (b.Character, b.DecidedBy, b.RunnerUp, b.Counts)));
+        Assert.Equal((2, 2, 0.7, 2.0), (best[0].Wins, best[0].Battles, best[0].BarrierLeft, best[0].Minutes));
+
+        using var output = new StringWriter();
+        PlayerGoals.Write(output, [new PlayerRun(PlayerModel.Average, matrix, [Step(1, 1, map: 1, won: true, left: 1, realSeconds: 100)])], maps, Heroes);
+        var lines = output.ToString().Split(Environment.NewLine);
+        Assert.EndsWith(
+            "1 Heavy 2/2 70% 2.0 min, more barrier left than Ranger; 2 Ranger 1/1 100% 1.5 min, only quicker than Scout; 3 Scout 1/1 20% 2.0 min, more wins than Ranger; 4 Scout 0/1 - - min, tied with Ranger",
+            lines[8]);
+        Assert.Equal("  never best by wins or barrier left: Ranger", lines[9]);
     }
 
     private static CareerStep Step(ulong seed, int number, int map, bool won, double left, double realSeconds, string revival = "none", double bossLeft = 1, double? gap = null)
@@ -63,6 +81,6 @@ public sealed class PlayerGoalsTests
         return new CareerStep(seed, new CareerBattle(result, measures, map, Maps[map - 1], 1, Heroes[0]), 0, won ? map + 1 : map, 1);
     }
 
-    private static MatrixBattle Battle(int map, int character, bool won, double left) =>
-        new(map, character, 1, new BattleResult(1, won, true, 0, 10, 100, 0, "none"), new BattleMeasures(left, left, 3, null, null, 0, null, 0, 0, 0, [], [], []));
+    private static MatrixBattle Battle(int map, int character, bool won, double left, double seconds = 120) =>
+        new(map, character, 1, new BattleResult(1, won, true, 0, 10, 100, 0, "none", RealSeconds: seconds), new BattleMeasures(left, left, 3, null, null, 0, null, 0, 0, 0, [], [], []));
 }

@@ -46,27 +46,47 @@ internal static class PlayerGoals
             output.WriteLine(Invariant($"  battles with no two level-ups under {CareerSummary.ShortGap:0} s apart: careers {Spaced(run.Careers.Select(s => s.Battle.Measures))}, matrix {Spaced(run.Matrix.Select(b => b.Measures))}"));
 
             var best = BestByMap(run.Matrix, maps.Count, characters.Count);
-            output.WriteLine("  best character by map (matrix wins, ties by barrier left): " + string.Join("; ", best.Select((b, i) => Invariant($"{i + 1} {characters[b.Character - 1]} {b.Wins}{(b.Tied ? " tied" : string.Empty)}"))));
-            var never = Enumerable.Range(1, characters.Count).Where(c => best.All(b => b.Character != c)).Select(c => characters[c - 1]).ToList();
-            output.WriteLine("  never best: " + (never.Count == 0 ? "none" : string.Join(", ", never)));
+            output.WriteLine("  best character by map (most wins, then most median barrier left in its wins, then fewest median real minutes in its wins): "
+                + string.Join("; ", best.Select((b, i) => Invariant($"{i + 1} {characters[b.Character - 1]} {b.Wins}/{b.Battles} {Percent(b.BarrierLeft)} {Minutes(b.Minutes)} min, ") + Decided(b, characters))));
+            var never = Enumerable.Range(1, characters.Count).Where(c => !best.Any(b => b.Character == c && b.Counts)).Select(c => characters[c - 1]).ToList();
+            output.WriteLine("  never best by wins or barrier left: " + (never.Count == 0 ? "none" : string.Join(", ", never)));
         }
     }
 
-    /// <summary>For each map the character with the most matrix wins, the most barrier left in its wins on a tie; tied when neither decided (the first in the list is named).</summary>
-    public static List<(int Character, int Wins, bool Tied)> BestByMap(IReadOnlyList<MatrixBattle> matrix, int maps, int characters)
+    /// <summary>
+    /// For each map the character with the most matrix wins; on equal wins the one keeping the most
+    /// barrier (median of its wins), then the one winning in the fewest real minutes (median of its
+    /// wins). Minutes alone say little (a map everyone wins whole is a tie however quick), so a claim
+    /// decided only by them, or by nothing, does not count as that character being the best there.
+    /// </summary>
+    public static List<BestCharacter> BestByMap(IReadOnlyList<MatrixBattle> matrix, int maps, int characters)
     {
-        var best = new List<(int, int, bool)>();
+        var best = new List<BestCharacter>();
         for (var map = 1; map <= maps; map++)
         {
             var cells = Enumerable.Range(1, characters)
                 .Select(c => matrix.Where(b => b.Map == map && b.Character == c).ToList())
-                .Select((cell, i) => (Character: i + 1, Wins: cell.Count(b => b.Result.Won), Left: cell.Count == 0 ? double.NaN : MatrixTable.BarrierLeftWhenWon(cell)))
-                .OrderByDescending(c => c.Wins).ThenByDescending(c => double.IsNaN(c.Left) ? -1 : c.Left).ToList();
-            best.Add((cells[0].Character, cells[0].Wins, cells.Count > 1 && cells[1].Wins == cells[0].Wins && cells[1].Left.Equals(cells[0].Left)));
+                .Select((cell, i) =>
+                {
+                    var won = cell.Where(b => b.Result.Won).ToList();
+                    return new BestCharacter(i + 1, won.Count, cell.Count, Statistics.Median(won.Select(b => b.Measures.BarrierLeft)), Statistics.Median(won.Select(b => b.Result.RealSeconds / 60)), BestCharacter.Tied, 0);
+                })
+                .OrderByDescending(c => c.Wins).ThenByDescending(c => OrLowest(c.BarrierLeft)).ThenBy(c => double.IsNaN(c.Minutes) ? double.MaxValue : c.Minutes).ToList();
+            var (first, second) = (cells[0], cells.Count > 1 ? cells[1] : null);
+            var decidedBy = second is null || first.Wins != second.Wins ? BestCharacter.ByWins
+                : !OrLowest(first.BarrierLeft).Equals(OrLowest(second.BarrierLeft)) ? BestCharacter.ByBarrier
+                : !first.Minutes.Equals(second.Minutes) ? BestCharacter.ByMinutes
+                : BestCharacter.Tied;
+            best.Add(first with { DecidedBy = decidedBy, RunnerUp = second?.Character ?? 0 });
         }
 
         return best;
     }
+
+    private static string Decided(BestCharacter best, IReadOnlyList<string> characters) =>
+        best.RunnerUp == 0 ? "alone" : $"{best.DecidedBy} {characters[best.RunnerUp - 1]}";
+
+    private static double OrLowest(double share) => double.IsNaN(share) ? -1 : share;
 
     private static string Spaced(IEnumerable<BattleMeasures> battles)
     {
