@@ -47,9 +47,10 @@ public sealed class FightOverlayTests : IDisposable
         if (numbers)
         {
             var label = Array.Find(battle.Engine.FindComponent<DamageNumbersUI>()!.labels, l => l.Owner.ActiveSelf)!;
-            // The first hero's damage in characters.json, 12, unchanged by upgrades this early.
-            Assert.Equal(12f, ShippedBattle.Content.Characters.characterDataSOs[0].damage);
-            Assert.Equal("12", label.Text);
+            // The first hero's damage in characters.json (a whole number), unchanged by upgrades this early.
+            var damage = ShippedBattle.Content.Characters.characterDataSOs[0].damage;
+            Assert.Equal(MathF.Round(damage), damage);
+            Assert.Equal(damage.ToString("0", System.Globalization.CultureInfo.InvariantCulture), label.Text);
         }
 
         // Bars are only lent out while their zombie lives and is hurt: never more than the hurt zombies.
