@@ -1,4 +1,5 @@
 using System.Numerics;
+using Barricade.Game.Defenders;
 using Barricade.Game.Framework;
 using Barricade.Game.Home;
 using Barricade.Game.Progression;
@@ -55,6 +56,37 @@ public sealed class HintTests : IDisposable
         Assert.Equal((true, true, false), (book.IsSeen(Hint.Gunner), book.IsSeen(Hint.Upgrade), book.IsSeen(Hint.Revival)));
         Assert.False(battle.Engine.Store is MemoryStore store && store.Values.Keys.Any(k => k.Contains("hint", StringComparison.OrdinalIgnoreCase)));
     }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(GameSettings.MaxUiScale)]
+    public void The_gunner_hint_keeps_clear_of_the_skills_and_a_skill_tip_keeps_clear_of_the_hint(int uiScale)
+    {
+        SettingsFile.Of(battle.Engine).UiScale = uiScale;
+        battle.StartBattle();
+        battle.Driver.Step();
+        Assert.Equal(Hint.Gunner, Hints.Showing);
+        var bubble = UiSystem.ReferenceRectOf(Hints.panel!.GetComponent<UiRect>()!);
+        Assert.True(bubble.Left >= 0f && bubble.Right <= 540f, $"the hint {bubble} leaves the field");
+
+        var tips = battle.Engine.FindComponent<TooltipUI>()!;
+        foreach (var skill in battle.Engine.FindComponents<SkillButton>())
+        {
+            var button = UiSystem.ReferenceRectOf(skill.GetComponent<UiRect>()!);
+            Assert.False(Overlaps(bubble, button), $"the hint {bubble} covers {skill.Owner.Name} {button}");
+
+            battle.Engine.Input.SetPointer(button.Center);
+            battle.Driver.Step();
+            if (tips.panel!.ActiveSelf)
+            {
+                var tip = UiSystem.ReferenceRectOf(tips.panel.GetComponent<UiRect>()!);
+                Assert.False(Overlaps(bubble, tip), $"{skill.Owner.Name}'s tip {tip} covers the hint {bubble}");
+            }
+        }
+    }
+
+    private static bool Overlaps(UiRectangle a, UiRectangle b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 
     [Fact]
     public void The_skill_hint_waits_for_the_menu_to_close_then_sits_beside_the_button_without_covering_it()

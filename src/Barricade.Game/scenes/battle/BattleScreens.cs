@@ -51,8 +51,8 @@ public static class BattleScreens
         outcome.revivalPf = EndScreenTemplates.RevivalScreenTemplate(art, lose);
 
         var dialogCanvas = UiParts.Canvas(engine, "CanvasDialogs", DialogCanvasOrder);
-        HintBuilder.Build(dialogCanvas, hud.Hud.increaseStatsUI, skillButtons, pets, content.Battle.PetPrice);
+        var hints = HintBuilder.Build(dialogCanvas, hud.Hud.increaseStatsUI, skillButtons, pets, content.Battle.PetPrice);
         var dialogs = DialogBuilder.Build(dialogCanvas, art, content.Battle.NoticeTimeShow, pausesBattle: true);
-        TooltipBuilder.Build(dialogCanvas, content, hud.Hud.increaseStatsUI, skillButtons, pets, dialogs);
+        TooltipBuilder.Build(dialogCanvas, content, hud.Hud.increaseStatsUI, skillButtons, pets, dialogs, hints.panel);
     }
 }

@@ -16,7 +16,8 @@ namespace Barricade.Game.Scenes.Screens;
 /// </summary>
 public static class TooltipBuilder
 {
-    public static TooltipUI Build(SceneObject canvas, GameContent content, IncreaseStatsMenuUI? menu, SkillButton[] skills, PetSupportMenu pets, BattleDialogs dialogs)
+    /// <param name="hint">The hints' bubble, which a tip leaves in sight as it does the dialogs.</param>
+    public static TooltipUI Build(SceneObject canvas, GameContent content, IncreaseStatsMenuUI? menu, SkillButton[] skills, PetSupportMenu pets, BattleDialogs dialogs, SceneObject? hint = null)
     {
         var tuning = content.Battle;
         if (menu?.Owner.GetComponentInChildren<IncreaseStatsBody>() is { } body)
@@ -59,7 +60,9 @@ public static class TooltipBuilder
         {
             t.panel = panel;
             t.label = label;
-            t.dialogs = [dialogs.Question.Owner.FindChild("Panel")!, dialogs.Notice.Owner];
+            t.dialogs = hint is null
+                ? [dialogs.Question.Owner.FindChild("Panel")!, dialogs.Notice.Owner]
+                : [dialogs.Question.Owner.FindChild("Panel")!, dialogs.Notice.Owner, hint];
         });
     }
 

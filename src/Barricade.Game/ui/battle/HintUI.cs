@@ -177,6 +177,14 @@ public sealed class HintUI : Singleton<HintUI>
             case Hint.Gunner:
                 size = new Vector2(GunnerWidth, bubbleSize.Y);
                 centre = HintCanvas?.FromReference(gunnerPlace) ?? gunnerPlace;
+
+                // A larger UI size widens the column of skills: the bubble narrows and moves left to keep clear of it.
+                if (SkillsLeft() is { } left)
+                {
+                    size.X = Math.Min(GunnerWidth, left - (2f * Gap));
+                    centre.X = Math.Min(centre.X, left - Gap - (size.X / 2f));
+                }
+
                 return Running;
             case Hint.Upgrade:
                 if (upgradeMenu is not { Owner.ActiveSelf: true } || RectOf(upgradePanel) is not { } menu)
@@ -219,6 +227,21 @@ public sealed class HintUI : Singleton<HintUI>
             default:
                 return false;
         }
+    }
+
+    /// <summary>The left edge of the column of skills in the bubble's pixels, if it is laid out.</summary>
+    private float? SkillsLeft()
+    {
+        float? left = null;
+        foreach (var skill in skills)
+        {
+            if (RectOf(skill.Owner) is { } button && button.Width > 0f)
+            {
+                left = Math.Min(left ?? button.Left, button.Left);
+            }
+        }
+
+        return left;
     }
 
     private bool PetSlotFree()
