@@ -60,9 +60,11 @@ public static class TooltipBuilder
         {
             t.panel = panel;
             t.label = label;
-            t.dialogs = hint is null
-                ? [dialogs.Question.Owner.FindChild("Panel")!, dialogs.Notice.Owner]
-                : [dialogs.Question.Owner.FindChild("Panel")!, dialogs.Notice.Owner, hint];
+            t.dialogs = [dialogs.Question.Owner.FindChild("Panel")!, dialogs.Notice.Owner];
+
+            // A skill's tip pushed off its place beside the button by the hint would lie over the pets' buttons.
+            SceneObject?[] spare = [hint, petRow];
+            t.spare = [.. spare.OfType<SceneObject>()];
         });
     }
 

@@ -19,7 +19,10 @@ public sealed class TooltipUI : Component
     /// <summary>Dialogs (the question, the notice) the tip never covers while they show.</summary>
     public SceneObject[] dialogs = [];
 
-    private readonly UiRectangle[] blocked = new UiRectangle[4];
+    /// <summary>What the tip leaves in sight while it can (the hint, the row of pets); it goes over them only when nothing else fits.</summary>
+    public SceneObject[] spare = [];
+
+    private readonly UiRectangle[] blocked = new UiRectangle[6];
     private UiRect? panelRect;
     private Vector2 fullSize;
     private Tooltip? shown;
@@ -106,37 +109,45 @@ public sealed class TooltipUI : Component
 
     /// <summary>
     /// Beside the button at full size; else, where the UI size leaves too little room beside it, narrower
-    /// and taller beside it; else above or below at full size.
+    /// and taller beside it; else above or below at full size: first clear of <see cref="spare"/>, then over it.
     /// </summary>
     private bool TryPlace(Tooltip tip, out Vector2 centre, out Vector2 size)
     {
         size = fullSize;
-        if (TryPlace(tip, fullSize, besideOnly: true, out centre))
-        {
-            return true;
-        }
-
+        centre = default;
         var narrow = new Vector2(fullSize.X * NarrowWidth, fullSize.Y / NarrowWidth);
-        if (TryPlace(tip, narrow, besideOnly: true, out centre))
+        for (var pass = 0; pass < 2; pass++)
         {
-            size = narrow;
-            return true;
+            // First leaving the hint and the pets in sight too, then only the dialogs.
+            var spareToo = pass == 0;
+            if (TryPlace(tip, fullSize, besideOnly: true, spareToo, out centre))
+            {
+                return true;
+            }
+
+            if (TryPlace(tip, narrow, besideOnly: true, spareToo, out centre))
+            {
+                size = narrow;
+                return true;
+            }
+
+            if (TryPlace(tip, fullSize, besideOnly: false, spareToo, out centre))
+            {
+                return true;
+            }
         }
 
-        return TryPlace(tip, fullSize, besideOnly: false, out centre);
+        return false;
     }
 
-    private bool TryPlace(Tooltip tip, Vector2 size, bool besideOnly, out Vector2 centre)
+    private bool TryPlace(Tooltip tip, Vector2 size, bool besideOnly, bool spareToo, out Vector2 centre)
     {
         // The tip's button and dialogs may lie on canvases drawn at other scales: all is measured in the tip's own pixels.
         var canvas = Canvas.Of(panel!);
-        var count = 0;
-        foreach (var dialog in dialogs)
+        var count = Blocked(dialogs, 0, canvas);
+        if (spareToo)
         {
-            if (count < blocked.Length && dialog is { IsAlive: true, ActiveInHierarchy: true } && dialog.GetComponent<UiRect>() is { } rect)
-            {
-                blocked[count++] = InTipPixels(rect, canvas);
-            }
+            count = Blocked(spare, count, canvas);
         }
 
         var button = tip.GetComponent<UiRect>() is { } own ? InTipPixels(own, canvas) : default;
@@ -145,6 +156,19 @@ public sealed class TooltipUI : Component
         return besideOnly
             ? Beside(size, button, clear, area, blocked.AsSpan(0, count), out centre)
             : Place(size, button, clear, area, blocked.AsSpan(0, count), out centre);
+    }
+
+    private int Blocked(SceneObject[] shown, int count, Canvas? canvas)
+    {
+        foreach (var item in shown)
+        {
+            if (count < blocked.Length && item is { IsAlive: true, ActiveInHierarchy: true } && item.GetComponent<UiRect>() is { } rect)
+            {
+                blocked[count++] = InTipPixels(rect, canvas);
+            }
+        }
+
+        return count;
     }
 
     private static UiRectangle InTipPixels(UiRect element, Canvas? canvas) =>
