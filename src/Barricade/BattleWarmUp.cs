@@ -21,12 +21,19 @@ internal sealed class BattleWarmUp
     private readonly Thread thread;
     private volatile Exception? failure;
 
-    private BattleWarmUp(string? contentDir)
+    /// <summary>The longest the warm-up waits for the game to be quiet.</summary>
+    private static readonly TimeSpan QuietWait = TimeSpan.FromSeconds(10);
+
+    private BattleWarmUp(string? contentDir, Task? quiet)
     {
         thread = new Thread(() =>
         {
             try
             {
+                // Fought once the game is quiet: while home's pictures are read, it took processor
+                // time from them, and the collection after it met buffers pinned by their reading,
+                // which kept the heap in pieces (7 to 12 MB on home, one start in three).
+                quiet?.Wait(QuietWait);
                 Run(contentDir);
 
                 // Its content and battle are garbage now: tens of megabytes the game would otherwise
@@ -53,9 +60,10 @@ internal sealed class BattleWarmUp
     public bool IsFinished => !thread.IsAlive;
 
     /// <summary>Starts the warm-up battle on its own thread and returns at once; the thread ends with the battle (or the process).</summary>
-    public static BattleWarmUp Start(string? contentDir = null)
+    /// <param name="quiet">Done once the game reads no more pictures (home is up); the battle waits for it.</param>
+    public static BattleWarmUp Start(string? contentDir = null, Task? quiet = null)
     {
-        var warmUp = new BattleWarmUp(contentDir);
+        var warmUp = new BattleWarmUp(contentDir, quiet);
         warmUp.thread.Start();
         return warmUp;
     }

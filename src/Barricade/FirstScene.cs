@@ -11,6 +11,7 @@ namespace Barricade;
 /// </summary>
 internal sealed class FirstScene(Engine engine)
 {
+    private readonly TaskCompletionSource homePicturesUp = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private GameWindow? window;
 
     public Engine Engine { get; } = engine;
@@ -26,6 +27,12 @@ internal sealed class FirstScene(Engine engine)
             Window.Textures.DecodeAhead(texture);
         }
     }
+
+    /// <summary>Done once home's pictures are all uploaded for the first time: nothing is read any more.</summary>
+    public Task HomePicturesUp => homePicturesUp.Task;
+
+    /// <summary>Called once home's pictures are uploaded.</summary>
+    public void MarkHomePicturesUp() => homePicturesUp.TrySetResult();
 
     /// <summary>The window attached; the home scene's pictures are uploaded to its textures.</summary>
     public GameWindow Window => window ?? throw new InvalidOperationException("No window is attached to the game yet.");

@@ -46,7 +46,7 @@ internal static class GameStartup
         var homeOnly = ScenePictures.HomeOnly(content);
         var art = SceneArt.From(content, scene => scene switch
         {
-            Loader.Scene.HomeScene => HomePictures(first.Window, shared, battleOnly),
+            Loader.Scene.HomeScene => HomePictures(first, shared, battleOnly),
             Loader.Scene.GameScene => BattlePictures(first.Window, engine, content, battleOnly, homeOnly),
             _ => [],
         });
@@ -83,9 +83,11 @@ internal static class GameStartup
     /// Before home: a battle's own pictures are let go, and the shared ones (read ahead) are uploaded,
     /// a frame's budget at a time, so the loading bar follows real work.
     /// </summary>
-    private static IEnumerable<float> HomePictures(GameWindow window, IReadOnlyList<Texture> shared, IReadOnlyList<Texture> battleOnly)
+    private static IEnumerable<float> HomePictures(FirstScene first, IReadOnlyList<Texture> shared, IReadOnlyList<Texture> battleOnly)
     {
-        // Only a battle leaves garbage worth a full collection; at the start it would only delay home.
+        var window = first.Window;
+        // Only a battle leaves garbage worth a full collection; at the start it would only delay home
+        // (the battle warm-up collects once home is up).
         if (battleOnly.Any(t => t.BackendHandle is not null))
         {
             window.Textures.Release(battleOnly);
@@ -102,19 +104,25 @@ internal static class GameStartup
             window.Textures.DecodeAhead(texture);
         }
 
+        // The packed pictures first, in their order; the large ones, which take longest to read (and
+        // were started first), last, so that the uploads seldom wait for a reading.
+        var ordered = shared.OrderBy(t => t.Width > TextureCache.MaxAtlasSide || t.Height > TextureCache.MaxAtlasSide).ToList();
+        window.Textures.Reserve(ordered);
+
         // Wall time, not the game's clock: it paces the loading screen's frames, never the game.
         var stepStart = Stopwatch.GetTimestamp();
-        for (var i = 0; i < shared.Count; i++)
+        for (var i = 0; i < ordered.Count; i++)
         {
-            window.Textures.Preload(shared[i]);
-            if (i + 1 < shared.Count && Stopwatch.GetElapsedTime(stepStart) >= StepBudget)
+            window.Textures.Preload(ordered[i]);
+            if (i + 1 < ordered.Count && Stopwatch.GetElapsedTime(stepStart) >= StepBudget)
             {
-                yield return (i + 1f) / shared.Count;
+                yield return (i + 1f) / ordered.Count;
                 stepStart = Stopwatch.GetTimestamp();
             }
         }
 
         window.Textures.Settle();
+        first.MarkHomePicturesUp();
     }
 
     /// <summary>

@@ -107,7 +107,7 @@ internal static class WindowedGame
             AfterFirstFrame = () =>
             {
                 first.ReadHomePicturesAhead();
-                warmUp = BattleWarmUp.Start();
+                warmUp = BattleWarmUp.Start(quiet: first.HomePicturesUp);
             },
             OpenedWindow = opened,
             OnFault = crashed,

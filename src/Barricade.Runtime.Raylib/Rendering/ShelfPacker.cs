@@ -15,6 +15,14 @@ public sealed class ShelfPacker(int pageWidth, int pageHeight)
 
     public int PageHeight { get; private set; } = pageHeight;
 
+    /// <summary>A packer with this one's page and shelves, to try placements on without changing this one.</summary>
+    public ShelfPacker Copy()
+    {
+        var copy = new ShelfPacker(PageWidth, PageHeight) { usedHeight = usedHeight };
+        copy.shelves.AddRange(shelves);
+        return copy;
+    }
+
     /// <summary>Pixels from the top of the page down to the bottom of its lowest shelf.</summary>
     public int UsedHeight => usedHeight;
 

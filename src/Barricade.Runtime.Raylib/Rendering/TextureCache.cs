@@ -96,6 +96,45 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
+    /// Makes the page being filled as tall as these pictures need (those packed and not loaded yet,
+    /// by the size they are known by), in one step and before they are loaded: otherwise a short page
+    /// grows to full height at the first of them and is cut at <see cref="Settle"/>, two copies of the
+    /// page of over 10 ms each. Pictures that do not fit make the page full height.
+    /// </summary>
+    public void Reserve(IEnumerable<RuntimeTexture> textures)
+    {
+        if (!pages.Exists(p => p.Id == currentPage.Id))
+        {
+            return;
+        }
+
+        var trial = packer.Copy();
+        trial.GrowTo(PageSize);
+        var overflow = false;
+        foreach (var texture in textures)
+        {
+            if (texture.IsPlaceholder || byPath.ContainsKey(texture.Path) || texture.Width > MaxAtlasSide || texture.Height > MaxAtlasSide)
+            {
+                continue;
+            }
+
+            if (!trial.TryPlace(texture.Width + (2 * Padding), texture.Height + (2 * Padding), out _, out _))
+            {
+                overflow = true;
+                break;
+            }
+        }
+
+        var needed = overflow ? PageSize : Fit(trial.UsedHeight);
+        if (needed > packer.PageHeight)
+        {
+            ResizePage(needed);
+        }
+
+        fitted.Add(currentPage.Id);
+    }
+
+    /// <summary>
     /// Starts reading the texture's file on a worker thread, so that loading it later only uploads
     /// it: a large picture takes milliseconds to decode, which the first frame should not wait for.
     /// </summary>
@@ -121,7 +160,7 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void Settle()
     {
-        var fit = Math.Max(FitStep, (packer.UsedHeight + FitStep - 1) / FitStep * FitStep);
+        var fit = Fit(packer.UsedHeight);
         if (pages.Exists(p => p.Id == currentPage.Id) && fit < packer.PageHeight)
         {
             ResizePage(fit);
@@ -231,6 +270,9 @@ public sealed class TextureCache : IDisposable
         earlier.Clear();
         fitted.Clear();
     }
+
+    /// <summary>A page height for <paramref name="usedHeight"/> rows: the next multiple of <see cref="FitStep"/>.</summary>
+    private static int Fit(int usedHeight) => Math.Max(FitStep, (usedHeight + FitStep - 1) / FitStep * FitStep);
 
     private TextureSlot Load(string path)
     {
