@@ -83,4 +83,43 @@ public sealed class TexturePageFitTests : IDisposable
         Assert.Equal([new Color(255, 0, 0, 255), new Color(0, 0, 255, 255), new Color(255, 255, 255, 255)], colours);
         Assert.NotEqual(pageOfA, pageOfC);
     }
+
+    [SkippableFact]
+    public void A_reserved_page_grows_once_to_what_its_pictures_need_and_is_not_cut_again()
+    {
+        Display.Require();
+        var pictures = new List<RuntimeTexture>();
+        for (var i = 0; i < 8; i++)
+        {
+            TestPictures.RedSquareWithBlueRightEdge(Path.Combine(folder, $"p{i}.png"), 500);
+            pictures.Add(new RuntimeTexture($"p{i}.png", 500, 500));
+        }
+
+        var pagesUsed = new HashSet<uint>();
+        var reservedPage = 0u;
+        (int Textures, long Bytes) settled = default;
+        var options = new WindowOptions { ContentRoot = folder, WindowWidth = 270, WindowHeight = 480, MaxFrames = 1, EnableAudio = false };
+
+        var status = WindowHost.Run(new Engine(), options, (Engine _, GameWindow window) =>
+        {
+            var cache = window.Textures;
+            cache.Reserve(pictures);
+            reservedPage = cache.WhitePage.Id;
+            foreach (var picture in pictures)
+            {
+                cache.Preload(picture);
+            }
+
+            cache.Settle();
+            settled = cache.Memory;
+            pagesUsed.UnionWith(pictures.Select(p => cache.Resolve(p).Page.Id));
+            pagesUsed.Add(cache.WhitePage.Id);
+        });
+
+        Assert.Equal(0, status);
+
+        // Below the white block's and the dot's 44 rows, two rows of four 504-pixel squares: 1052 rows, cut to 1056.
+        Assert.Equal((1, TextureCache.PageSize * 1056L * 4), settled);
+        Assert.Equal([reservedPage], pagesUsed);
+    }
 }
