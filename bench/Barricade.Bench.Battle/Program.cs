@@ -3,7 +3,9 @@ using Barricade.Bench.Battle;
 
 // Battle benchmarks, run in Release:
 //   (no arguments)          the worst frame at load 1, then whole simulated battles
-//   worst [LOAD] [FRAMES]   the worst frame only: LOAD times the zombies and bullets (1), FRAMES measured (10000)
+//   worst [LOAD] [FRAMES] [UISIZE]
+//                           the worst frame only: LOAD times the zombies and bullets (1), FRAMES measured (10000),
+//                           the HUD and menus at UISIZE percent (100, as settings.json's uiScale)
 //   types [LOAD] [FRAMES]   the worst frame, then what it allocated, by type (sampled about every 100 KB)
 //   ratio [LOAD] [FRAMES] [ROUNDS]  the worst frame at load 1 and at LOAD (8) in turn, FRAMES (3000) a side, ROUNDS (3) times
 //   whole                   whole simulated battles only: the first of a process in child processes, then warm ones
@@ -64,9 +66,10 @@ using var sampler = what == "types" ? new AllocationSampler() : null;
 if (what is "all" or "worst" or "types")
 {
     // A first run warms the code up; the figures are those of the second.
-    WorstFrame.Run(content, load, warmUp: 60, measured: 300);
-    var worst = WorstFrame.Run(content, load, warmUp: 600, measured: frames);
-    Console.WriteLine(string.Create(invariant, $"worst frame on {worst.Map}, load {worst.Load}: {worst.Zombies} zombies kept on the field, {WorstFrame.BulletsInFlight * worst.Load} extra bullets in flight, player + 2 drones firing; {worst.Frames} frames, {worst.Kills} died, level {worst.Level} at the end"));
+    var uiScale = args.Length > 3 ? int.Parse(args[3], invariant) : Barricade.Game.Framework.GameSettings.MinUiScale;
+    WorstFrame.Run(content, load, warmUp: 60, measured: 300, uiScale);
+    var worst = WorstFrame.Run(content, load, warmUp: 600, measured: frames, uiScale);
+    Console.WriteLine(string.Create(invariant, $"worst frame on {worst.Map}, load {worst.Load}, UI size {uiScale}%: {worst.Zombies} zombies kept on the field, {WorstFrame.BulletsInFlight * worst.Load} extra bullets in flight, player + 2 drones firing; {worst.Frames} frames, {worst.Kills} died, level {worst.Level} at the end"));
     Console.WriteLine(string.Create(invariant, $"  logic per frame: median {worst.MedianMs:0.000} ms, 99th percentile {worst.P99Ms:0.000} ms, worst {worst.MaxMs:0.000} ms"));
     Console.WriteLine(string.Create(invariant, $"  allocated: {worst.BytesPerFrame:0.0} bytes per frame on average, at most {worst.MaxBytes} in one frame, {worst.FramesAllocating} frames allocating; {worst.PausedBytes} bytes in the {worst.PausedFrames} frames under the upgrade menu"));
     Console.WriteLine(string.Create(invariant, $"  collections while measuring: gen0 {worst.Collections[0]}, gen1 {worst.Collections[1]}, gen2 {worst.Collections[2]}"));

@@ -27,9 +27,10 @@ internal static class WorstFrame
 {
     public const int BulletsInFlight = 200;
 
-    public static WorstFrameResult Run(GameContent content, int load, int warmUp, int measured)
+    public static WorstFrameResult Run(GameContent content, int load, int warmUp, int measured, int uiScale = GameSettings.MinUiScale)
     {
         var engine = new Engine { Random = new SeededRandom(3) };
+        SettingsFile.Of(engine).UiScale = uiScale;
 
         // The window's output keeps no record of what it played; the headless one keeps a short one here.
         engine.Audio.Output = new HeadlessAudioOutput(engine.Time) { RecordCapacity = 64 };

@@ -99,6 +99,7 @@ public static class HomeSceneBuilder
 
         var dialogCanvas = UiParts.Canvas(engine, "CanvasDialogs", BattleScreens.DialogCanvasOrder);
         var dialogs = DialogBuilder.Build(dialogCanvas, art, setup.NoticeTimeShow);
+        TooltipBuilder.Panel(dialogCanvas, dialogs);
         canvas.CreateChild("HomeShortcuts").AddComponent<HomeShortcuts>(s =>
         {
             s.selectedMenuUI = menu;

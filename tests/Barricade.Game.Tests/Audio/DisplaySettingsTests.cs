@@ -1,5 +1,6 @@
 using Barricade.Game.Audio;
 using Barricade.Game.Framework;
+using Barricade.Game.Home;
 using Barricade.Game.Scenes;
 using Barricade.Game.Tests.Battle;
 using Barricade.Game.UI.Battle;
@@ -137,15 +138,28 @@ public sealed class DisplaySettingsTests : IDisposable
         Assert.Equal("130%", window.uiScaleText.Text);
     }
 
-    [Fact]
-    public void The_UI_size_button_tells_what_it_does_in_a_tip_inside_the_field_beside_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_UI_size_button_tells_what_it_does_in_a_tip_inside_the_field_beside_it(bool atHome)
     {
         SettingsFile.Of(battle.Engine).UiScale = GameSettings.MaxUiScale;
-        battle.StartBattle();
-        battle.Engine.Ui.Click(battle.Engine.FindComponent<InGameUI>()!.pauseGameButton!);
-        battle.Driver.Step();
-        Assert.True(battle.Engine.Ui.Click(battle.Engine.FindComponent<PauseGameUI>()!.settingButton!));
-        battle.Driver.Step();
+        if (atHome)
+        {
+            Loader.Load(battle.Engine, Loader.Scene.HomeScene);
+            Assert.True(battle.Driver.RunUntil(() => battle.Engine.Instance<SelectedMenuUI>() is not null, 600), "no home screen");
+            battle.Driver.Step();
+            Click(battle.Engine.FindComponents<UiButton>().Single(b => b.Owner.Name == "SettingButton"));
+        }
+        else
+        {
+            battle.StartBattle();
+            battle.Engine.Ui.Click(battle.Engine.FindComponent<InGameUI>()!.pauseGameButton!);
+            battle.Driver.Step();
+            Assert.True(battle.Engine.Ui.Click(battle.Engine.FindComponent<PauseGameUI>()!.settingButton!));
+            battle.Driver.Step();
+        }
+
         var button = battle.Engine.FindComponent<DisplaySettingsUI>()!.uiScaleButton!;
         var at = UiSystem.ReferenceRectOf(button.GetComponent<UiRect>()!);
 

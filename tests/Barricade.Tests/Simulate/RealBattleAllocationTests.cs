@@ -9,7 +9,8 @@ namespace Barricade.Tests.Simulate;
 
 /// <summary>
 /// A whole real battle, headless, the bot playing every skill, two pets and the revival: no frame it
-/// runs allocates, paused ones and the revival offer's included, with a gamepad plugged in or not, from the first to the one before the
+/// runs allocates, paused ones and the revival offer's included, with a gamepad plugged in or not and at the smallest or largest
+/// UI size, from the first to the one before the
 /// end screen, the layout the drawer asks for included. The same battle is fought once before, so that what a process does only once (code
 /// made ready, class-wide caches) is left out, as the game's warm-up leaves it out.
 /// </summary>
@@ -26,18 +27,21 @@ public sealed class RealBattleAllocationTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(2, true)]
-    public void No_frame_of_a_real_battle_allocates(int map, bool padPluggedIn = false)
+    [InlineData(1, false, GameSettings.MaxUiScale)]
+    [InlineData(3, true, GameSettings.MaxUiScale)]
+    public void No_frame_of_a_real_battle_allocates(int map, bool padPluggedIn = false, int uiScale = GameSettings.MinUiScale)
     {
-        Fight(map, measure: false, padPluggedIn);
-        var (frames, allocating) = Fight(map, measure: true, padPluggedIn);
+        Fight(map, measure: false, padPluggedIn, uiScale);
+        var (frames, allocating) = Fight(map, measure: true, padPluggedIn, uiScale);
 
         Assert.True(frames > 1000, $"the battle ended after {frames} frames");
         Assert.Empty(allocating);
     }
 
-    private static (int Frames, List<string> Allocating) Fight(int map, bool measure, bool padPluggedIn)
+    private static (int Frames, List<string> Allocating) Fight(int map, bool measure, bool padPluggedIn, int uiScale)
     {
         var engine = new Engine { Random = new SeededRandom(2) };
+        SettingsFile.Of(engine).UiScale = uiScale;
 
         // A plugged-in pad keeps the focus on a reachable button every frame.
         engine.Input.Gamepad.SetConnected(padPluggedIn);

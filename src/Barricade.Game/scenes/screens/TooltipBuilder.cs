@@ -50,6 +50,20 @@ public static class TooltipBuilder
         Tip(pets.petLeftButton, $"Pet [Q]: {pet}", petRow, $"Pet [{PadLayout.Name(PadLayout.PetLeft)}]: {pet}");
         Tip(pets.petRightButton, $"Pet [E]: {pet}", petRow, $"Pet [{PadLayout.Name(PadLayout.PetRight)}]: {pet}");
 
+        return Panel(canvas, dialogs, t =>
+        {
+            // A skill's tip pushed off its place beside the button by the hint would lie over the pets' buttons.
+            SceneObject?[] spare = [hint, petRow];
+            t.spare = [.. spare.OfType<SceneObject>()];
+        });
+    }
+
+    /// <summary>
+    /// The tip's panel on a canvas over the screens, and the <see cref="TooltipUI"/> that shows the tip of
+    /// whichever button the pointer rests on (the settings' UI size row at home), clear of the dialogs.
+    /// </summary>
+    public static TooltipUI Panel(SceneObject canvas, BattleDialogs dialogs, Action<TooltipUI>? configure = null)
+    {
         var panel = UiParts.Element(canvas, "Tooltip", Vector2.Zero, Vector2.Zero, new Vector2(330f, 58f));
         UiParts.Image(panel, null, Palette.Night.WithAlpha(0.92f)).RaycastTarget = false;
         var label = UiParts.Label(panel, "TooltipText", string.Empty, ScreenParts.Centre, Vector2.Zero, new Vector2(314f, 50f), 15f, Palette.Ink);
@@ -61,10 +75,7 @@ public static class TooltipBuilder
             t.panel = panel;
             t.label = label;
             t.dialogs = [dialogs.Question.Owner.FindChild("Panel")!, dialogs.Notice.Owner];
-
-            // A skill's tip pushed off its place beside the button by the hint would lie over the pets' buttons.
-            SceneObject?[] spare = [hint, petRow];
-            t.spare = [.. spare.OfType<SceneObject>()];
+            configure?.Invoke(t);
         });
     }
 
