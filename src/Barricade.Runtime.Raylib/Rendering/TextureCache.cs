@@ -87,7 +87,7 @@ public sealed class TextureCache : IDisposable
     {
         // A short first page grows before any preloaded texture is made, so that those come after it,
         // as they did after a full-size first page: the world's draw order breaks ties by texture.
-        if (packer.PageHeight < PageSize && !fitted.Contains(currentPage.Id))
+        if (ReturnToLivePage() && packer.PageHeight < PageSize && !fitted.Contains(currentPage.Id))
         {
             ResizePage(PageSize);
         }
@@ -103,7 +103,7 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void Reserve(IEnumerable<RuntimeTexture> textures)
     {
-        if (!pages.Exists(p => p.Id == currentPage.Id))
+        if (!ReturnToLivePage())
         {
             return;
         }
@@ -180,8 +180,7 @@ public sealed class TextureCache : IDisposable
     /// <summary>The next picture packed starts a page of its own, so that the pictures loaded from here on can be released together.</summary>
     public void StartPage()
     {
-        // The page last filled may have been released since: the pages before it are left as they are.
-        if (!pages.Exists(p => p.Id == currentPage.Id))
+        if (!ReturnToLivePage())
         {
             OpenPage(PageSize);
             return;
@@ -271,6 +270,25 @@ public sealed class TextureCache : IDisposable
         fitted.Clear();
     }
 
+    /// <summary>
+    /// When the page being filled has been released, placing goes back to the page before it (the
+    /// last still loaded); false when none is left, and a page must be opened before placing.
+    /// </summary>
+    private bool ReturnToLivePage()
+    {
+        while (!pages.Exists(p => p.Id == currentPage.Id))
+        {
+            if (earlier.Count == 0)
+            {
+                return false;
+            }
+
+            (currentPage, packer) = earlier.Pop();
+        }
+
+        return true;
+    }
+
     /// <summary>A page height for <paramref name="usedHeight"/> rows: the next multiple of <see cref="FitStep"/>.</summary>
     private static int Fit(int usedHeight) => Math.Max(FitStep, (usedHeight + FitStep - 1) / FitStep * FitStep);
 
@@ -325,15 +343,9 @@ public sealed class TextureCache : IDisposable
 
     private TextureSlot Pack(Image image)
     {
-        while (!pages.Exists(p => p.Id == currentPage.Id))
+        if (!ReturnToLivePage())
         {
-            if (earlier.Count == 0)
-            {
-                OpenPage(PageSize);
-                break;
-            }
-
-            (currentPage, packer) = earlier.Pop();
+            OpenPage(PageSize);
         }
 
         var paddedWidth = image.Width + (2 * Padding);

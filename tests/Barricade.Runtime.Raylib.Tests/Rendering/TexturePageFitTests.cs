@@ -60,6 +60,11 @@ public sealed class TexturePageFitTests : IDisposable
             cache.Release([b]);
             seen.Add(cache.Memory);
 
+            // As home asks again for what it kept: nothing is made of the page that went.
+            cache.Preload(a);
+            cache.Settle();
+            seen.Add(cache.Memory);
+
             // b's page is gone; the next batch still gets a page of its own rather than a's spare room.
             cache.StartPage();
             cache.Preload(c);
@@ -75,6 +80,7 @@ public sealed class TexturePageFitTests : IDisposable
             [
                 (1, FittedPageBytes),
                 (2, 2 * FittedPageBytes),
+                (1, FittedPageBytes),
                 (1, FittedPageBytes),
                 (2, FittedPageBytes + FullPageBytes),
                 (2, 2 * FittedPageBytes),
