@@ -60,7 +60,7 @@ public sealed class HintTests : IDisposable
     [Theory]
     [InlineData(100)]
     [InlineData(GameSettings.MaxUiScale)]
-    public void The_gunner_hint_keeps_clear_of_the_skills_and_a_skill_tip_keeps_clear_of_the_hint_where_it_has_room(int uiScale)
+    public void The_gunner_hint_keeps_clear_of_the_skills_and_a_skill_tip_keeps_clear_of_the_hint(int uiScale)
     {
         SettingsFile.Of(battle.Engine).UiScale = uiScale;
         battle.StartBattle();
@@ -75,14 +75,12 @@ public sealed class HintTests : IDisposable
             var button = UiSystem.ReferenceRectOf(skill.GetComponent<UiRect>()!);
             Assert.False(Overlaps(bubble, button), $"the hint {bubble} covers {skill.Owner.Name} {button}");
 
-            // The ice button sits level with the hint and right above the pets: at the largest size its tip has
-            // no place clear of both and lies over the hint's edge, as a tip may over a hint when nothing else fits.
             battle.Engine.Input.SetPointer(button.Center);
             battle.Driver.Step();
             battle.Driver.Step();
             Assert.Same(skill.GetComponent<Tooltip>(), tips.Shown);
             var tip = UiSystem.ReferenceRectOf(tips.panel!.GetComponent<UiRect>()!);
-            Assert.False(skill.Owner.Name != "SkillLv5Button" && Overlaps(bubble, tip), $"{skill.Owner.Name}'s tip {tip} covers the hint {bubble}");
+            Assert.False(Overlaps(bubble, tip), $"{skill.Owner.Name}'s tip {tip} covers the hint {bubble}");
         }
     }
 

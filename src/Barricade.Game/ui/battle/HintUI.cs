@@ -178,11 +178,13 @@ public sealed class HintUI : Singleton<HintUI>
                 size = new Vector2(GunnerWidth, bubbleSize.Y);
                 centre = HintCanvas?.FromReference(gunnerPlace) ?? gunnerPlace;
 
-                // A larger UI size widens the column of skills: the bubble narrows and moves left to keep clear of it.
-                if (SkillsLeft() is { } left)
+                // A larger UI size widens the column of skills: the bubble narrows and moves left to keep clear of
+                // it, and stays above the lowest skill, so that skill's tip has its place beside the button.
+                if (SkillColumn() is { } column)
                 {
-                    size.X = Math.Min(GunnerWidth, left - (2f * Gap));
-                    centre.X = Math.Min(centre.X, left - Gap - (size.X / 2f));
+                    size.X = Math.Min(GunnerWidth, column.Left - (2f * Gap));
+                    centre.X = Math.Min(centre.X, column.Left - Gap - (size.X / 2f));
+                    centre.Y = Math.Min(centre.Y, column.LowestTop - Gap - (size.Y / 2f));
                 }
 
                 return Running;
@@ -229,19 +231,21 @@ public sealed class HintUI : Singleton<HintUI>
         }
     }
 
-    /// <summary>The left edge of the column of skills in the bubble's pixels, if it is laid out.</summary>
-    private float? SkillsLeft()
+    /// <summary>The column of skills in the bubble's pixels, if it is laid out: its left edge and the top of its lowest button.</summary>
+    private (float Left, float LowestTop)? SkillColumn()
     {
-        float? left = null;
+        (float Left, float LowestTop)? column = null;
         foreach (var skill in skills)
         {
-            if (RectOf(skill.Owner) is { } button && button.Width > 0f)
+            if (RectOf(skill.Owner) is { Width: > 0f } button)
             {
-                left = Math.Min(left ?? button.Left, button.Left);
+                column = column is { } seen
+                    ? (Math.Min(seen.Left, button.Left), Math.Max(seen.LowestTop, button.Top))
+                    : (button.Left, button.Top);
             }
         }
 
-        return left;
+        return column;
     }
 
     private bool PetSlotFree()
