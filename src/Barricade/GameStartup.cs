@@ -133,9 +133,12 @@ internal static class GameStartup
     private static IEnumerable<float> BattlePictures(GameWindow window, Engine engine, GameContent content, IReadOnlyList<Texture> battleOnly, IReadOnlyList<Texture> homeOnly)
     {
         var maps = content.Maps.mapDataSOs;
-        // As the battle reads it: a value outside the list is the first map.
+        var heroes = content.Characters.characterDataSOs;
+
+        // As the battle reads them: a value outside the list is the first map or hero.
         var map = maps[StoredIndex.Peek(engine, Constant.SELECTED_MAP, maps.Length)];
-        var needed = ScenePictures.Battle(content, map);
+        var hero = heroes[StoredIndex.Peek(engine, Constant.SELECTED_PLAYER, heroes.Length)];
+        var needed = ScenePictures.Battle(content, map, hero);
         var keep = needed.ToHashSet();
         window.Textures.Release(battleOnly.Where(t => !keep.Contains(t)));
         window.Textures.Release(homeOnly);

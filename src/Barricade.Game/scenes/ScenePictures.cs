@@ -6,9 +6,9 @@ namespace Barricade.Game.Scenes;
 
 /// <summary>
 /// Which pictures of the content a scene may show, so that a window keeps only those: a battle shows
-/// its own map's (background, barrier looks, zombie kinds and boss) and the skills', bullets' and
-/// pet's, which no other screen shows; everything else (the screens, the heroes, the maps' choice
-/// pictures, the effects) is shared. Zombie frames are most of the content's pictures, and a battle
+/// its own map's (background, barrier looks, zombie kinds and boss), its hero's body and shots, and
+/// the skills', bullets' and pet's, which no other screen shows; everything else (the screens, the
+/// heroes' portraits and guns, the maps' choice pictures, the effects) is shared. Zombie frames are most of the content's pictures, and a battle
 /// is fought on one map. Of the shared pictures, the large ones only home and the loading screen
 /// show (the heroes' portraits, the maps' choice pictures, the logo) are let go for a battle.
 /// </summary>
@@ -23,15 +23,21 @@ public static class ScenePictures
             AddMap(found, map);
         }
 
+        foreach (var hero in content.Characters.characterDataSOs)
+        {
+            AddCharacter(found, hero);
+        }
+
         AddBattleParts(found, content);
         return Ordered(content, found);
     }
 
-    /// <summary>The pictures only the battle on <paramref name="map"/> shows.</summary>
-    public static IReadOnlyList<Texture> Battle(GameContent content, MapDataSO map)
+    /// <summary>The pictures only the battle on <paramref name="map"/> with <paramref name="hero"/> shows.</summary>
+    public static IReadOnlyList<Texture> Battle(GameContent content, MapDataSO map, CharacterDataSO hero)
     {
         var found = new HashSet<Texture>();
         AddMap(found, map);
+        AddCharacter(found, hero);
         AddBattleParts(found, content);
         return Ordered(content, found);
     }

@@ -12,13 +12,15 @@ public sealed class ScenePicturesTests
     private static readonly GameContent Content = ShippedBattle.Content;
 
     [Theory]
-    [InlineData(0, "zombies/butcher/walk_0", "zombies/farmer/walk_0")]
-    [InlineData(1, "zombies/farmer/walk_0", "zombies/butcher/walk_0")]
-    [InlineData(2, "maps/harbor/background", "maps/old_town/background")]
-    [InlineData(3, "zombies/tyrant/dead_3", "zombies/walker/idle_0")]
-    public void A_battle_keeps_its_own_maps_pictures_and_not_another_maps(int map, string kept, string notKept)
+    [InlineData(0, 0, "zombies/butcher/walk_0", "zombies/farmer/walk_0")]
+    [InlineData(1, 0, "zombies/farmer/walk_0", "zombies/butcher/walk_0")]
+    [InlineData(2, 0, "maps/harbor/background", "maps/old_town/background")]
+    [InlineData(3, 0, "zombies/tyrant/dead_3", "zombies/walker/idle_0")]
+    [InlineData(0, 0, "characters/scout/shoot60_1", "characters/sniper/body")]
+    [InlineData(0, 3, "characters/sniper/shoot120_0", "characters/scout/body")]
+    public void A_battle_keeps_its_own_maps_and_heros_pictures_and_not_another_maps(int map, int hero, string kept, string notKept)
     {
-        var battle = Paths(ScenePictures.Battle(Content, Content.Maps.mapDataSOs[map]));
+        var battle = Paths(ScenePictures.Battle(Content, Content.Maps.mapDataSOs[map], Content.Characters.characterDataSOs[hero]));
 
         Assert.Contains(kept, battle);
         Assert.DoesNotContain(notKept, battle);
@@ -40,15 +42,16 @@ public sealed class ScenePicturesTests
         Assert.DoesNotContain(shared, p => p.StartsWith("zombies/", StringComparison.Ordinal) || p.StartsWith("skills/", StringComparison.Ordinal));
         Assert.Contains("maps/old_town/choice", shared);
         Assert.Contains("ui/logo", shared);
-        Assert.Contains("characters/scout/shoot60_0", shared);
+        Assert.Contains("characters/scout/gun", shared);
+        Assert.DoesNotContain("characters/scout/shoot60_0", shared);
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_whole_battle_shows_none_of_the_pictures_let_go_for_it(int map)
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    public void A_whole_battle_shows_only_the_pictures_kept_for_it(int map, int hero)
     {
         var homeOnly = ScenePictures.HomeOnly(Content);
         Assert.Equal(
@@ -57,7 +60,7 @@ public sealed class ScenePicturesTests
         Assert.Subset(ScenePictures.Shared(Content).ToHashSet(), homeOnly.ToHashSet());
 
         using var battle = new ShippedBattle();
-        battle.StartBattle(map);
+        battle.StartBattle(map, hero);
         var shown = new HashSet<Texture>();
         var frame = 0;
         var ended = battle.Driver.RunUntil(
@@ -76,12 +79,16 @@ public sealed class ScenePicturesTests
         Assert.True(ended, "the battle never reached an end screen");
         Assert.Contains(Content.Maps.mapDataSOs[map].mapSprite!.Texture, shown);
         Assert.Empty(shown.Intersect(homeOnly).Select(t => t.Path));
+
+        // Nothing it draws is left to be loaded in its frames.
+        var kept = ScenePictures.Battle(Content, Content.Maps.mapDataSOs[map], Content.Characters.characterDataSOs[hero]).Concat(ScenePictures.Shared(Content));
+        Assert.Empty(shown.Except(kept).Select(t => t.Path));
     }
 
     [Fact]
     public void Pictures_load_tallest_first_in_the_contents_order_among_equals()
     {
-        var battle = ScenePictures.Battle(Content, Content.Maps.mapDataSOs[0]);
+        var battle = ScenePictures.Battle(Content, Content.Maps.mapDataSOs[0], Content.Characters.characterDataSOs[0]);
         var shared = ScenePictures.Shared(Content);
         var contentOrder = Content.SpriteLibrary.Textures.ToList();
 
