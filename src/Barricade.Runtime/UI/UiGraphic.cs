@@ -21,7 +21,7 @@ public abstract class UiGraphic : Component
 
     public bool RaycastTarget { get; set; } = true;
 
-    /// <summary>Canvas pixels, from the last layout pass.</summary>
+    /// <summary>Pixels of its <see cref="Canvas"/>, from the last layout pass (times the canvas's scale in reference pixels).</summary>
     public UiRectangle Rect { get; internal set; }
 
     /// <summary>The canvas it was drawn on in the last layout pass.</summary>

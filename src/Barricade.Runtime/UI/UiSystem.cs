@@ -11,7 +11,8 @@ namespace Barricade.Runtime.UI;
 /// </summary>
 /// <remarks>
 /// Drawing, after the frame: call <see cref="Layout"/>, then for each graphic of <see cref="DrawList"/>
-/// in order, scaled from canvas pixels into the letterboxed window:
+/// in order, scaled from its canvas's pixels into the letterboxed window (the letterbox's scale times
+/// <see cref="Canvas.Scale"/> of <see cref="UiGraphic.Canvas"/>):
 /// <see cref="UiImage"/>: <see cref="UiImage.GetRadialFill"/> for a radial fill (a triangle fan, texture
 /// points by <see cref="UiImage.SourcePointOf"/>), otherwise the quads of <see cref="UiImage.GetSlices"/>,
 /// in <see cref="UiGraphic.DrawColor"/>; <see cref="UiText"/>: its text in its rectangle with its size,
