@@ -27,6 +27,7 @@ public sealed class EveryScreenTests
 
     [SkippableTheory]
     [InlineData(GameSettings.MinUiScale)]
+    [InlineData(GameSettings.MaxUiScale)]
     public void Every_screen_at_four_window_sizes_keeps_its_texts_legible_whole_and_apart(int uiScale)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No X display (DISPLAY is unset): start Xvfb to run the window tests.");

@@ -10,9 +10,10 @@ namespace Barricade.Tests.Screens;
 /// What is wrong with the texts of the screen a window shows, read from the layout and measured with
 /// the window's own fonts at the size each is drawn: a text under 14 window pixels, one wider or
 /// taller than its rectangle (it spills out of it), a rectangle outside the field or outside the panel
-/// it sits on, and two texts drawn over each other (where their lines are drawn, not their rectangles). Two texts may meet where a picture drawn between
-/// them covers the place they meet: the later one then sits on a panel, a button or a dialog's shade
-/// laid over the earlier, as a tip over the HUD or a question over the pause menu.
+/// it sits on, and two texts drawn over each other (where their lines are drawn, not their rectangles).
+/// One text may lie over another only on a picture drawn between them that hides the earlier text
+/// whole: a dialog's shade over the HUD, a question over the pause menu. A panel that covers part of
+/// a text under it (a tip over a hint's last line) leaves that text cut, and is a fault.
 /// </summary>
 internal static class TextLayout
 {
@@ -73,11 +74,19 @@ internal static class TextLayout
             texts.Add((i, label, Reference(label, ink)));
         }
 
+        foreach (var (order, label, ink) in texts)
+        {
+            if (CutBy(drawn, order, ink) is { } cover)
+            {
+                faults.Add($"{Name(label)} is cut by the picture {cover.Owner.Name} drawn over part of it");
+            }
+        }
+
         for (var a = 0; a < texts.Count; a++)
         {
             for (var b = a + 1; b < texts.Count; b++)
             {
-                if (Meet(texts[a].Ink, texts[b].Ink) is { } place && !CoveredBetween(drawn, texts[a].Order, texts[b].Order, place))
+                if (Meet(texts[a].Ink, texts[b].Ink) is { } place && !CoveredBetween(drawn, texts[a].Order, texts[b].Order, texts[a].Ink))
                 {
                     faults.Add($"{Name(texts[a].Label)} and {Name(texts[b].Label)} overlap at {Describe(place)}");
                 }
@@ -140,6 +149,35 @@ internal static class TextLayout
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// A picture drawn after the text that covers part of its lines, not all of them, if any; none when a
+    /// later picture hides the text whole (it lies under a dialog's shade).
+    /// </summary>
+    private static UiImage? CutBy(ReadOnlySpan<UiGraphic> drawn, int order, UiRectangle ink)
+    {
+        UiImage? cut = null;
+        for (var i = order + 1; i < drawn.Length; i++)
+        {
+            if (drawn[i] is not UiImage image || image.DrawColor.A <= 0f)
+            {
+                continue;
+            }
+
+            var covers = Reference(image, image.Rect);
+            if (Inside(ink, covers))
+            {
+                return null;
+            }
+
+            if (cut is null && Meet(ink, covers) is not null)
+            {
+                cut = image;
+            }
+        }
+
+        return cut;
     }
 
     private static bool CoveredBetween(ReadOnlySpan<UiGraphic> drawn, int first, int second, UiRectangle place)

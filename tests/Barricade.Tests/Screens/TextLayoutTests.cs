@@ -14,7 +14,7 @@ public sealed class TextLayoutTests
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     [SkippableFact]
-    public void Finds_texts_and_fields_that_spill_stick_out_or_overlap_and_passes_one_laid_on_a_panel_over_another()
+    public void Finds_texts_and_fields_that_spill_stick_out_or_overlap_and_passes_one_laid_on_a_panel_that_hides_another()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No X display (DISPLAY is unset): start Xvfb to run the window tests.");
         (string Scene, Action<SceneObject> Build, string? Fault)[] cases =
@@ -46,6 +46,12 @@ public sealed class TextLayoutTests
                 Label(c, "Left", new Vector2(200f, 300f), new Vector2(200f, 40f), 20f);
                 Label(c, "Right", new Vector2(340f, 300f), new Vector2(200f, 40f), 20f);
             }, null),
+            ("a tip's panel over the lower half of a label, its own text below it", c =>
+            {
+                Label(c, "Under the tip", new Vector2(270f, 300f), new Vector2(240f, 40f), 24f);
+                var tip = Picture(c, "Tip", new Vector2(270f, 330f), new Vector2(260f, 60f));
+                Label(tip, "The tip", Vector2.Zero, new Vector2(240f, 40f), 24f);
+            }, "is cut by the picture Tip"),
             ("a tip on its panel over a label", c =>
             {
                 Label(c, "Under the tip", new Vector2(270f, 300f), new Vector2(240f, 40f), 24f);

@@ -42,7 +42,8 @@ public static class PadPrompts
     private static SceneObject Picture(UiButton button, SceneArt art, string name, string spriteName)
     {
         var sprite = art.Sprite(spriteName);
-        var badge = UiParts.Image(UiParts.Element(button.Owner, name, Vector2.Zero, new Vector2(4f, 4f), new Vector2(Size, Size)), sprite, sprite is null ? Palette.Night : Color.White);
+        // Just outside the button's corner, clear of the label the speed button wears.
+        var badge = UiParts.Image(UiParts.Element(button.Owner, name, Vector2.Zero, new Vector2(-3f, -3f), new Vector2(Size, Size)), sprite, sprite is null ? Palette.Night : Color.White);
         badge.RaycastTarget = false;
         badge.PreserveAspect = true;
         badge.Owner.SetActive(false);

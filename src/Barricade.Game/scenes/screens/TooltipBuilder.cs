@@ -16,7 +16,7 @@ namespace Barricade.Game.Scenes.Screens;
 /// </summary>
 public static class TooltipBuilder
 {
-    /// <param name="hint">The hints' bubble, which a tip leaves in sight as it does the dialogs.</param>
+    /// <param name="hint">The hints' bubble, which a tip never covers, as it never covers the dialogs.</param>
     public static TooltipUI Build(SceneObject canvas, GameContent content, IncreaseStatsMenuUI? menu, SkillButton[] skills, PetSupportMenu pets, BattleDialogs dialogs, SceneObject? hint = null)
     {
         var tuning = content.Battle;
@@ -41,7 +41,8 @@ public static class TooltipBuilder
         for (var i = 0; i < skills.Length && i < skillTexts.Length; i++)
         {
             var (name, key, does) = skillTexts[i];
-            Tip(skills[i].GetComponent<UiButton>(), $"{name} [{key}]: {does}", keepClear: null, padText: $"{name} [{PadLayout.Name(skillPads[i])}]: {does}");
+            // Clear of the skill's level caption under it too, when the tip must go below.
+            Tip(skills[i].GetComponent<UiButton>(), $"{name} [{key}]: {does}", keepClear: skills[i].Owner.FindChild("LevelText"), padText: $"{name} [{PadLayout.Name(skillPads[i])}]: {does}");
         }
 
         // Above the row of pets, leaving the gunner and the other pet button in sight.
@@ -52,9 +53,14 @@ public static class TooltipBuilder
 
         return Panel(canvas, dialogs, t =>
         {
-            // A skill's tip pushed off its place beside the button by the hint would lie over the pets' buttons.
-            SceneObject?[] spare = [hint, petRow];
-            t.spare = [.. spare.OfType<SceneObject>()];
+            // Never over the hint: a tip over part of its bubble cuts its lines. A skill's tip pushed off its
+            // place beside the button by the hint lies over the pets' buttons only when nothing else fits.
+            if (hint is not null)
+            {
+                t.dialogs = [.. t.dialogs, hint];
+            }
+
+            t.spare = petRow is null ? [] : [petRow];
         });
     }
 

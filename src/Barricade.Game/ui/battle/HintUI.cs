@@ -215,8 +215,16 @@ public sealed class HintUI : Singleton<HintUI>
                     return false;
                 }
 
-                // Above the place the pets' tooltip takes, so the two never lie on each other.
-                centre = Clamped(new Vector2(row.Center.X, row.Top - (2f * Gap) - TooltipHeight - (size.Y / 2f)), size);
+                // Above the place the pets' tooltip takes, so the two never lie on each other; clear of the
+                // column of skills, whose level captions it would cover, as the gunner's is.
+                centre = new Vector2(row.Center.X, row.Top - (2f * Gap) - TooltipHeight - (size.Y / 2f));
+                if (SkillColumn() is { } skillColumn)
+                {
+                    size.X = Math.Min(size.X, skillColumn.Left - (2f * Gap));
+                    centre.X = Math.Min(centre.X, skillColumn.Left - Gap - (size.X / 2f));
+                }
+
+                centre = Clamped(centre, size);
                 return true;
             case Hint.Revival:
                 if (revivalScreen is not { IsAlive: true } || RectOf(revivalScreen.FindChild("Panel")) is not { } offer)

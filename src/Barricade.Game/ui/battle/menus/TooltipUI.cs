@@ -151,11 +151,19 @@ public sealed class TooltipUI : Component
         }
 
         var button = tip.GetComponent<UiRect>() is { } own ? InTipPixels(own, canvas) : default;
-        var clear = tip.keepClear?.GetComponent<UiRect>() is { } kept ? InTipPixels(kept, canvas) : button;
+        var clear = tip.keepClear?.GetComponent<UiRect>() is { } kept ? Union(button, InTipPixels(kept, canvas)) : button;
         var area = canvas?.Rect.Size ?? new Vector2(540f, 960f);
         return besideOnly
             ? Beside(size, button, clear, area, blocked.AsSpan(0, count), out centre)
             : Place(size, button, clear, area, blocked.AsSpan(0, count), out centre);
+    }
+
+    /// <summary>The button with what it keeps clear beside it (a skill's caption under it, the row of pets round it).</summary>
+    private static UiRectangle Union(UiRectangle a, UiRectangle b)
+    {
+        var left = MathF.Min(a.Left, b.Left);
+        var top = MathF.Min(a.Top, b.Top);
+        return new UiRectangle(left, top, MathF.Max(a.Right, b.Right) - left, MathF.Max(a.Bottom, b.Bottom) - top);
     }
 
     private int Blocked(SceneObject[] shown, int count, Canvas? canvas)
