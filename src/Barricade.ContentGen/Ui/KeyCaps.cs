@@ -10,10 +10,6 @@ namespace Barricade.ContentGen.Ui;
 /// </summary>
 internal static class KeyCaps
 {
-    private const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
-
-    private static readonly SKColor Face = new(0x3A, 0x34, 0x4A);
-
     private static readonly SKColor Rim = new(0x24, 0x20, 0x2E);
 
     public static void Key(Ink ink, string label)
@@ -24,20 +20,11 @@ internal static class KeyCaps
 
         // The top face sits up and in from the rim, as a cap pressed from above looks.
         using var top = Shapes.Round(20, 16, 88, 84, 14);
-        ink.Fill(top, Face);
+        ink.Fill(top, PadGlyphs.Face);
         using var gloss = Shapes.Round(28, 22, 72, 6, 3);
         ink.Fill(gloss, Palette.Fade(Palette.White, 0.18f));
 
         var size = label.Length == 1 ? 60f : 34f;
-        Letters(ink, label, size, 64f, 58f + (size * 0.36f));
-    }
-
-    private static void Letters(Ink ink, string text, float size, float cx, float baseline)
-    {
-        using var typeface = SKTypeface.FromFile(FontPath) ?? throw new FileNotFoundException("prompt font missing", FontPath);
-        using var font = new SKFont(typeface, size) { Subpixel = true };
-        var width = font.MeasureText(text);
-        using var path = font.GetTextPath(text, new SKPoint(cx - (width / 2f), baseline));
-        ink.Fill(path, Palette.White);
+        PadGlyphs.Letters(ink, label, size, 64f, 58f + (size * 0.36f));
     }
 }

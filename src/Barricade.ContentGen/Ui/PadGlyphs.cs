@@ -12,7 +12,8 @@ internal static class PadGlyphs
 {
     private const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
-    private static readonly SKColor Face = new(0x3A, 0x34, 0x4A);
+    /// <summary>The caps' face colour, shared with <see cref="KeyCaps"/>.</summary>
+    internal static readonly SKColor Face = new(0x3A, 0x34, 0x4A);
 
     /// <summary>A face button: <paramref name="place"/> 0 left, 1 top, 2 right, 3 bottom.</summary>
     public static void FaceButton(Ink ink, string letter, int place)
@@ -75,7 +76,8 @@ internal static class PadGlyphs
         ink.Fill(pill, Face);
     }
 
-    private static void Letters(Ink ink, string text, float size, float cx, float baseline)
+    /// <summary>White letters centred on <paramref name="cx"/>, standing on <paramref name="baseline"/>.</summary>
+    internal static void Letters(Ink ink, string text, float size, float cx, float baseline)
     {
         using var typeface = SKTypeface.FromFile(FontPath) ?? throw new FileNotFoundException("prompt font missing", FontPath);
         using var font = new SKFont(typeface, size) { Subpixel = true };
