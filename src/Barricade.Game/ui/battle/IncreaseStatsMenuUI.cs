@@ -123,7 +123,8 @@ public sealed class IncreaseStatsMenuUI : Component
 
     protected override void OnLateUpdate() => UpdatePointAndTime();
 
-    protected override void OnDisable() => Engine.Require<GameSystem>(this)?.ContinueGame(this);
+    // Also called as the scene is torn down, when the game system may be gone before the menu.
+    protected override void OnDisable() => Engine.Instance<GameSystem>()?.ContinueGame(this);
 
     protected override void OnDestroy()
     {

@@ -157,7 +157,8 @@ public sealed class RevivalGameUI : Component
 
     protected override void OnUpdate() => UpdateTime();
 
-    protected override void OnDestroy() => Engine.Require<GameSystem>(this)?.ContinueGame(this);
+    // Also called as the scene is torn down, when the game system may be gone before the offer.
+    protected override void OnDestroy() => Engine.Instance<GameSystem>()?.ContinueGame(this);
 
     private void NoButton_OnClick()
     {
