@@ -19,12 +19,13 @@ internal sealed class BattleWarmUp
     private const int WarmUpCoins = 22;
 
     private readonly Thread thread;
+    private readonly TaskCompletionSource hurry = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile Exception? failure;
 
     /// <summary>The longest the warm-up waits for the game to be quiet.</summary>
     private static readonly TimeSpan QuietWait = TimeSpan.FromSeconds(10);
 
-    private BattleWarmUp(string? contentDir, Task? quiet)
+    private BattleWarmUp(string? contentDir, Task? quiet, TimeSpan quietWait)
     {
         thread = new Thread(() =>
         {
@@ -33,7 +34,11 @@ internal sealed class BattleWarmUp
                 // Fought once the game is quiet: while home's pictures are read, it took processor
                 // time from them, and the collection after it met buffers pinned by their reading,
                 // which kept the heap in pieces (7 to 12 MB on home, one start in three).
-                quiet?.Wait(QuietWait);
+                if (quiet is not null)
+                {
+                    Task.WaitAny([quiet, hurry.Task], quietWait);
+                }
+
                 Run(contentDir);
 
                 // Its content and battle are garbage now: tens of megabytes the game would otherwise
@@ -61,15 +66,27 @@ internal sealed class BattleWarmUp
 
     /// <summary>Starts the warm-up battle on its own thread and returns at once; the thread ends with the battle (or the process).</summary>
     /// <param name="quiet">Done once the game reads no more pictures (home is up); the battle waits for it.</param>
-    public static BattleWarmUp Start(string? contentDir = null, Task? quiet = null)
+    /// <param name="quietWait">The longest it waits for <paramref name="quiet"/>; ten seconds unless told.</param>
+    public static BattleWarmUp Start(string? contentDir = null, Task? quiet = null, TimeSpan? quietWait = null)
     {
-        var warmUp = new BattleWarmUp(contentDir, quiet);
+        var warmUp = new BattleWarmUp(contentDir, quiet, quietWait ?? QuietWait);
         warmUp.thread.Start();
         return warmUp;
     }
 
     /// <summary>Waits for the warm-up battle to end.</summary>
     public void Wait() => thread.Join();
+
+    /// <summary>
+    /// The player's battle is loading: fights the warm-up now if it still waits for the game to be
+    /// quiet, and waits for it, at most <paramref name="limit"/>. A battle started before the warm-up
+    /// ended would otherwise compile its code in its own first frames (about 9 ms for the first).
+    /// </summary>
+    public bool FinishBefore(TimeSpan limit)
+    {
+        hurry.TrySetResult();
+        return thread.Join(limit);
+    }
 
     /// <summary>Fights the warm-up battle on the calling thread: the first map with the first hero, the bot using skills and pets.</summary>
     public static void Run(string? contentDir = null)

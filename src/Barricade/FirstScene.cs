@@ -16,6 +16,9 @@ internal sealed class FirstScene(Engine engine)
 
     public Engine Engine { get; } = engine;
 
+    /// <summary>The battle fought out of sight at the start, once it is started; a battle's loading waits for it.</summary>
+    public BattleWarmUp? WarmUp { get; set; }
+
     /// <summary>What home shows, read ahead once the first frame is up (before it, the reading would slow that frame).</summary>
     public IReadOnlyList<Texture> HomePictures { get; set; } = [];
 

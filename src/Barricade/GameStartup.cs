@@ -20,6 +20,9 @@ namespace Barricade;
 /// </summary>
 internal static class GameStartup
 {
+    /// <summary>The longest a battle's loading waits for the warm-up battle (cold, it takes well under a second).</summary>
+    private static readonly TimeSpan WarmUpLimit = TimeSpan.FromSeconds(3);
+
     /// <summary>The content with the battle's own templates, or null after every problem was logged.</summary>
     public static GameContent? LoadContent(Log log, string? contentDir = null)
     {
@@ -47,7 +50,7 @@ internal static class GameStartup
         var art = SceneArt.From(content, scene => scene switch
         {
             Loader.Scene.HomeScene => HomePictures(first, shared, battleOnly),
-            Loader.Scene.GameScene => BattlePictures(first.Window, engine, content, battleOnly, homeOnly),
+            Loader.Scene.GameScene => BattlePictures(first, engine, content, battleOnly, homeOnly),
             _ => [],
         });
 
@@ -130,8 +133,10 @@ internal static class GameStartup
     /// or only home shows are let go, and this battle's own are read on worker threads and uploaded on
     /// pages of their own.
     /// </summary>
-    private static IEnumerable<float> BattlePictures(GameWindow window, Engine engine, GameContent content, IReadOnlyList<Texture> battleOnly, IReadOnlyList<Texture> homeOnly)
+    private static IEnumerable<float> BattlePictures(FirstScene first, Engine engine, GameContent content, IReadOnlyList<Texture> battleOnly, IReadOnlyList<Texture> homeOnly)
     {
+        first.WarmUp?.FinishBefore(WarmUpLimit);
+        var window = first.Window;
         var maps = content.Maps.mapDataSOs;
         var heroes = content.Characters.characterDataSOs;
 

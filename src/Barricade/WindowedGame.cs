@@ -94,7 +94,6 @@ internal static class WindowedGame
         var first = GameStartup.Prepare(engine, content, options.Dev, pictures);
 
         // Once the loading screen shows, a battle is fought out of sight to compile the battle's code.
-        BattleWarmUp? warmUp = null;
         WindowOptions Window(HiddenWindow? opened) => new()
         {
             ContentRoot = contentRoot,
@@ -107,7 +106,7 @@ internal static class WindowedGame
             AfterFirstFrame = () =>
             {
                 first.ReadHomePicturesAhead();
-                warmUp = BattleWarmUp.Start(quiet: first.HomePicturesUp);
+                first.WarmUp = BattleWarmUp.Start(quiet: first.HomePicturesUp);
             },
             OpenedWindow = opened,
             OnFault = crashed,
@@ -121,7 +120,7 @@ internal static class WindowedGame
         // The scene's objects go as they would at a scene change, so what they keep until then is written.
         engine.Shutdown();
 
-        if (warmUp is { IsFinished: true, Failure: { } failure })
+        if (first.WarmUp is { IsFinished: true, Failure: { } failure })
         {
             engine.Log.Error($"The battle warm-up failed (the first battle only starts slower): {failure.Message}");
         }

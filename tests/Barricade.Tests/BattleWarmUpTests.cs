@@ -18,4 +18,16 @@ public sealed class BattleWarmUpTests
         Assert.Null(warmUp.Failure);
         Assert.Equal(alone, beside);
     }
+
+    [Fact]
+    public void A_battle_loading_before_the_game_is_quiet_has_the_warm_up_fought_at_once()
+    {
+        var neverQuiet = new TaskCompletionSource().Task;
+        var warmUp = BattleWarmUp.Start(ShippedBattle.ContentDir, neverQuiet, Timeout.InfiniteTimeSpan);
+
+        // Generous: the bound is only there so that a warm-up that never starts fails instead of hanging.
+        Assert.True(warmUp.FinishBefore(TimeSpan.FromMinutes(2)));
+        Assert.True(warmUp.IsFinished);
+        Assert.Null(warmUp.Failure);
+    }
 }
