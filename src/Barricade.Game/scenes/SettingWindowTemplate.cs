@@ -44,7 +44,13 @@ public static class SettingWindowTemplate
             var speed = ToggleRow(panel, art, "Speed", "Battle speed", RowTop + (3f * RowStep));
             var hints = ToggleRow(panel, art, "Hints", "Hints", RowTop + (4f * RowStep));
             var uiScale = ToggleRow(panel, art, "UiScale", "UI size", RowTop + (5f * RowStep));
-            uiScale.Button.Owner.AddComponent<Tooltip>(t => t.text = UiScaleTip);
+            uiScale.Button.Owner.AddComponent<Tooltip>(t =>
+            {
+                t.text = UiScaleTip;
+
+                // Above or below its row, so that it never hides the row's own name.
+                t.keepClear = uiScale.Button.Owner.Parent;
+            });
             root.AddComponent<DisplaySettingsUI>(d =>
             {
                 (d.fullscreenButton, d.fullscreenText) = fullscreen;

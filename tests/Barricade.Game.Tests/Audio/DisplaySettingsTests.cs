@@ -139,11 +139,13 @@ public sealed class DisplaySettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_UI_size_button_tells_what_it_does_in_a_tip_inside_the_field_beside_it(bool atHome)
+    [InlineData(false, GameSettings.MinUiScale)]
+    [InlineData(false, GameSettings.MaxUiScale)]
+    [InlineData(true, GameSettings.MinUiScale)]
+    [InlineData(true, GameSettings.MaxUiScale)]
+    public void The_UI_size_button_tells_what_it_does_in_a_tip_inside_the_field_clear_of_its_row(bool atHome, int uiScale)
     {
-        SettingsFile.Of(battle.Engine).UiScale = GameSettings.MaxUiScale;
+        SettingsFile.Of(battle.Engine).UiScale = uiScale;
         if (atHome)
         {
             Loader.Load(battle.Engine, Loader.Scene.HomeScene);
@@ -171,7 +173,8 @@ public sealed class DisplaySettingsTests : IDisposable
         Assert.Equal(SettingWindowTemplate.UiScaleTip, tips.Shown?.text);
         var tip = UiSystem.ReferenceRectOf(tips.panel!.GetComponent<UiRect>()!);
         Assert.True(tip.Left >= 0f && tip.Top >= 0f && tip.Right <= 540f && tip.Bottom <= 960f, $"tip {tip} leaves the field");
-        Assert.False(tip.Left < at.Right && at.Left < tip.Right && tip.Top < at.Bottom && at.Top < tip.Bottom, $"tip {tip} covers its button {at}");
+        var row = UiSystem.ReferenceRectOf(button.Owner.Parent!.GetComponent<UiRect>()!);
+        Assert.False(tip.Left < row.Right && row.Left < tip.Right && tip.Top < row.Bottom && row.Top < tip.Bottom, $"tip {tip} covers its row {row}, the button or its name");
     }
 
     private Canvas CanvasNamed(string name) => battle.Engine.Ui.Canvases.Single(c => c.Owner.Name == name);
