@@ -124,19 +124,15 @@ public sealed class WinAndLose : Singleton<WinAndLose>
     {
         onRevival = false;
         var screen = CopyScreen(revivalPf);
-        RevivalGameUI? offer = null;
-        if (screen is not null)
+        var offer = screen?.GetComponent<RevivalGameUI>();
+        if (offer is not null)
         {
             // Before the copy's first frame, so that it never counts down from an unset time.
-            offer = screen.GetComponent<RevivalGameUI>();
-            if (offer is not null)
-            {
-                offer.Setup(timeCountDown, price);
-            }
-            else
-            {
-                Log.Error("The revival screen template has no RevivalGameUI on its root.");
-            }
+            offer.Setup(timeCountDown, price);
+        }
+        else if (screen is not null)
+        {
+            Log.Error("The revival screen template has no RevivalGameUI on its root.");
         }
 
         // Held by the offer until it is paid or given up, so that an upgrade menu closing under it
