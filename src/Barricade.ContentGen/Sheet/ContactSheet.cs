@@ -15,8 +15,6 @@ internal static class ContactSheet
     private const int Columns = 15;
     private const int Margin = 24;
     private const int Header = 44;
-    private const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    private const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
     public static SKBitmap Draw(IReadOnlyList<SpriteEntry> entries)
     {
@@ -29,8 +27,8 @@ internal static class ContactSheet
 
         height += Margin;
         var width = (Margin * 2) + (Columns * Cell);
-        using var typeface = SKTypeface.FromFile(FontPath);
-        using var bold = SKTypeface.FromFile(BoldPath);
+        using var typeface = SKTypeface.FromFile(Typefaces.RegularPath);
+        using var bold = SKTypeface.FromFile(Typefaces.BoldPath);
         using var font = new SKFont(typeface, 12);
         using var headFont = new SKFont(bold, 24);
         return Picture.Draw(width, height, canvas =>

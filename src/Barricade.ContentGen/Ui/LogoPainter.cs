@@ -8,14 +8,13 @@ internal static class LogoPainter
 {
     public const int Width = 1024;
     public const int Height = 360;
-    private const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
     private const string Title = "BARRICADE";
 
     public static void Draw(Ink ink)
     {
         var c = ink.Canvas;
         Board(ink);
-        using var typeface = SKTypeface.FromFile(FontPath) ?? throw new FileNotFoundException("title font missing", FontPath);
+        using var typeface = Typefaces.Bold("title");
         using var font = new SKFont(typeface, 150) { Embolden = false, Subpixel = true };
         var widths = Title.Select(ch => font.MeasureText(ch.ToString())).ToArray();
         var total = widths.Sum() - ((Title.Length - 1) * 6);

@@ -10,8 +10,6 @@ namespace Barricade.ContentGen.Ui;
 /// </summary>
 internal static class PadGlyphs
 {
-    private const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
-
     /// <summary>The caps' face colour, shared with <see cref="KeyCaps"/>.</summary>
     internal static readonly SKColor Face = new(0x3A, 0x34, 0x4A);
 
@@ -79,7 +77,7 @@ internal static class PadGlyphs
     /// <summary>White letters centred on <paramref name="cx"/>, standing on <paramref name="baseline"/>.</summary>
     internal static void Letters(Ink ink, string text, float size, float cx, float baseline)
     {
-        using var typeface = SKTypeface.FromFile(FontPath) ?? throw new FileNotFoundException("prompt font missing", FontPath);
+        using var typeface = Typefaces.Bold("prompt");
         using var font = new SKFont(typeface, size) { Subpixel = true };
         var width = font.MeasureText(text);
         using var path = font.GetTextPath(text, new SKPoint(cx - (width / 2f), baseline));
