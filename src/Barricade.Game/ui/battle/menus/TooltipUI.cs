@@ -114,48 +114,39 @@ public sealed class TooltipUI : Component
     private bool TryPlace(Tooltip tip, out Vector2 centre, out Vector2 size)
     {
         size = fullSize;
-        centre = default;
         var narrow = new Vector2(fullSize.X * NarrowWidth, fullSize.Y / NarrowWidth);
+
+        // The tip's button and dialogs may lie on canvases drawn at other scales: all is measured in the tip's own pixels.
+        var canvas = Canvas.Of(panel!);
+        var dialogCount = Blocked(dialogs, 0, canvas);
+        var spareCount = Blocked(spare, dialogCount, canvas);
+        var button = tip.GetComponent<UiRect>() is { } own ? InTipPixels(own, canvas) : default;
+        var clear = tip.keepClear?.GetComponent<UiRect>() is { } kept ? Union(button, InTipPixels(kept, canvas)) : button;
+        var area = canvas?.Rect.Size ?? new Vector2(540f, 960f);
+
+        // First leaving the hint and the pets in sight too, then only the dialogs.
         for (var pass = 0; pass < 2; pass++)
         {
-            // First leaving the hint and the pets in sight too, then only the dialogs.
-            var spareToo = pass == 0;
-            if (TryPlace(tip, fullSize, besideOnly: true, spareToo, out centre))
+            var avoid = blocked.AsSpan(0, pass == 0 ? spareCount : dialogCount);
+            if (Beside(fullSize, button, clear, area, avoid, out centre))
             {
                 return true;
             }
 
-            if (TryPlace(tip, narrow, besideOnly: true, spareToo, out centre))
+            if (Beside(narrow, button, clear, area, avoid, out centre))
             {
                 size = narrow;
                 return true;
             }
 
-            if (TryPlace(tip, fullSize, besideOnly: false, spareToo, out centre))
+            if (AboveOrBelow(fullSize, button, clear, area, avoid, out centre))
             {
                 return true;
             }
         }
 
+        centre = default;
         return false;
-    }
-
-    private bool TryPlace(Tooltip tip, Vector2 size, bool besideOnly, bool spareToo, out Vector2 centre)
-    {
-        // The tip's button and dialogs may lie on canvases drawn at other scales: all is measured in the tip's own pixels.
-        var canvas = Canvas.Of(panel!);
-        var count = Blocked(dialogs, 0, canvas);
-        if (spareToo)
-        {
-            count = Blocked(spare, count, canvas);
-        }
-
-        var button = tip.GetComponent<UiRect>() is { } own ? InTipPixels(own, canvas) : default;
-        var clear = tip.keepClear?.GetComponent<UiRect>() is { } kept ? Union(button, InTipPixels(kept, canvas)) : button;
-        var area = canvas?.Rect.Size ?? new Vector2(540f, 960f);
-        return besideOnly
-            ? Beside(size, button, clear, area, blocked.AsSpan(0, count), out centre)
-            : Place(size, button, clear, area, blocked.AsSpan(0, count), out centre);
     }
 
     /// <summary>The button with what it keeps clear beside it (a skill's caption under it, the row of pets round it).</summary>
@@ -189,12 +180,12 @@ public sealed class TooltipUI : Component
     /// <paramref name="blocked"/> rectangle. False when no place fits.
     /// </summary>
     public static bool Place(Vector2 size, UiRectangle button, UiRectangle clear, Vector2 canvas, ReadOnlySpan<UiRectangle> blocked, out Vector2 centre)
-    {
-        if (Beside(size, button, clear, canvas, blocked, out centre))
-        {
-            return true;
-        }
+        => Beside(size, button, clear, canvas, blocked, out centre)
+            || AboveOrBelow(size, button, clear, canvas, blocked, out centre);
 
+    /// <summary>Above what the button keeps clear, else below it.</summary>
+    private static bool AboveOrBelow(Vector2 size, UiRectangle button, UiRectangle clear, Vector2 canvas, ReadOnlySpan<UiRectangle> blocked, out Vector2 centre)
+    {
         var above = new Vector2(button.Center.X, clear.Top - Gap - (size.Y / 2f));
         var below = new Vector2(button.Center.X, clear.Bottom + Gap + (size.Y / 2f));
         return Fits(above, size, button, clear, canvas, blocked, out centre)
