@@ -208,13 +208,12 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var texture in textures)
         {
+            texture.BackendHandle = null;
             if (!byPath.Remove(texture.Path, out var slot) || ReferenceEquals(slot, missing))
             {
-                texture.BackendHandle = null;
                 continue;
             }
 
-            texture.BackendHandle = null;
             if (slot.Packed)
             {
                 var left = livePictures[slot.Page.Id] - 1;
