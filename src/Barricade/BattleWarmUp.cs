@@ -43,7 +43,7 @@ internal sealed class BattleWarmUp
 
                 // Its content and battle are garbage now: tens of megabytes the game would otherwise
                 // keep resident, since a collection seldom hands memory back to the system by itself.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                GameStartup.HandBackGarbage();
             }
             catch (Exception e)
             {

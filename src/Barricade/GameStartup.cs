@@ -167,6 +167,6 @@ internal static class GameStartup
     /// What the scene before left behind is collected and its memory handed back to the system, while
     /// the next scene loads: a battle's frames allocate nothing, so nothing else would collect it.
     /// </summary>
-    private static void HandBackGarbage() =>
+    public static void HandBackGarbage() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }
