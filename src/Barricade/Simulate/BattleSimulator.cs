@@ -88,9 +88,7 @@ internal sealed class BattleSimulator
         var frame = 0;
         for (; frame < MaxFramesPerBattle && !ended; frame++)
         {
-            checker?.BeforeFrame();
-            engine.Tick(driver.FrameSeconds);
-            checker?.AfterFrame();
+            Step(checker);
             if (checker?.Breach is not null)
             {
                 break;
@@ -101,9 +99,7 @@ internal sealed class BattleSimulator
         }
 
         // The lose screen pays when first active, at the start of the next frame; the battle is paused by then.
-        checker?.BeforeFrame();
-        driver.Step();
-        checker?.AfterFrame();
+        Step(checker);
         if (checker is not null && ended)
         {
             WatchTheEndScreen(checker);
@@ -136,9 +132,15 @@ internal sealed class BattleSimulator
         var seconds = Math.Max(engine.Instance<LevelPlayer>()?.timeCountDown ?? 0f, engine.Instance<WinAndLose>()?.timeCountDown ?? 0f) + 2f;
         for (var i = 0; i < seconds * FramesPerSecond && checker.Breach is null; i++)
         {
-            checker.BeforeFrame();
-            engine.Tick(driver.FrameSeconds);
-            checker.AfterFrame();
+            Step(checker);
         }
+    }
+
+    /// <summary>One real frame, watched by <paramref name="checker"/> when the battle is checked.</summary>
+    private void Step(BattleWatcher? checker)
+    {
+        checker?.BeforeFrame();
+        driver.Step();
+        checker?.AfterFrame();
     }
 }
