@@ -1,9 +1,5 @@
 using System.Globalization;
 using Barricade.Game.Content;
-using Barricade.Runtime.Audio;
-using Barricade.Runtime.Core;
-using Barricade.Runtime.Randomness;
-using Barricade.Runtime.Storage;
 
 namespace Barricade.Simulate;
 
@@ -53,16 +49,8 @@ internal static class InvariantSearch
         return MatrixRun.InParallel(plan, jobs, item =>
         {
             var options = new SimulateOptions(item.Map, item.Character, 1, item.Seed, null, Policy: item.Policy, Check: true, Speed: item.Speed);
-            var engine = new Engine(new SilentAudioOutput()) { Random = new SeededRandom(item.Seed), Store = new MemoryStore() };
-            try
-            {
-                var result = new BattleSimulator(engine, content, options).Fight(1);
-                return new Battle(item.Map, maps[item.Map - 1].name, item.Character, characters[item.Character - 1].name, item.Policy, item.Speed, item.Seed, result);
-            }
-            finally
-            {
-                engine.Shutdown();
-            }
+            var result = MatrixRun.FirstTry(content, options, simulator => simulator.Fight(1));
+            return new Battle(item.Map, maps[item.Map - 1].name, item.Character, characters[item.Character - 1].name, item.Policy, item.Speed, item.Seed, result);
         });
     }
 

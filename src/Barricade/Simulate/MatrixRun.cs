@@ -56,12 +56,16 @@ internal static class MatrixRun
         return [.. results];
     }
 
-    private static (BattleResult Result, BattleMeasures Measures) FightOne(GameContent content, SimulateOptions options)
+    private static (BattleResult Result, BattleMeasures Measures) FightOne(GameContent content, SimulateOptions options) =>
+        FirstTry(content, options, simulator => simulator.FightWatched(1));
+
+    /// <summary>A new player's first battle of <paramref name="options"/>: an engine of its own on a fresh store, seeded with the options' seed, shut down after <paramref name="fight"/>.</summary>
+    public static T FirstTry<T>(GameContent content, SimulateOptions options, Func<BattleSimulator, T> fight)
     {
         var engine = new Engine(new SilentAudioOutput()) { Random = new SeededRandom(options.Seed), Store = new MemoryStore() };
         try
         {
-            return new BattleSimulator(engine, content, options).FightWatched(1);
+            return fight(new BattleSimulator(engine, content, options));
         }
         finally
         {
