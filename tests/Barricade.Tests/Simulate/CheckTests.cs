@@ -14,8 +14,8 @@ public sealed class CheckTests
     {
         var plain = new SimulateOptions(map, character, Battles: 2, Seed: 763, DataDir: null, ContentDir: ShippedBattle.ContentDir, Jobs: jobs);
 
-        var (unchecked_, uncheckedStatus, _) = Simulate(plain);
-        var (checked_, checkedStatus, errors) = Simulate(plain with { Check = true });
+        var (unchecked_, uncheckedStatus, _) = SimulateOutput.Run(plain);
+        var (checked_, checkedStatus, errors) = SimulateOutput.Run(plain with { Check = true });
 
         Assert.Equal((0, 0), (uncheckedStatus, checkedStatus));
         Assert.Equal(string.Empty, errors);
@@ -32,7 +32,7 @@ public sealed class CheckTests
         kind["rangeShoot"] = 0.01;
         content.Write();
 
-        var (output, status, errors) = Simulate(new SimulateOptions(1, 1, Battles: 3, Seed: 1, DataDir: null, ContentDir: content.Dir, Check: true));
+        var (output, status, errors) = SimulateOutput.Run(new SimulateOptions(1, 1, Battles: 3, Seed: 1, DataDir: null, ContentDir: content.Dir, Check: true));
 
         Assert.Equal(1, status);
         var line = Assert.Single(errors.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
@@ -55,13 +55,5 @@ public sealed class CheckTests
         Assert.All(battles, b => Assert.True(b.Result.Breach is null, b.Line()));
         Assert.All(battles, b => Assert.True(b.Result.Finished, b.Line()));
         Assert.StartsWith($"battles {round} (won ", InvariantSearch.Summary(battles).Single());
-    }
-
-    private static (string Output, int Status, string Errors) Simulate(SimulateOptions options)
-    {
-        using var output = new StringWriter();
-        using var errors = new StringWriter();
-        var status = SimulateCommand.Run(options, output, errors);
-        return (output.ToString(), status, errors.ToString());
     }
 }

@@ -130,10 +130,8 @@ public sealed class SimulateTests
 
     private static string Simulate(SimulateOptions options, out int status)
     {
-        using var output = new StringWriter();
-        using var errors = new StringWriter();
-        status = SimulateCommand.Run(options, output, errors);
-        Assert.Equal(string.Empty, errors.ToString());
-        return output.ToString();
+        (var output, status, var errors) = SimulateOutput.Run(options);
+        Assert.Equal(string.Empty, errors);
+        return output;
     }
 }
