@@ -80,32 +80,29 @@ internal sealed class CsvStream : IDisposable
 
     public void Dispose()
     {
-        try
-        {
-            writer?.Dispose();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Already told, or the run is ending on another failure.
-        }
-
+        Close();
         Discard();
     }
 
     private void Fail(Exception e)
     {
         failure ??= e.Message;
+        Close();
+        Discard();
+    }
+
+    private void Close()
+    {
         try
         {
             writer?.Dispose();
         }
-        catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The first failure is the one told.
+            // Already told, or the run is ending on another failure: the first failure is the one told.
         }
 
         writer = null;
-        Discard();
     }
 
     private void Discard()
