@@ -18,13 +18,7 @@ public sealed class DisplaySettingsTests : IDisposable
     [Fact]
     public void The_settings_window_from_the_pause_menu_shows_all_ten_steps_and_its_toggles_change_and_save_the_settings()
     {
-        battle.StartBattle();
-        var pause = battle.Engine.FindComponent<PauseGameUI>()!;
-        battle.Engine.Ui.Click(battle.Engine.FindComponent<InGameUI>()!.pauseGameButton!);
-        battle.Driver.Step();
-        Assert.True(battle.Engine.Ui.Click(pause.settingButton!));
-        battle.Driver.Step();
-        var window = battle.Engine.FindComponent<DisplaySettingsUI>()!;
+        var window = OpenFromPause();
 
         // Five filled capsules over ten empty steps in each volume row.
         var music = window.Owner.GetComponentInChildren<MusicVolumeUI>()!;
@@ -60,12 +54,7 @@ public sealed class DisplaySettingsTests : IDisposable
     public void Fullscreen_is_one_state_shown_live_and_saved_alike_from_the_key_and_the_settings_button()
     {
         FullscreenSetting.Follow(battle.Engine);
-        battle.StartBattle();
-        battle.Engine.Ui.Click(battle.Engine.FindComponent<InGameUI>()!.pauseGameButton!);
-        battle.Driver.Step();
-        Assert.True(battle.Engine.Ui.Click(battle.Engine.FindComponent<PauseGameUI>()!.settingButton!));
-        battle.Driver.Step();
-        var window = battle.Engine.FindComponent<DisplaySettingsUI>()!;
+        var window = OpenFromPause();
         var files = (MemoryDataFiles)battle.Engine.Files;
         bool Saved() => GameSettings.Parse(files.Files[GameSettings.FileName], out _)!.Fullscreen;
 
@@ -108,12 +97,7 @@ public sealed class DisplaySettingsTests : IDisposable
     [Fact]
     public void The_UI_size_row_steps_through_the_sizes_saves_each_and_the_HUD_follows_at_once_while_the_field_keeps_its_size()
     {
-        battle.StartBattle();
-        battle.Engine.Ui.Click(battle.Engine.FindComponent<InGameUI>()!.pauseGameButton!);
-        battle.Driver.Step();
-        Assert.True(battle.Engine.Ui.Click(battle.Engine.FindComponent<PauseGameUI>()!.settingButton!));
-        battle.Driver.Step();
-        var window = battle.Engine.FindComponent<DisplaySettingsUI>()!;
+        var window = OpenFromPause();
         var files = (MemoryDataFiles)battle.Engine.Files;
         var hud = CanvasNamed("CanvasInGame");
         var overlay = CanvasNamed("FightOverlay");
@@ -155,11 +139,7 @@ public sealed class DisplaySettingsTests : IDisposable
         }
         else
         {
-            battle.StartBattle();
-            battle.Engine.Ui.Click(battle.Engine.FindComponent<InGameUI>()!.pauseGameButton!);
-            battle.Driver.Step();
-            Assert.True(battle.Engine.Ui.Click(battle.Engine.FindComponent<PauseGameUI>()!.settingButton!));
-            battle.Driver.Step();
+            OpenFromPause();
         }
 
         var button = battle.Engine.FindComponent<DisplaySettingsUI>()!.uiScaleButton!;
@@ -175,6 +155,16 @@ public sealed class DisplaySettingsTests : IDisposable
         Assert.True(tip.Left >= 0f && tip.Top >= 0f && tip.Right <= 540f && tip.Bottom <= 960f, $"tip {tip} leaves the field");
         var row = UiSystem.ReferenceRectOf(button.Owner.Parent!.GetComponent<UiRect>()!);
         Assert.False(tip.Left < row.Right && row.Left < tip.Right && tip.Top < row.Bottom && row.Top < tip.Bottom, $"tip {tip} covers its row {row}, the button or its name");
+    }
+
+    /// <summary>Starts the battle and opens the settings window from its pause menu.</summary>
+    private DisplaySettingsUI OpenFromPause()
+    {
+        battle.StartBattle();
+        battle.Engine.Ui.Click(battle.Engine.FindComponent<InGameUI>()!.pauseGameButton!);
+        battle.Driver.Step();
+        Click(battle.Engine.FindComponent<PauseGameUI>()!.settingButton);
+        return battle.Engine.FindComponent<DisplaySettingsUI>()!;
     }
 
     private Canvas CanvasNamed(string name) => battle.Engine.Ui.Canvases.Single(c => c.Owner.Name == name);
