@@ -47,8 +47,45 @@ public sealed class ScreenshotCheckTests
         Assert.Equal("cannot be read: not a PNG file", ScreenshotCheck.Problem("GIF89a"u8.ToArray()));
     }
 
-    /// <summary>An RGB PNG whose rows use each of the five filters in turn.</summary>
-    private static byte[] Png(int width, int height, Func<int, int, (byte R, byte G, byte B)> colour)
+    public static TheoryData<string, string> Damaged => new()
+    {
+        { "cut in its pixels", "cannot be read: a chunk runs past the end of the file" },
+        { "chunk length past the end", "cannot be read: a chunk runs past the end of the file" },
+        { "negative chunk length", "cannot be read: a chunk runs past the end of the file" },
+        { "no header", "cannot be read: it has no picture size" },
+        { "too few rows", "cannot be read: its pixels stop short of its size" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_png_is_told_apart_not_thrown(string damage, string problem)
+    {
+        var png = Png(16, 16, (x, y) => ((byte)(x * 16), (byte)(y * 16), 100));
+        var idat = IndexOf(png, "IDAT") - 4;
+        byte[] damaged = damage switch
+        {
+            "cut in its pixels" => png[..(idat + 20)],
+            "chunk length past the end" => WithLength(png, idat, int.MaxValue / 2),
+            "negative chunk length" => WithLength(png, idat, -5),
+            "no header" => [.. png[..8], .. png[idat..]],
+            _ => Png(16, 4, (x, y) => ((byte)(x * 16), (byte)(y * 16), 100), claimedHeight: 16),
+        };
+
+        Assert.Equal(problem, ScreenshotCheck.Problem(damaged));
+    }
+
+    private static byte[] WithLength(byte[] png, int chunk, int length)
+    {
+        var copy = png.ToArray();
+        BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(chunk), length);
+        return copy;
+    }
+
+    private static int IndexOf(byte[] png, string type) =>
+        png.AsSpan().IndexOf(System.Text.Encoding.ASCII.GetBytes(type));
+
+    /// <summary>An RGB PNG whose rows use each of the five filters in turn; its header may claim more rows than it holds.</summary>
+    private static byte[] Png(int width, int height, Func<int, int, (byte R, byte G, byte B)> colour, int? claimedHeight = null)
     {
         var rows = new byte[height * ((width * 3) + 1)];
         var previous = new byte[width * 3];
@@ -84,7 +121,7 @@ public sealed class ScreenshotCheckTests
 
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), claimedHeight ?? height);
         (header[8], header[9]) = (8, 2);
         using var png = new MemoryStream();
         png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10]);

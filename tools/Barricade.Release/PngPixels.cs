@@ -35,10 +35,20 @@ internal sealed class PngPixels
         for (var at = 8; at + 8 <= png.Length;)
         {
             var length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at));
+            if (length < 0 || length > png.Length - at - 12)
+            {
+                throw new InvalidDataException("a chunk runs past the end of the file");
+            }
+
             var type = System.Text.Encoding.ASCII.GetString(png, at + 4, 4);
             var data = png.AsSpan(at + 8, length);
             if (type == "IHDR")
             {
+                if (length < 13)
+                {
+                    throw new InvalidDataException("its header is too short");
+                }
+
                 width = BinaryPrimitives.ReadInt32BigEndian(data);
                 height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
                 channels = data[9] switch { 2 => 3, 6 => 4, _ => 0 };
@@ -53,6 +63,11 @@ internal sealed class PngPixels
             }
 
             at += 12 + length;
+        }
+
+        if (width <= 0 || height <= 0)
+        {
+            throw new InvalidDataException("it has no picture size");
         }
 
         packed.Position = 0;
@@ -83,6 +98,11 @@ internal sealed class PngPixels
     private static byte[] Unfilter(byte[] raw, int width, int height, int channels)
     {
         var stride = width * channels;
+        if (raw.Length < (long)height * (stride + 1))
+        {
+            throw new InvalidDataException("its pixels stop short of its size");
+        }
+
         var rows = new byte[height * stride];
         for (var y = 0; y < height; y++)
         {
