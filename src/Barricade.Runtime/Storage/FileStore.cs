@@ -73,7 +73,7 @@ public sealed class FileStore : IPersistentStore
         ArgumentNullException.ThrowIfNull(changes);
 
         // Only at the outermost call, which is rare (one moment of play), never every frame.
-        var before = batchDepth == 0 ? new Dictionary<string, int>(values, values.Comparer) : null;
+        var before = batchDepth == 0 ? StoreSnapshot.Take(values) : null;
         batchDepth++;
         var finished = false;
         try
@@ -98,11 +98,7 @@ public sealed class FileStore : IPersistentStore
         if (!finished)
         {
             // Half a moment of play is not saved: the store goes back to how the moment found it.
-            values.Clear();
-            foreach (var (key, value) in before)
-            {
-                values[key] = value;
-            }
+            StoreSnapshot.Restore(values, before);
         }
         else if (held)
         {

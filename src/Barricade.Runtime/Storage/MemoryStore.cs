@@ -22,19 +22,14 @@ public sealed class MemoryStore : IPersistentStore
     public void SaveTogether(Action changes)
     {
         ArgumentNullException.ThrowIfNull(changes);
-        var before = new Dictionary<string, int>(values, values.Comparer);
+        var before = StoreSnapshot.Take(values);
         try
         {
             changes();
         }
         catch
         {
-            values.Clear();
-            foreach (var (key, value) in before)
-            {
-                values[key] = value;
-            }
-
+            StoreSnapshot.Restore(values, before);
             throw;
         }
     }
